@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Sprout.ContentGen;
+using Sprout.ContentGen.Drawing;
+using Sprout.ContentGen.Output;
+using Sprout.ContentGen.Sets;
+
+if (args.Length != 1 || !Directory.Exists(Path.Combine(args[0], "content")))
+{
+    Console.Error.WriteLine("usage: Sprout.ContentGen <repository root>");
+    return 2;
+}
+
+string root = Path.GetFullPath(args[0]);
+using var lettering = new Lettering(Path.Combine(root, "content", "fonts"));
+var sink = new SpriteSink(Path.Combine(root, "content", "sprites"));
+var context = new ArtContext(sink, lettering, root);
+ISpriteSet[] sets =
+{
+    new TitleArt(),
+    new UiKit(),
+};
+
+var clock = Stopwatch.StartNew();
+foreach (var set in sets)
+{
+    int before = sink.Entries.Count;
+    set.Generate(context);
+    Console.WriteLine($"{set.Name,-10} {sink.Entries.Count - before,4} sprites  {clock.Elapsed.TotalSeconds,6:F1} s");
+}
+
+string sheet = Path.Combine(root, "out", "contact-sheet.png");
+ContactSheet.Write(sheet, sink.Entries, lettering);
+Console.WriteLine($"{sink.Entries.Count} sprites written; contact sheet {sheet}");
+return 0;

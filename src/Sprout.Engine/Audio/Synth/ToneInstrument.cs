@@ -1,0 +1,93 @@
+namespace Sprout.Engine.Audio.Synth;
+
+/// <summary>A pitched instrument: a wave table shaped by an envelope, optionally doubled and detuned.</summary>
+internal sealed class ToneInstrument : Instrument
+{
+    private static readonly string[] NoteNames = ["c", "c#", "d", "d#", "e", "f", "f#", "g", "g#", "a", "a#", "b"];
+
+    public ToneInstrument(VoiceMix mix, Waveform wave, Envelope envelope, double gate, double vibratoCents, double detuneCents)
+        : base(mix)
+    {
+        Wave = wave;
+        Envelope = envelope;
+        Gate = gate;
+        VibratoCents = vibratoCents;
+        DetuneCents = detuneCents;
+    }
+
+    public Waveform Wave { get; }
+
+    public Envelope Envelope { get; }
+
+    /// <summary>Fraction of each written length the note is held before its release begins.</summary>
+    public double Gate { get; }
+
+    public double VibratoCents { get; }
+
+    /// <summary>When above zero, two copies play this far apart in pitch: a gentle chorus.</summary>
+    public double DetuneCents { get; }
+
+    public override string SoundHint => "a note such as c5, f#4 or bb3";
+
+    /// <summary>Reads a note name with its octave (c4 is middle C) as a MIDI key.</summary>
+    public override bool TryParseSound(string name, out int sound)
+    {
+        sound = 0;
+        if (name.Length < 2)
+        {
+            return false;
+        }
+
+        var letter = Array.IndexOf(NoteNames, char.ToLowerInvariant(name[0]).ToString());
+        if (letter < 0)
+        {
+            return false;
+        }
+
+        var octaveAt = 1;
+        if (name[1] == '#')
+        {
+            letter++;
+            octaveAt++;
+        }
+        else if (name[1] == 'b' && name.Length > 2)
+        {
+            letter--;
+            octaveAt++;
+        }
+
+        if (name.Length != octaveAt + 1 || name[octaveAt] is < '0' or > '8')
+        {
+            return false;
+        }
+
+        sound = (12 * (name[octaveAt] - '0' + 1)) + letter;
+        return true;
+    }
+
+    public override int SampleCount(Strike strike, double secondsPerBeat, int sampleRate) =>
+        HeldSamples(strike, secondsPerBeat, sampleRate) + Envelope.ReleaseSamples(sampleRate);
+
+    public override void Render(Strike strike, double secondsPerBeat, int sampleRate, Span<float> output)
+    {
+        var frequency = 440 * Math.Pow(2, (strike.Sound - 69) / 12.0);
+        if (DetuneCents > 0)
+        {
+            var spread = Math.Pow(2, DetuneCents / 2400);
+            var table = WaveTable.For(Wave, frequency * spread, sampleRate);
+
+            // The second copy starts a quarter cycle on, so the pair does not begin as one loud wave.
+            Oscillator.Add(output, table, frequency * spread, 0, VibratoCents, 0.5f, sampleRate);
+            Oscillator.Add(output, table, frequency / spread, 0.25, VibratoCents, 0.5f, sampleRate);
+        }
+        else
+        {
+            Oscillator.Add(output, WaveTable.For(Wave, frequency, sampleRate), frequency, 0, VibratoCents, 1, sampleRate);
+        }
+
+        Envelope.Shape(output, HeldSamples(strike, secondsPerBeat, sampleRate), sampleRate);
+    }
+
+    private int HeldSamples(Strike strike, double secondsPerBeat, int sampleRate) =>
+        (int)(strike.Beats * Gate * secondsPerBeat * sampleRate);
+}

@@ -1,0 +1,141 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Sprout.Engine.Audio.Synth;
+
+/// <summary>The soft timbres a pitched voice can use, each a short recipe of harmonics.</summary>
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Warm,
+    Bell,
+}
+
+/// <summary>
+/// One cycle of a waveform built from its harmonics, keeping only those below the Nyquist limit for
+/// the note it plays: high notes get fewer harmonics instead of aliasing into a harsh buzz.
+/// </summary>
+internal sealed class WaveTable
+{
+    private const int IndexBits = 11;
+    private const int Size = 1 << IndexBits;
+    private const int FractionBits = 32 - IndexBits;
+    private const uint FractionMask = (1u << FractionBits) - 1;
+    private const float FractionScale = 1f / (1 << FractionBits);
+
+    // Highest harmonic allowed, as a fraction of the sample rate; the gap to 0.5 covers vibrato.
+    private const double HarmonicCeiling = 0.45;
+
+    private static readonly ConcurrentDictionary<(Waveform Wave, int Harmonics), WaveTable> Cache = new();
+
+    private readonly float[] cycle;
+
+    private WaveTable(float[] cycle)
+    {
+        this.cycle = cycle;
+    }
+
+    public static WaveTable For(Waveform wave, double frequency, int sampleRate)
+    {
+        var allowed = (int)Math.Max(1, HarmonicCeiling * sampleRate / frequency);
+        var harmonics = Math.Min(allowed, HighestHarmonic(wave));
+        return Cache.GetOrAdd((wave, harmonics), key => Build(key.Wave, key.Harmonics));
+    }
+
+    /// <summary>The waveform at <paramref name="phase"/> in [0, 1), interpolated between table entries.</summary>
+    public float Sample(double phase)
+    {
+        var position = phase * Size;
+        var index = (int)position;
+        var fraction = (float)(position - index);
+        var from = cycle[index];
+        return from + ((cycle[index + 1] - from) * fraction);
+    }
+
+    /// <summary>
+    /// Adds <paramref name="gain"/> times the waveform to <paramref name="output"/>, starting at the
+    /// fixed-point <paramref name="phase"/> (a whole cycle is 2^32) and moving <paramref name="step"/>
+    /// per sample; returns the phase after the last sample.
+    /// </summary>
+    public uint Add(Span<float> output, uint phase, uint step, float gain)
+    {
+        // The top bits of the phase index the table, which holds exactly 2^IndexBits entries plus a
+        // guard, so every index is in range by construction.
+        ref var first = ref MemoryMarshal.GetArrayDataReference(cycle);
+        for (var i = 0; i < output.Length; i++)
+        {
+            var index = (int)(phase >> FractionBits);
+            var fraction = (phase & FractionMask) * FractionScale;
+            var from = Unsafe.Add(ref first, index);
+            var to = Unsafe.Add(ref first, index + 1);
+            output[i] += gain * (from + ((to - from) * fraction));
+            phase += step;
+        }
+
+        return phase;
+    }
+
+    private static WaveTable Build(Waveform wave, int harmonics)
+    {
+        // One extra entry repeats the first so interpolation never wraps.
+        var cycle = new float[Size + 1];
+        var peak = 0.0;
+        var values = new double[Size];
+        for (var harmonic = 1; harmonic <= harmonics; harmonic++)
+        {
+            var amplitude = Amplitude(wave, harmonic);
+            if (amplitude == 0)
+            {
+                continue;
+            }
+
+            for (var i = 0; i < Size; i++)
+            {
+                values[i] += amplitude * Math.Sin(2 * Math.PI * harmonic * i / Size);
+            }
+        }
+
+        foreach (var value in values)
+        {
+            peak = Math.Max(peak, Math.Abs(value));
+        }
+
+        for (var i = 0; i < Size; i++)
+        {
+            cycle[i] = (float)(values[i] / peak);
+        }
+
+        cycle[Size] = cycle[0];
+        return new WaveTable(cycle);
+    }
+
+    private static int HighestHarmonic(Waveform wave) => wave switch
+    {
+        Waveform.Sine => 1,
+        Waveform.Triangle or Waveform.Square => 15,
+        Waveform.Warm => WarmHarmonics.Length,
+        Waveform.Bell => BellHarmonics.Length,
+        _ => throw new ArgumentOutOfRangeException(nameof(wave), wave, null),
+    };
+
+    private static double Amplitude(Waveform wave, int harmonic) => wave switch
+    {
+        Waveform.Sine => 1,
+        Waveform.Triangle => harmonic % 2 == 0 ? 0 : ((harmonic / 2) % 2 == 0 ? 1.0 : -1.0) / (harmonic * harmonic),
+
+        // Falls faster than a true square's 1/n: hollow like a clarinet rather than buzzy.
+        Waveform.Square => harmonic % 2 == 0 ? 0 : 1.0 / Math.Pow(harmonic, 1.6),
+        Waveform.Warm => WarmHarmonics[harmonic - 1],
+        Waveform.Bell => BellHarmonics[harmonic - 1],
+        _ => throw new ArgumentOutOfRangeException(nameof(wave), wave, null),
+    };
+
+    // A soft flute or reed pad: a strong fundamental with a little octave and twelfth.
+    private static readonly double[] WarmHarmonics = [1, 0.4, 0.18, 0.08, 0.04];
+
+    // A music-box tine: the fundamental with bright, thin upper partials.
+    private static readonly double[] BellHarmonics = [1, 0.12, 0.05, 0.28, 0, 0.1, 0, 0.05];
+}

@@ -1,0 +1,147 @@
+using Sprout.Engine.Ads;
+using Sprout.Engine.Audio;
+using Sprout.Engine.Input;
+using Sprout.Engine.Layouts;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Services;
+using Sprout.Engine.Widgets;
+
+namespace Sprout.Engine.Hosting;
+
+/// <summary>
+/// Runs the game without a window, stepping time exactly. Clicks go to a node's centre through the real
+/// hit test and dispatch, so a hidden or covered button fails as it would for a player.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const double FrameSeconds = 1.0 / 60;
+
+    private static readonly TimeSpan IoWait = TimeSpan.FromSeconds(5);
+
+    public HeadlessHost(GameEngine engine)
+    {
+        Engine = engine;
+    }
+
+    public GameEngine Engine { get; }
+
+    public static EngineServices DefaultServices(ContentPaths content, BehaviourCatalog behaviours, IPreferences preferences, ILog log) =>
+        new(content, preferences, behaviours, log, new FixedRandomFactory(1), new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0)),
+            new RecordingUrlOpener(), new SilentAudioDevice(), new NoClips(), AdsMode.Instant, Debug: false);
+
+    /// <summary>Runs one frame; waits first for file requests in flight, so loads finish deterministically.</summary>
+    public void Frame()
+    {
+        var deadline = DateTime.UtcNow + IoWait;
+        while (Engine.Files.Pending > 0 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(1);
+        }
+
+        Engine.Frame(FrameSeconds);
+    }
+
+    /// <summary>Advances game and real time by whole frames.</summary>
+    public void Step(double seconds)
+    {
+        int frames = (int)Math.Round(seconds / FrameSeconds);
+        for (int i = 0; i < frames; i++)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; fails after the given seconds of game frames.</summary>
+    public void RunUntil(Func<bool> condition, double maxSeconds = 10, string? what = null)
+    {
+        int frames = (int)(maxSeconds / FrameSeconds);
+        for (int i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            Frame();
+        }
+
+        if (!condition())
+        {
+            throw new TimeoutException($"not reached within {maxSeconds} s: {what ?? "condition"}");
+        }
+    }
+
+    /// <summary>Loads a scene and runs until its load tasks have finished.</summary>
+    public void LoadScene(string name)
+    {
+        Engine.Scenes.LoadScene(name);
+        Frame();
+        Settle();
+    }
+
+    /// <summary>Runs frames until no request or continuation is in flight.</summary>
+    public void Settle() => RunUntil(() => !Engine.IsBusy, 10, "pending work to finish");
+
+    public Node Scene => Engine.Scenes.Active?.Root ?? throw new InvalidOperationException("no scene is loaded");
+
+    public Node Find(string path) => Scene.Find(path);
+
+    public bool Shown(string path) => Scene.TryFind(path)?.ActiveInHierarchy ?? false;
+
+    public string TextOf(string path) => Find(path).TryGet<Text>()?.Value ?? Find(path).Get<InputField>().Text;
+
+    /// <summary>Taps the centre of a shown node, as a finger would, and runs the frame that handles it.</summary>
+    public void Click(string path)
+    {
+        var node = Scene.TryFind(path) ?? Engine.Overlay.Root.TryFind(path)
+            ?? throw new NodeLookupException($"no node '{path}' in scene '{Engine.Scenes.ActiveName}'");
+        if (!node.ActiveInHierarchy)
+        {
+            throw new InvalidOperationException($"'{path}' is hidden and cannot be clicked");
+        }
+
+        var centre = node.CanvasRect().Center;
+        var hit = Engine.Input.HitTest(centre);
+        if (hit == null || !IsInside(hit, node))
+        {
+            throw new InvalidOperationException($"'{path}' is covered by '{hit?.Path ?? "nothing"}' at its centre");
+        }
+
+        Engine.Input.PointerDown(centre);
+        Engine.Input.PointerUp(centre);
+        Frame();
+    }
+
+    public void Type(string text)
+    {
+        Engine.Input.TypeText(text);
+        Frame();
+    }
+
+    public void Press(Key key, string? clipboard = null)
+    {
+        Engine.Input.KeyPress(key, clipboard);
+        Frame();
+    }
+
+    private static bool IsInside(Node hit, Node node)
+    {
+        for (var current = hit; current != null; current = current.Parent)
+        {
+            if (current == node)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A clip source with no sounds: every clip is a short silence, so audio logic still runs.</summary>
+    private sealed class NoClips : IClipSource
+    {
+        private static readonly PcmClip Silence = new(22050, new short[2205], loop: false);
+
+        public PcmClip? Load(string path) => Silence;
+    }
+}

@@ -1,0 +1,306 @@
+using System.Numerics;
+using Sprout.Engine.Core;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+
+namespace Sprout.Engine.Input;
+
+/// <summary>
+/// Turns raw pointer, wheel and keyboard input into widget events. A touch goes to the top-most shown
+/// widget under the pointer and bubbles to the nearest ancestor that handles it; a press that moves far
+/// inside a scroll area becomes a drag of that list instead of a click.
+/// </summary>
+public sealed class InputSystem
+{
+    private const float DragThreshold = 12;
+
+    private readonly GameEngine engine;
+    private readonly Queue<Action> pending = new();
+    private Node? pressed;
+    private ScrollArea? dragArea;
+    private Vector2 pressPosition;
+    private bool dragging;
+    private InputField? focused;
+
+    internal InputSystem(GameEngine engine)
+    {
+        this.engine = engine;
+    }
+
+    /// <summary>The last pointer position on the canvas.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public InputField? Focused => focused;
+
+    public void PointerDown(Vector2 canvasPoint) => pending.Enqueue(() => HandleDown(canvasPoint));
+
+    public void PointerMove(Vector2 canvasPoint) => pending.Enqueue(() => HandleMove(canvasPoint));
+
+    public void PointerUp(Vector2 canvasPoint) => pending.Enqueue(() => HandleUp(canvasPoint));
+
+    public void Wheel(Vector2 canvasPoint, float notches) => pending.Enqueue(() => HandleWheel(canvasPoint, notches));
+
+    public void TypeText(string text) => pending.Enqueue(() => focused?.Insert(text));
+
+    /// <summary>A key press; Paste carries the clipboard's text.</summary>
+    public void KeyPress(Key key, string? clipboard = null) => pending.Enqueue(() => HandleKey(key, clipboard));
+
+    internal void Dispatch()
+    {
+        while (pending.Count > 0)
+        {
+            pending.Dequeue()();
+        }
+    }
+
+    /// <summary>The top-most shown node under a canvas point that takes pointers, or null.</summary>
+    public Node? HitTest(Vector2 canvasPoint)
+    {
+        Node? hit = null;
+        foreach (var root in engine.InputRoots())
+        {
+            hit = HitTest(root, canvasPoint, null) ?? hit;
+        }
+
+        return hit;
+    }
+
+    private static Node? HitTest(Node node, Vector2 point, RectF? clip)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return null;
+        }
+
+        var rect = node.CanvasRect();
+        bool visible = clip == null || clip.Value.Contains(point);
+        Node? hit = null;
+        if (visible && rect.Contains(point) && node.Components.Any(c => c.BlocksPointer))
+        {
+            hit = node;
+        }
+
+        var childClip = node.TryGet<ScrollArea>() != null ? (clip?.Intersect(rect) ?? rect) : clip;
+        foreach (var child in node.Children)
+        {
+            hit = HitTest(child, point, childClip) ?? hit;
+        }
+
+        return hit;
+    }
+
+    private void HandleDown(Vector2 point)
+    {
+        PointerPosition = point;
+        var target = HitTest(point);
+        pressed = target;
+        pressPosition = point;
+        dragging = false;
+        dragArea = target == null ? null : FindUp<ScrollArea>(target);
+        Focus(target?.TryGet<InputField>());
+        if (target == null)
+        {
+            return;
+        }
+
+        var button = FindUp<Button>(target);
+        if (button != null)
+        {
+            button.IsPressed = true;
+        }
+
+        Bubble<IPointerDownHandler>(target, h => h.OnPointerDown(new PointerEvent(point)));
+    }
+
+    private void HandleMove(Vector2 point)
+    {
+        var delta = point - PointerPosition;
+        PointerPosition = point;
+        if (pressed == null)
+        {
+            return;
+        }
+
+        if (!dragging && dragArea != null && Vector2.Distance(point, pressPosition) > DragThreshold)
+        {
+            dragging = true;
+            Exit(point);
+        }
+
+        if (dragging)
+        {
+            dragArea?.ScrollBy(-delta.Y);
+        }
+    }
+
+    private void HandleUp(Vector2 point)
+    {
+        PointerPosition = point;
+        var target = pressed;
+        pressed = null;
+        var button = target == null ? null : FindUp<Button>(target);
+        if (button != null)
+        {
+            button.IsPressed = false;
+        }
+
+        if (target == null || dragging || target.IsDestroyed)
+        {
+            dragging = false;
+            return;
+        }
+
+        Bubble<IPointerUpHandler>(target, h => h.OnPointerUp(new PointerEvent(point)));
+
+        // A click needs the release over the same widget that took the press.
+        var under = HitTest(point);
+        if (under == null || !IsSelfOrAncestor(target, under))
+        {
+            Bubble<IPointerExitHandler>(target, h => h.OnPointerExit(new PointerEvent(point)));
+            return;
+        }
+
+        Click(target, point);
+    }
+
+    private void Exit(Vector2 point)
+    {
+        if (pressed == null)
+        {
+            return;
+        }
+
+        var button = FindUp<Button>(pressed);
+        if (button != null)
+        {
+            button.IsPressed = false;
+        }
+
+        Bubble<IPointerExitHandler>(pressed, h => h.OnPointerExit(new PointerEvent(point)));
+    }
+
+    private void Click(Node target, Vector2 point)
+    {
+        for (var node = target; node != null; node = node.Parent)
+        {
+            var button = node.TryGet<Button>();
+            if (button != null)
+            {
+                engine.Guard(node, button.Click);
+                return;
+            }
+
+            var handler = node.TryGet<IPointerClickHandler>();
+            if (handler != null)
+            {
+                engine.Guard(node, () => handler.OnPointerClick(new PointerEvent(point)));
+                return;
+            }
+        }
+    }
+
+    private void HandleWheel(Vector2 point, float notches)
+    {
+        PointerPosition = point;
+        var target = HitTest(point);
+        var area = target == null ? null : FindUp<ScrollArea>(target);
+        area?.ScrollBy(-notches * area.WheelStep);
+    }
+
+    private void HandleKey(Key key, string? clipboard)
+    {
+        switch (key)
+        {
+            case Key.Backspace:
+                focused?.Backspace();
+                break;
+            case Key.Paste when clipboard != null:
+                focused?.Insert(clipboard);
+                break;
+            case Key.Enter:
+                Focus(null);
+                break;
+            case Key.Escape:
+                PressTopCancel();
+                break;
+        }
+    }
+
+    /// <summary>Esc closes the top-most dialog: the last shown cancel button in draw order.</summary>
+    private void PressTopCancel()
+    {
+        Button? top = null;
+        foreach (var root in engine.InputRoots())
+        {
+            foreach (var node in root.SelfAndDescendants())
+            {
+                var button = node.TryGet<Button>();
+                if (button is { IsCancel: true, Interactable: true } && node.ActiveInHierarchy)
+                {
+                    top = button;
+                }
+            }
+        }
+
+        if (top != null)
+        {
+            Click(top.Node, top.Node.CanvasRect().Center);
+        }
+    }
+
+    private void Focus(InputField? field)
+    {
+        if (focused != null)
+        {
+            focused.IsFocused = false;
+        }
+
+        focused = field;
+        if (field != null)
+        {
+            field.IsFocused = true;
+        }
+    }
+
+    private void Bubble<T>(Node target, Action<T> call)
+        where T : class
+    {
+        for (var node = target; node != null; node = node.Parent)
+        {
+            var handler = node.TryGet<T>();
+            if (handler != null)
+            {
+                engine.Guard(node, () => call(handler));
+                return;
+            }
+        }
+    }
+
+    private static T? FindUp<T>(Node node)
+        where T : class
+    {
+        for (var current = node; current != null; current = current.Parent)
+        {
+            var found = current.TryGet<T>();
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsSelfOrAncestor(Node ancestor, Node node)
+    {
+        for (var current = node; current != null; current = current.Parent)
+        {
+            if (current == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,264 @@
+using System.Collections;
+using System.Reflection;
+using Sprout.Engine.Audio;
+using Sprout.Engine.Core;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Resources;
+using Sprout.Engine.Widgets;
+
+namespace Sprout.Engine.Layouts;
+
+/// <summary>
+/// Makes nodes from specs, then binds what refers to other nodes: each behaviour field to the node or
+/// widget it names, and each button to its handler on the nearest behaviour above it that has one.
+/// </summary>
+internal sealed class LayoutBuilder
+{
+    private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private readonly BehaviourCatalog catalog;
+    private readonly SpriteCatalog sprites;
+    private readonly List<string> errors;
+    private readonly string file;
+    private readonly bool checkSprites;
+    private readonly List<(Behaviour Behaviour, BehaviourSpec Spec, Node Node)> behaviours = new();
+    private readonly List<(Button Button, ButtonSpec Spec, Node Node, string Where)> buttons = new();
+
+    public LayoutBuilder(string file, BehaviourCatalog catalog, SpriteCatalog sprites, List<string> errors, bool checkSprites)
+    {
+        this.file = file;
+        this.catalog = catalog;
+        this.sprites = sprites;
+        this.errors = errors;
+        this.checkSprites = checkSprites;
+    }
+
+    public Node Build(NodeSpec rootSpec)
+    {
+        var root = Make(rootSpec, null);
+        foreach (var (behaviour, spec, node) in behaviours)
+        {
+            BindFields(behaviour, spec, node, root);
+        }
+
+        foreach (var (button, spec, node, where) in buttons)
+        {
+            BindHandler(button, spec, node, root, where);
+        }
+
+        return root;
+    }
+
+    private Node Make(NodeSpec spec, Node? parent)
+    {
+        var node = new Node(spec.Name) { Tag = spec.Tag };
+        node.SetActive(spec.Active);
+        node.Size = spec.Fill && parent != null ? parent.Size : spec.Size ?? (parent == null ? Canvas.Size : System.Numerics.Vector2.Zero);
+        node.LocalPosition = spec.Fill ? System.Numerics.Vector2.Zero : spec.Position ?? System.Numerics.Vector2.Zero;
+        node.Pivot = spec.Fill ? new System.Numerics.Vector2(0.5f, 0.5f) : spec.Pivot ?? new System.Numerics.Vector2(0.5f, 0.5f);
+        node.LocalScale = spec.Scale ?? System.Numerics.Vector2.One;
+        AddWidgets(node, spec);
+        parent?.AddChild(node);
+        foreach (var child in spec.Children)
+        {
+            Make(child, node);
+        }
+
+        return node;
+    }
+
+    private void AddWidgets(Node node, NodeSpec spec)
+    {
+        if (spec.Image is { } i)
+        {
+            node.AddComponent(new Image
+            {
+                Sprite = i.Sprite, Color = i.Color, FillAmount = i.Fill, FillMethod = i.FillMethod,
+                RaycastTarget = i.Raycast, DrawWithoutSprite = i.Solid,
+            });
+            if (i.Sprite != null)
+            {
+                if (checkSprites && !sprites.Exists(i.Sprite))
+                {
+                    Error(spec.Where, $"sprite \"{i.Sprite}\" does not exist");
+                }
+
+                if (i.Native && sprites.Get(i.Sprite) is { } info)
+                {
+                    node.Size = new System.Numerics.Vector2(info.Width, info.Height);
+                }
+            }
+
+        }
+
+        if (spec.Text is { } t)
+        {
+            node.AddComponent(new Text
+            {
+                Value = t.Value, FontSize = t.Size, Color = t.Color, Align = t.Align, VerticalAlign = t.VerticalAlign,
+                Wrap = t.Wrap, Outline = t.Outline, LineSpacing = t.LineSpacing, RaycastTarget = t.Raycast,
+            });
+        }
+
+        if (spec.Input is { } f)
+        {
+            node.AddComponent(new InputField { Placeholder = f.Placeholder, CharacterLimit = f.Limit, FontSize = f.Size, TextColor = f.Color });
+        }
+
+        if (spec.Scroll)
+        {
+            node.AddComponent(new ScrollArea());
+        }
+
+        if (spec.Audio is { } a)
+        {
+            node.AddComponent(new AudioSource { Clip = a.Clip, Loop = a.Loop, Volume = a.Volume });
+        }
+
+        if (spec.Button is { } b)
+        {
+            var button = node.AddComponent(new Button { IsCancel = b.Cancel, Interactable = b.Interactable });
+            buttons.Add((button, b, node, spec.Where));
+        }
+
+        foreach (var behaviourSpec in spec.Behaviours)
+        {
+            var type = catalog.Find(behaviourSpec.Type);
+            if (type == null)
+            {
+                Error(spec.Where, $"no behaviour class \"{behaviourSpec.Type}\"");
+                continue;
+            }
+
+            var behaviour = (Behaviour)Activator.CreateInstance(type)!;
+            node.AddComponent(behaviour);
+            behaviours.Add((behaviour, behaviourSpec, node));
+        }
+    }
+
+    private void BindFields(Behaviour behaviour, BehaviourSpec spec, Node node, Node root)
+    {
+        var type = behaviour.GetType();
+        foreach (var (name, paths) in spec.Fields)
+        {
+            var field = FindField(type, name);
+            if (field == null)
+            {
+                Error(spec.Where, $"{type.Name} has no field \"{name}\"");
+                continue;
+            }
+
+            var fieldType = field.FieldType;
+            if (fieldType.IsArray || (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>)))
+            {
+                var element = fieldType.IsArray ? fieldType.GetElementType()! : fieldType.GetGenericArguments()[0];
+                var values = paths.Select(p => Resolve(p, element, node, root, spec.Where, name)).ToList();
+                if (fieldType.IsArray)
+                {
+                    var array = Array.CreateInstance(element, values.Count);
+                    for (int i = 0; i < values.Count; i++)
+                    {
+                        array.SetValue(values[i], i);
+                    }
+
+                    field.SetValue(behaviour, array);
+                }
+                else
+                {
+                    var list = (IList)Activator.CreateInstance(fieldType)!;
+                    values.ForEach(v => list.Add(v));
+                    field.SetValue(behaviour, list);
+                }
+            }
+            else if (paths.Count == 1)
+            {
+                field.SetValue(behaviour, Resolve(paths[0], fieldType, node, root, spec.Where, name));
+            }
+            else
+            {
+                Error(spec.Where, $"field \"{name}\" takes one path, not {paths.Count}");
+            }
+        }
+    }
+
+    private object? Resolve(string path, Type wanted, Node from, Node root, string where, string field)
+    {
+        var target = path == "." ? from : path.StartsWith('/') ? (path == "/" ? root : root.TryFind(path[1..])) : from.TryFind(path);
+        if (target == null)
+        {
+            Error(where, $"field \"{field}\": no node \"{path}\"");
+            return null;
+        }
+
+        if (wanted == typeof(Node))
+        {
+            return target;
+        }
+
+        var component = target.Components.FirstOrDefault(wanted.IsInstanceOfType);
+        if (component == null)
+        {
+            Error(where, $"field \"{field}\": node \"{path}\" has no {wanted.Name}");
+        }
+
+        return component;
+    }
+
+    private void BindHandler(Button button, ButtonSpec spec, Node node, Node root, string where)
+    {
+        if (spec.Handler == null)
+        {
+            return;
+        }
+
+        Node? start = spec.Target == null ? node : spec.Target == "/" ? root : root.TryFind(spec.Target);
+        for (var current = start; current != null; current = current.Parent)
+        {
+            foreach (var behaviour in current.Components.OfType<Behaviour>())
+            {
+                var method = FindHandler(behaviour.GetType(), spec.Handler);
+                if (method == null)
+                {
+                    continue;
+                }
+
+                button.HandlerName = $"{behaviour.GetType().Name}.{spec.Handler}";
+                button.HandlerIndex = spec.Index;
+                if (method.GetParameters().Length == 1)
+                {
+                    var call = method.CreateDelegate<Action<int>>(behaviour);
+                    int index = spec.Index ?? 0;
+                    button.AddListener(() => call(index));
+                }
+                else
+                {
+                    button.AddListener(method.CreateDelegate<Action>(behaviour));
+                }
+
+                return;
+            }
+        }
+
+        Error(where, $"no behaviour above it has a handler \"{spec.Handler}\"");
+    }
+
+    private static FieldInfo? FindField(Type type, string name)
+    {
+        for (var t = type; t != null; t = t.BaseType)
+        {
+            var field = t.GetField(name, Members | BindingFlags.DeclaredOnly);
+            if (field != null && !field.IsStatic)
+            {
+                return field;
+            }
+        }
+
+        return null;
+    }
+
+    private static MethodInfo? FindHandler(Type type, string name) =>
+        type.GetMethods(Members).FirstOrDefault(m => m.Name == name && m.ReturnType == typeof(void) &&
+            (m.GetParameters().Length == 0 || (m.GetParameters().Length == 1 && m.GetParameters()[0].ParameterType == typeof(int))));
+
+    private void Error(string where, string message) => errors.Add($"{file}: {where}: {message}");
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Sprout.Engine.Core;
+using Sprout.Engine.Widgets;
+
+namespace Sprout.Engine.Layouts;
+
+/// <summary>One node of a layout file, as read: its rectangle, looks, widgets, behaviours and children.</summary>
+internal sealed class NodeSpec
+{
+    public required string Name { get; init; }
+
+    public required string Where { get; init; }
+
+    public string Tag { get; init; } = "";
+
+    public bool Active { get; init; } = true;
+
+    public Vector2? Position { get; init; }
+
+    public Vector2? Size { get; init; }
+
+    public Vector2? Pivot { get; init; }
+
+    public Vector2? Scale { get; init; }
+
+    /// <summary>Takes the parent's whole rectangle.</summary>
+    public bool Fill { get; init; }
+
+    public ImageSpec? Image { get; init; }
+
+    public TextSpec? Text { get; init; }
+
+    public ButtonSpec? Button { get; init; }
+
+    public InputSpec? Input { get; init; }
+
+    public bool Scroll { get; init; }
+
+    public AudioSpec? Audio { get; init; }
+
+    public List<BehaviourSpec> Behaviours { get; } = new();
+
+    public List<NodeSpec> Children { get; } = new();
+}
+
+internal sealed record ImageSpec(string? Sprite, Color32 Color, float Fill, FillMethod FillMethod, bool Native, bool Raycast, bool Solid);
+
+internal sealed record TextSpec(string Value, float Size, Color32 Color, HorizontalAlign Align, VerticalAlign VerticalAlign,
+    bool Wrap, Color32 Outline, float LineSpacing, bool Raycast);
+
+internal sealed record ButtonSpec(string? Handler, int? Index, string? Target, bool Cancel, bool Interactable);
+
+internal sealed record InputSpec(string Placeholder, int Limit, float Size, Color32 Color);
+
+internal sealed record AudioSpec(string Clip, bool Loop, float Volume);
+
+internal sealed record BehaviourSpec(string Type, Dictionary<string, List<string>> Fields, string Where);

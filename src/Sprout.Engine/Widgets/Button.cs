@@ -1,0 +1,48 @@
+using Sprout.Engine.Core;
+using Sprout.Engine.Nodes;
+
+namespace Sprout.Engine.Widgets;
+
+/// <summary>A click target. A button that is not interactable still takes the touch but does nothing.</summary>
+public sealed class Button : Component
+{
+    private readonly List<Action> listeners = new();
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Esc presses the top-most shown cancel button: the close of a dialog.</summary>
+    public bool IsCancel { get; set; }
+
+    /// <summary>What the layout bound it to ("MainCG.btnSave" and its index), for automation dumps.</summary>
+    public string? HandlerName { get; set; }
+
+    public int? HandlerIndex { get; set; }
+
+    public bool IsPressed { get; internal set; }
+
+    public Color32 PressedTint { get; set; } = new(215, 215, 215, 255);
+
+    public Color32 DisabledTint { get; set; } = new(170, 170, 170, 255);
+
+    public override bool BlocksPointer => true;
+
+    public void AddListener(Action listener) => listeners.Add(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    internal void Click()
+    {
+        if (!Interactable)
+        {
+            return;
+        }
+
+        foreach (var listener in listeners.ToArray())
+        {
+            listener();
+        }
+    }
+
+    /// <summary>The tint that shows the button's state over its image.</summary>
+    public Color32 StateTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : Color32.White;
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Sprout.Engine.Nodes;
+
+namespace Sprout.Engine.Widgets;
+
+/// <summary>
+/// A vertical scroll view: its children are clipped to its rectangle and its content child (the first
+/// child) moves up and down with the wheel or a drag, never past its ends.
+/// </summary>
+public sealed class ScrollArea : Component
+{
+    public float WheelStep { get; set; } = 80;
+
+    public override bool BlocksPointer => true;
+
+    public Node? Content => Node.Children.Count > 0 ? Node.Children[0] : null;
+
+    /// <summary>How far the content can move: its height beyond the view's.</summary>
+    public float MaxOffset => Content == null ? 0 : Math.Max(0, Content.Size.Y - Node.Size.Y);
+
+    /// <summary>The content's distance scrolled from its top position.</summary>
+    public float Offset { get; private set; }
+
+    public void ScrollBy(float delta) => ScrollTo(Offset + delta);
+
+    public void ScrollTo(float offset)
+    {
+        var content = Content;
+        if (content == null)
+        {
+            return;
+        }
+
+        Offset = Math.Clamp(offset, 0, MaxOffset);
+
+        // The content's top edge sits on the view's top edge at offset 0.
+        float viewTop = (1 - Node.Pivot.Y) * Node.Size.Y;
+        float contentTopFromPivot = (1 - content.Pivot.Y) * content.Size.Y;
+        content.LocalPosition = new Vector2(content.LocalPosition.X, viewTop - contentTopFromPivot + Offset);
+    }
+}

@@ -1,0 +1,43 @@
+using Sprout.Engine.Core;
+using Sprout.Engine.Nodes;
+
+namespace Sprout.Engine.Widgets;
+
+public enum HorizontalAlign
+{
+    Left,
+    Center,
+    Right,
+}
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
+
+/// <summary>A text label drawn inside its node's rectangle, wrapped by characters when it is too wide.</summary>
+public sealed class Text : Component
+{
+    public string Value { get; set; } = "";
+
+    public Color32 Color { get; set; } = Color32.Black;
+
+    public float FontSize { get; set; } = 28;
+
+    public HorizontalAlign Align { get; set; } = HorizontalAlign.Center;
+
+    public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
+
+    public bool Wrap { get; set; } = true;
+
+    public float LineSpacing { get; set; } = 1.25f;
+
+    /// <summary>A soft outline or shadow colour drawn behind the glyphs, clear for none.</summary>
+    public Color32 Outline { get; set; } = Color32.Clear;
+
+    public bool RaycastTarget { get; set; }
+
+    public override bool BlocksPointer => RaycastTarget;
+}

@@ -1,0 +1,211 @@
+namespace Sprout.Balance;
+
+/// <summary>A stress-relief item of the shop, bought with gold at most once a round.</summary>
+public sealed record ShopItem(int Price, int Attribute, int Gain, int StressChange)
+{
+    /// <summary>The two gold items. The third costs diamonds, which only videos pay, so no plan relies on it.</summary>
+    public static IReadOnlyList<ShopItem> GoldItems { get; } = [new(20, 4, 5, -20), new(50, 5, 10, -30)];
+}
+
+/// <summary>
+/// One child's life under the game's rules: unlocks, the mini-game's pay, purchases, hobby requests, the
+/// shop, expectations and schedules. Players act through it; it refuses what the game would refuse.
+/// </summary>
+public sealed class Life
+{
+    public const int StepsPerRound = 6;
+    private const int HobbiesFromRound = 5;
+    private const int ShopFromRound = 6;
+    private const int Percent = 100;
+
+    private readonly Catalogue catalogue;
+    private readonly Random random;
+    private readonly bool[] boughtThisRound = new bool[ShopItem.GoldItems.Count];
+
+    public Life(Catalogue catalogue, Child child, Random random)
+    {
+        this.catalogue = catalogue;
+        Child = child;
+        this.random = random;
+        ClaimedExpectations = new bool[catalogue.Expectations.Count];
+    }
+
+    public Child Child { get; }
+
+    public int CourseGold { get; private set; }
+
+    public int ShopGold { get; private set; }
+
+    public bool[] ClaimedExpectations { get; }
+
+    public int Lapsed { get; private set; }
+
+    public IEnumerable<Activity> OfferedCourses =>
+        catalogue.Courses.Where(course => Child.Courses[course.Id] == ProgressState.Offered);
+
+    public IEnumerable<Activity> OfferedHobbies =>
+        catalogue.Hobbies.Where(hobby => Child.Hobbies[hobby.Id] == ProgressState.Offered);
+
+    public IEnumerable<Activity> OwnedActivities =>
+        catalogue.Courses.Where(course => Child.Courses[course.Id] == ProgressState.Done)
+            .Concat(catalogue.Hobbies.Where(hobby => Child.Hobbies[hobby.Id] == ProgressState.Done));
+
+    public Activity BasicActivity => catalogue.Courses[0];
+
+    /// <summary>The round refresh: hobbies introduced once, then every course, hobby and expectation now due.</summary>
+    public void RefreshRound()
+    {
+        int round = Child.Round;
+        if (!Child.HobbiesShown && round >= HobbiesFromRound)
+        {
+            Child.HobbiesShown = true;
+            Child.HobbyRequests = 1;
+        }
+
+        Offer(catalogue.Courses.Select(c => c.UnlockRound), Child.Courses, round);
+        Offer(catalogue.Hobbies.Select(h => h.UnlockRound), Child.Hobbies, round);
+        Offer(catalogue.Expectations.Select(e => e.OfferRound), Child.Expectations, round);
+        EvaluateExpectations();
+    }
+
+    /// <summary>Each difference is found with the given chance; each find pays one positive kind of the round.</summary>
+    public void PlayMiniGame(double findRate)
+    {
+        var row = catalogue.Rounds[Child.Round];
+        var kinds = Enumerable.Range(0, Catalogue.RewardKinds).Where(kind => row.Rewards[kind] > 0).ToArray();
+        for (int difference = 0; difference < row.Differences; difference++)
+        {
+            if (random.NextDouble() < findRate)
+            {
+                int kind = kinds[random.Next(kinds.Length)];
+                Pay(kind, row.Rewards[kind]);
+            }
+        }
+    }
+
+    /// <summary>Met expectations are claimed; unmet ones whose deadline has come lapse.</summary>
+    public void EvaluateExpectations()
+    {
+        foreach (var expectation in catalogue.Expectations.Where(e => Child.Expectations[e.Id] == ProgressState.Offered))
+        {
+            if (Child.Attributes[expectation.Attribute] >= expectation.Target)
+            {
+                Child.Add(expectation.Rewards.Select(points => Math.Max(points, 0)).ToArray());
+                Child.Expectations[expectation.Id] = ProgressState.Done;
+                ClaimedExpectations[expectation.Id] = true;
+            }
+            else if (expectation.Deadline - Child.Round <= 0)
+            {
+                Child.Expectations[expectation.Id] = ProgressState.Done;
+                Lapsed++;
+            }
+        }
+    }
+
+    public bool BuyCourse(Activity course)
+    {
+        if (Child.Courses[course.Id] != ProgressState.Offered || Child.Gold < course.Price)
+        {
+            return false;
+        }
+
+        Child.Gold -= course.Price;
+        CourseGold += course.Price;
+        Child.Courses[course.Id] = ProgressState.Done;
+        Child.Add(course.PurchaseGains.Select(gain => Math.Max(gain, 0)).ToArray());
+        return true;
+    }
+
+    public bool BuyShopItem(int index)
+    {
+        var item = ShopItem.GoldItems[index];
+        if (Child.Round < ShopFromRound || boughtThisRound[index] || Child.Gold < item.Price)
+        {
+            return false;
+        }
+
+        Child.Gold -= item.Price;
+        ShopGold += item.Price;
+        Child.Attributes[item.Attribute] += item.Gain;
+        Child.ChangeStress(item.StressChange);
+        boughtThisRound[index] = true;
+        return true;
+    }
+
+    /// <summary>A plain request: it costs one request whatever the roll, and needs charm above the hobby's bar.</summary>
+    public bool CanRequest(Activity hobby) =>
+        Child.HobbiesShown && Child.HobbyRequests > 0 && Child.Hobbies[hobby.Id] == ProgressState.Offered
+        && Child.Attributes[Child.Charm] > hobby.NeedCharm;
+
+    public void RequestHobby(Activity hobby)
+    {
+        if (!CanRequest(hobby))
+        {
+            return;
+        }
+
+        Child.HobbyRequests--;
+        if (random.Next(Percent) < hobby.Chance)
+        {
+            Child.Hobbies[hobby.Id] = ProgressState.Done;
+        }
+    }
+
+    /// <summary>The schedule's stress projection: current stress plus the steps' stress changes, unclamped.</summary>
+    public int Projection(IEnumerable<Activity> plan) => Child.Stress + plan.Sum(activity => activity.Stress);
+
+    /// <summary>Plays a full schedule, or refuses it as the plan editor would when the projection reaches the limit.</summary>
+    public bool PlaySchedule(IReadOnlyList<Activity> plan)
+    {
+        if (plan.Count != StepsPerRound || Projection(plan) >= Child.StressLimit)
+        {
+            return false;
+        }
+
+        foreach (var activity in plan)
+        {
+            Child.Practise(activity);
+        }
+
+        return true;
+    }
+
+    public void EndRound()
+    {
+        Child.EndRound();
+        Array.Clear(boughtThisRound);
+    }
+
+    private void Pay(int kind, int amount)
+    {
+        const int growthKinds = 6;
+        const int goldKind = 11;
+        if (kind < Catalogue.Attributes)
+        {
+            Child.Attributes[kind] += amount;
+        }
+        else if (kind < goldKind)
+        {
+            Child.Growth[kind - growthKinds] += amount;
+        }
+        else
+        {
+            Child.Gold += amount;
+            Child.GoldEarned += amount;
+        }
+    }
+
+    private static void Offer(IEnumerable<int> fromRounds, ProgressState[] states, int round)
+    {
+        int index = 0;
+        foreach (int fromRound in fromRounds)
+        {
+            if (round >= fromRound && states[index] == ProgressState.Locked)
+            {
+                states[index] = ProgressState.Offered;
+            }
+
+            index++;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+namespace Sprout.Balance;
+
+/// <summary>What one simulated life came to.</summary>
+public sealed record LifeResult(
+    int EndingRow, bool Better, int Score, int[] Attributes, int[][] AttributesByRound, int CoursesBought,
+    int HobbiesGranted, bool[] ClaimedExpectations, int Lapsed, int GoldEarned, int CourseGold, int ShopGold, int PeakStress,
+    int? FirstRefusedRound)
+{
+    public int Measured => Math.Min(Attributes[Child.Iq], Attributes[Child.Eq]);
+
+    public int Claimed => ClaimedExpectations.Count(claimed => claimed);
+}
+
+/// <summary>Plays whole lives round by round in the game's order: refresh, mini-game, spending, schedule, round end.</summary>
+public sealed class LifeSimulator
+{
+    private readonly Catalogue catalogue;
+
+    public LifeSimulator(Catalogue catalogue)
+    {
+        this.catalogue = catalogue;
+    }
+
+    public LifeResult Live(PlayStyle style, IReadOnlyList<int> growthBonus, int seed)
+    {
+        var random = new Random(seed);
+        var life = new Life(catalogue, new Child(catalogue, growthBonus), random);
+        var player = new Player(style, life);
+        var child = life.Child;
+        var byRound = new int[catalogue.LifeRounds][];
+        int? firstRefused = null;
+
+        while (child.Round < catalogue.LifeRounds)
+        {
+            life.RefreshRound();
+            byRound[child.Round] = (int[])child.Attributes.Clone();
+            life.PlayMiniGame(style.FindRate);
+            life.EvaluateExpectations();
+            player.Spend();
+            if (!life.PlaySchedule(player.Plan()))
+            {
+                firstRefused ??= child.Round;
+                life.PlaySchedule(player.RestPlan());
+            }
+
+            life.EndRound();
+        }
+
+        var ending = ChooseEnding(child);
+        bool better = Enumerable.Range(0, 4).All(i => child.Attributes[2 + i] >= ending.LeastOthers[i]);
+        int score = random.Next(ending.ScoreLow, ending.ScoreHigh);
+        return new LifeResult(ending.Row, better, score, (int[])child.Attributes.Clone(), byRound,
+            child.Courses.Skip(1).Count(s => s == ProgressState.Done), child.Hobbies.Count(s => s == ProgressState.Done),
+            life.ClaimedExpectations, life.Lapsed, child.GoldEarned, life.CourseGold, life.ShopGold, child.PeakStress, firstRefused);
+    }
+
+    /// <summary>The first row whose range holds the lower of IQ and EQ (IQ on a tie); row 0 when none does.</summary>
+    private EndingRow ChooseEnding(Child child)
+    {
+        int iq = child.Attributes[Child.Iq];
+        int eq = child.Attributes[Child.Eq];
+        foreach (var row in catalogue.Endings)
+        {
+            bool matches = iq > eq ? row.EqLow <= eq && eq <= row.EqHigh : row.IqLow <= iq && iq <= row.IqHigh;
+            if (matches)
+            {
+                return row;
+            }
+        }
+
+        return catalogue.Endings[0];
+    }
+}

@@ -76,6 +76,9 @@ public sealed class HeadlessHost
     {
         Engine.Scenes.LoadScene(name);
         Frame();
+
+        // The new scene's behaviours start on the frame after the switch.
+        Frame();
         Settle();
     }
 
@@ -109,19 +112,25 @@ public sealed class HeadlessHost
 
         Engine.Input.PointerDown(centre);
         Engine.Input.PointerUp(centre);
-        Frame();
+        Instant();
     }
+
+    /// <summary>
+    /// Input takes no game time: it is handled in a frame of zero length, so a test that counts fixed
+    /// ticks after a tap counts exactly the ticks it runs.
+    /// </summary>
+    private void Instant() => Engine.Frame(0);
 
     public void Type(string text)
     {
         Engine.Input.TypeText(text);
-        Frame();
+        Instant();
     }
 
     public void Press(Key key, string? clipboard = null)
     {
         Engine.Input.KeyPress(key, clipboard);
-        Frame();
+        Instant();
     }
 
     private static bool IsInside(Node hit, Node node)

@@ -16,7 +16,7 @@ public sealed record FileResponse(string? Text, string? Error)
 
 /// <summary>
 /// Reads files of the game's data folder asynchronously from "file://" and "jar:file://" addresses.
-/// Only files inside the data folder are served, so an address can never reach elsewhere on the disk.
+/// Only files inside the data folder's StreamingAssets are served, so an address never reaches elsewhere.
 /// </summary>
 public sealed class FileRequests
 {
@@ -43,10 +43,16 @@ public sealed class FileRequests
             return new FileResponse(null, $"'{address}' is not an address inside the data folder");
         }
 
+        return await Read(path);
+    }
+
+    /// <summary>Reads off the main thread; the count drops as soon as the disk is done, before the caller resumes.</summary>
+    private async Task<FileResponse> Read(string path)
+    {
         Interlocked.Increment(ref pending);
         try
         {
-            var text = await File.ReadAllTextAsync(path).ConfigureAwait(true);
+            var text = await File.ReadAllTextAsync(path).ConfigureAwait(false);
             return new FileResponse(text, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -91,7 +97,7 @@ public sealed class FileRequests
         }
 
         var full = Path.GetFullPath(Uri.UnescapeDataString(rest));
-        var root = DataPath.EndsWith(Path.DirectorySeparatorChar) ? DataPath : DataPath + Path.DirectorySeparatorChar;
+        var root = Path.Combine(DataPath, "StreamingAssets") + Path.DirectorySeparatorChar;
         return full.StartsWith(root, StringComparison.Ordinal) ? full : null;
     }
 }

@@ -69,6 +69,9 @@ public sealed class DataTable
         }
     }
 
+    /// <summary>Empties the table, as it is before its first load.</summary>
+    public void Clear() => columns.Clear();
+
     /// <summary>The cell of a row parsed as a 32-bit integer.</summary>
     public int Int(int column, int row)
     {
@@ -118,7 +121,7 @@ public sealed class DataTable
 }
 
 /// <summary>A fault in a data file, located by file, line (1-based, as an editor shows it) and column.</summary>
-public sealed class DataTableException : Exception
+public sealed class DataTableException : Exception, Sprout.Engine.IPlayerMessage
 {
     public DataTableException(string fileName, int line, int column, string problem, string problemText)
         : base($"{fileName}: line {line}, column {column}: {problem}")

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
+
 namespace Sprout.Engine.Audio.Synth;
 
 /// <summary>The soft percussion a drum voice can strike.</summary>
@@ -11,12 +14,14 @@ internal enum DrumKind
 }
 
 /// <summary>
-/// Soft percussion made from swept sines and filtered noise. A strike always rings for its own natural
-/// length, whatever length is written: the written length only says when the next strike comes.
+/// Soft percussion, each drum a fading (sometimes falling) sine and a breath of filtered noise. A
+/// strike rings for its own natural length whatever length is written: the written length only says
+/// when the next strike comes.
 /// </summary>
 internal sealed class DrumKit : Instrument
 {
     private const double AttackSeconds = 0.002;
+    private const int ControlBlock = 32;
 
     private static readonly Dictionary<string, DrumKind> Names = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -25,6 +30,24 @@ internal sealed class DrumKit : Instrument
         ["h"] = DrumKind.Hat,
         ["x"] = DrumKind.Shaker,
         ["t"] = DrumKind.Tick,
+    };
+
+    private static readonly Dictionary<DrumKind, Recipe> Recipes = new()
+    {
+        // A round thump: a sine falling from 120 Hz to 50 Hz as it fades.
+        [DrumKind.Kick] = new(0.6, new TonePart(120, 50, 0.03, 0.15, 1), null),
+
+        // A brush on a snare: mid-range noise over a short low body.
+        [DrumKind.Snare] = new(0.3, new TonePart(180, 180, 1, 0.035, 0.4), new NoisePart(false, 2000, 0.8, 0, 0.06, 0.8)),
+
+        // A closed hat kept soft: only the top of the noise, gone in a few tens of milliseconds.
+        [DrumKind.Hat] = new(0.12, null, new NoisePart(true, 6000, 0.7, 0, 0.022, 0.45)),
+
+        // A shaker swells for a moment before it fades, unlike the struck drums.
+        [DrumKind.Shaker] = new(0.16, null, new NoisePart(false, 5000, 1.2, 0.012, 0.035, 0.5)),
+
+        // A wood block: a short high tone with a touch of knock.
+        [DrumKind.Tick] = new(0.1, new TonePart(1400, 1400, 1, 0.015, 0.6), new NoisePart(false, 2800, 3, 0, 0.008, 0.18)),
     };
 
     public DrumKit(VoiceMix mix)
@@ -42,115 +65,62 @@ internal sealed class DrumKit : Instrument
     }
 
     public override int SampleCount(Strike strike, double secondsPerBeat, int sampleRate) =>
-        (int)(RingSeconds((DrumKind)strike.Sound) * sampleRate);
+        (int)(Recipes[(DrumKind)strike.Sound].RingSeconds * sampleRate);
 
     public override void Render(Strike strike, double secondsPerBeat, int sampleRate, Span<float> output)
     {
         var kind = (DrumKind)strike.Sound;
-
-        // Seeded by the strike's place so hits differ from each other yet every render is identical.
-        var noise = new Noise((uint)((strike.Beat * 9973) + ((int)kind * 7919) + 1) * 2654435761u);
-        switch (kind)
+        var recipe = Recipes[kind];
+        var rented = ArrayPool<float>.Shared.Rent(output.Length);
+        var sound = rented.AsSpan(0, output.Length);
+        sound.Clear();
+        if (recipe.Tone is { } tone)
         {
-            case DrumKind.Kick:
-                Kick(output, sampleRate);
-                break;
-            case DrumKind.Snare:
-                Snare(output, noise, sampleRate);
-                break;
-            case DrumKind.Hat:
-                Hat(output, noise, sampleRate);
-                break;
-            case DrumKind.Shaker:
-                Shaker(output, noise, sampleRate);
-                break;
-            case DrumKind.Tick:
-                Tick(output, noise, sampleRate);
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(strike), kind, null);
+            AddTone(sound, tone, sampleRate);
         }
 
-        FadeEdges(output, sampleRate);
+        if (recipe.Noise is { } noise)
+        {
+            // Seeded by the strike's place so hits differ from each other yet every render is identical.
+            var seed = (uint)((strike.Beat * 9973) + ((int)kind * 7919) + 1) * 2654435761u;
+            AddNoise(sound, noise, new Noise(seed), sampleRate);
+        }
+
+        FadeEdges(sound, sampleRate);
+        Mixing.AddScaled(sound, output, 1);
+        ArrayPool<float>.Shared.Return(rented);
     }
 
-    private static double RingSeconds(DrumKind kind) => kind switch
+    // Pitch and level move slowly, so both are worked out per block and glide across it.
+    private static void AddTone(Span<float> output, TonePart tone, int sampleRate)
     {
-        DrumKind.Kick => 0.6,
-        DrumKind.Snare => 0.3,
-        DrumKind.Hat => 0.12,
-        DrumKind.Shaker => 0.16,
-        DrumKind.Tick => 0.1,
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
-    };
-
-    // A round thump: a sine that drops from about 120 Hz to 50 Hz as it fades.
-    private static void Kick(Span<float> output, int sampleRate)
-    {
-        var table = WaveTable.For(Waveform.Sine, 120, sampleRate);
-        var level = new Decay(0.15, sampleRate);
-        var sweep = new Decay(0.03, sampleRate);
-        var phase = 0.0;
-        for (var i = 0; i < output.Length; i++)
+        var table = WaveTable.For(Waveform.Sine, tone.StartHz, sampleRate);
+        var phase = 0u;
+        for (var start = 0; start < output.Length; start += ControlBlock)
         {
-            output[i] += table.Sample(phase) * level.Next();
-            phase += (50 + (70 * sweep.Next())) / sampleRate;
-            phase -= Math.Floor(phase);
+            var end = Math.Min(output.Length, start + ControlBlock);
+            var seconds = (double)start / sampleRate;
+            var hz = tone.EndHz + ((tone.StartHz - tone.EndHz) * Math.Exp(-seconds / tone.SweepSeconds));
+            var step = (uint)(hz / sampleRate * 4294967296.0);
+            var from = (float)(tone.Gain * Math.Exp(-seconds / tone.DecaySeconds));
+            var to = (float)(tone.Gain * Math.Exp(-((double)end / sampleRate) / tone.DecaySeconds));
+            phase = table.Add(output[start..end], phase, step, from, to);
         }
     }
 
-    // A brush on a snare: a breath of mid-range noise over a short low body.
-    private static void Snare(Span<float> output, Noise noise, int sampleRate)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddNoise(Span<float> output, NoisePart part, Noise noise, int sampleRate)
     {
-        var band = new BandPass(2000, 0.8, sampleRate);
-        var body = WaveTable.For(Waveform.Sine, 180, sampleRate);
-        var hissLevel = new Decay(0.06, sampleRate);
-        var bodyLevel = new Decay(0.035, sampleRate);
+        var filter = new StateVariableFilter(part.Hz, part.Resonance, sampleRate);
+        var swellSamples = (int)(part.SwellSeconds * sampleRate);
+        var level = new Decay(part.DecaySeconds, sampleRate);
+        var gain = (float)part.Gain;
         for (var i = 0; i < output.Length; i++)
         {
-            var hiss = band.Process(noise.Next()) * hissLevel.Next();
-            var tone = body.Sample((180.0 * i / sampleRate) % 1) * bodyLevel.Next();
-            output[i] += (0.8f * hiss) + (0.4f * tone);
-        }
-    }
-
-    // A closed hat kept soft: only the top of the noise, gone in a few tens of milliseconds.
-    private static void Hat(Span<float> output, Noise noise, int sampleRate)
-    {
-        var low = new OnePoleLowPass(6000, sampleRate);
-        var level = new Decay(0.022, sampleRate);
-        for (var i = 0; i < output.Length; i++)
-        {
-            var sample = noise.Next();
-            output[i] += 0.45f * (sample - low.Process(sample)) * level.Next();
-        }
-    }
-
-    // A shaker swells for a moment before it fades, unlike the struck drums.
-    private static void Shaker(Span<float> output, Noise noise, int sampleRate)
-    {
-        var band = new BandPass(5000, 1.2, sampleRate);
-        var swellSamples = (int)(0.012 * sampleRate);
-        var level = new Decay(0.035, sampleRate);
-        for (var i = 0; i < output.Length; i++)
-        {
-            var swell = i < swellSamples ? (float)i / swellSamples : level.Next();
-            output[i] += 0.5f * band.Process(noise.Next()) * swell;
-        }
-    }
-
-    // A wood block: a short high tone with a touch of knock.
-    private static void Tick(Span<float> output, Noise noise, int sampleRate)
-    {
-        var band = new BandPass(2800, 3, sampleRate);
-        var table = WaveTable.For(Waveform.Sine, 1400, sampleRate);
-        var toneLevel = new Decay(0.015, sampleRate);
-        var knockLevel = new Decay(0.008, sampleRate);
-        for (var i = 0; i < output.Length; i++)
-        {
-            var tone = table.Sample((1400.0 * i / sampleRate) % 1) * toneLevel.Next();
-            var knock = band.Process(noise.Next()) * knockLevel.Next();
-            output[i] += 0.6f * (tone + (0.3f * knock));
+            var white = noise.Next();
+            var coloured = part.HighPass ? filter.HighPass(white) : filter.BandPass(white);
+            var envelope = i < swellSamples ? (float)i / swellSamples : level.Next();
+            output[i] += gain * coloured * envelope;
         }
     }
 
@@ -166,8 +136,16 @@ internal sealed class DrumKit : Instrument
         var fade = output.Length / 5;
         for (var i = 0; i < fade; i++)
         {
-            var remaining = (double)(fade - i) / fade;
-            output[output.Length - fade + i] *= (float)(remaining * remaining);
+            var remaining = (float)(fade - i) / fade;
+            output[output.Length - fade + i] *= remaining * remaining;
         }
     }
+
+    private sealed record Recipe(double RingSeconds, TonePart? Tone, NoisePart? Noise);
+
+    /// <summary>A sine gliding from StartHz towards EndHz (by SweepSeconds, a time constant) as it fades.</summary>
+    private sealed record TonePart(double StartHz, double EndHz, double SweepSeconds, double DecaySeconds, double Gain);
+
+    /// <summary>White noise through a band-pass (or a high-pass) around Hz, swelling in then fading.</summary>
+    private sealed record NoisePart(bool HighPass, double Hz, double Resonance, double SwellSeconds, double DecaySeconds, double Gain);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sprout.Engine.Audio.Synth;
 
 /// <summary>A one-pole low-pass: the gentlest way to take the edge off a sound.</summary>
@@ -19,6 +21,7 @@ internal struct OnePoleLowPass
     }
 
     /// <summary>Filters <paramref name="samples"/> in place through two poles in a row (12 dB per octave).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Soften(Span<float> samples, double cutoffHz, int sampleRate)
     {
         var first = new OnePoleLowPass(cutoffHz, sampleRate);
@@ -30,29 +33,50 @@ internal struct OnePoleLowPass
     }
 }
 
-/// <summary>A state-variable band-pass, for noise that should sound like a brush or a shaker.</summary>
-internal struct BandPass
+/// <summary>
+/// A state-variable filter in its trapezoidal form, stable right up to the Nyquist limit: it gives the
+/// band-pass and high-pass that turn white noise into a brush, a shaker or a hat.
+/// </summary>
+internal struct StateVariableFilter
 {
-    private readonly float frequency;
     private readonly float damping;
-    private float low;
-    private float band;
+    private readonly float a1;
+    private readonly float a2;
+    private readonly float a3;
+    private float bandState;
+    private float lowState;
 
     /// <param name="resonance">Higher is narrower; about 0.7 is broad, 4 is a whistle.</param>
-    public BandPass(double centreHz, double resonance, int sampleRate)
+    public StateVariableFilter(double cutoffHz, double resonance, int sampleRate)
     {
-        frequency = (float)(2 * Math.Sin(Math.PI * Math.Min(centreHz, sampleRate / 6.0) / sampleRate));
-        damping = (float)(1 / resonance);
-        low = 0;
-        band = 0;
+        var g = Math.Tan(Math.PI * Math.Min(cutoffHz, 0.45 * sampleRate) / sampleRate);
+        var k = 1 / resonance;
+        damping = (float)k;
+        a1 = (float)(1 / (1 + (g * (g + k))));
+        a2 = (float)(g * a1);
+        a3 = (float)(g * a2);
+        bandState = 0;
+        lowState = 0;
     }
 
-    public float Process(float input)
+    /// <summary>Feeds one sample in and gives back what passes in the band around the cut-off.</summary>
+    public float BandPass(float input) => Step(input).Band;
+
+    /// <summary>Feeds one sample in and gives back what lies above the cut-off.</summary>
+    public float HighPass(float input)
     {
-        low += frequency * band;
-        var high = input - low - (damping * band);
-        band += frequency * high;
-        return band;
+        var (band, low) = Step(input);
+        return input - (damping * band) - low;
+    }
+
+    private (float Band, float Low) Step(float input)
+    {
+        var v3 = input - lowState;
+        var band = (a1 * bandState) + (a2 * v3);
+        var low = lowState + (a2 * bandState) + (a3 * v3);
+        bandState = (2 * band) - bandState;
+        lowState = (2 * low) - lowState;
+        return (band, low);
     }
 }
 

@@ -1,12 +1,15 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Sprout.Engine.Audio.Synth;
 
 /// <summary>
-/// A tempo-synced echo. Each repeat is quieter by the feedback and a little duller than the one
-/// before, so the echoes sit behind the music like a soft room instead of ringing.
+/// A tempo-synced echo. The repeats are duller than the dry sound and each is quieter than the one
+/// before by the feedback, so they sit behind the music like a soft room instead of ringing.
 /// </summary>
 internal static class Echo
 {
-    private const double RepeatToneHz = 3500;
+    private const double RepeatToneHz = 3000;
 
     // Repeats quieter than this (-60 dB) are not worth rendering.
     private const double Audible = 0.001;
@@ -23,7 +26,8 @@ internal static class Echo
         return (int)(repeats + 1) * DelaySamples(echo, secondsPerBeat, sampleRate);
     }
 
-    /// <summary>Adds the repeats of <paramref name="send"/> to <paramref name="mix"/>.</summary>
+    /// <summary>Adds the repeats of <paramref name="send"/> to <paramref name="mix"/>; <paramref name="send"/> is used up.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(EchoSettings echo, double secondsPerBeat, int sampleRate, float[] send, float[] mix)
     {
         if (echo.IsOff)
@@ -31,16 +35,27 @@ internal static class Echo
             return;
         }
 
-        var delay = DelaySamples(echo, secondsPerBeat, sampleRate);
-        var repeats = new float[send.Length];
-        var dulling = new OnePoleLowPass(RepeatToneHz, sampleRate);
+        OnePoleLowPass.Soften(send, RepeatToneHz, sampleRate);
+
+        // The send becomes a feedback comb in place: w[i] = send[i] + feedback * w[i - delay], and the
+        // repeats heard at i are w[i - delay]. Each vector only reads samples a whole delay back, all
+        // finished already, so a delay of at least one vector lets whole vectors be worked at once.
+        var delay = Math.Max(DelaySamples(echo, secondsPerBeat, sampleRate), Vector<float>.Count);
         var feedback = (float)echo.Feedback;
-        var level = (float)echo.Level;
-        for (var i = delay; i < send.Length; i++)
+        var width = Vector<float>.Count;
+        var i = delay;
+        for (; i <= send.Length - width; i += width)
         {
-            repeats[i] = send[i - delay] + (feedback * dulling.Process(repeats[i - delay]));
-            mix[i] += level * repeats[i];
+            var comb = new Vector<float>(send, i) + (feedback * new Vector<float>(send, i - delay));
+            comb.CopyTo(send, i);
         }
+
+        for (; i < send.Length; i++)
+        {
+            send[i] += feedback * send[i - delay];
+        }
+
+        Mixing.AddScaled(send.AsSpan(0, send.Length - delay), mix.AsSpan(delay), (float)echo.Level);
     }
 
     private static int DelaySamples(EchoSettings echo, double secondsPerBeat, int sampleRate) =>

@@ -10,41 +10,53 @@ internal sealed record Envelope(double Attack, double Decay, double Sustain, dou
     // Anything quicker is heard as a click, so edges are never sharper than this.
     private const double ShortestEdgeSeconds = 0.005;
 
+    public int AttackSamples(int sampleRate) => EdgeSamples(Attack, sampleRate);
+
     public int ReleaseSamples(int sampleRate) => EdgeSamples(Release, sampleRate);
 
-    /// <summary>Scales <paramref name="samples"/> by the envelope of a note let go after <paramref name="heldSamples"/>.</summary>
-    public void Shape(Span<float> samples, int heldSamples, int sampleRate)
-    {
-        var attackSamples = Math.Min(heldSamples, EdgeSamples(Attack, sampleRate));
-        var level = 0f;
-        var rise = 1f / EdgeSamples(Attack, sampleRate);
-        for (var i = 0; i < attackSamples; i++)
-        {
-            samples[i] *= level;
-            level += rise;
-        }
-
-        // The gap to the sustain level shrinks to 5 % (e^-3) over the decay time.
-        var sustain = (float)Sustain;
-        var gap = level - sustain;
-        var decayFactor = (float)Math.Exp(-3.0 / Math.Max(1, Decay * sampleRate));
-        for (var i = attackSamples; i < heldSamples; i++)
-        {
-            samples[i] *= sustain + gap;
-            gap *= decayFactor;
-        }
-
-        // A cubic fall starts as steeply as an exponential one but lands exactly on zero.
-        var releaseFrom = sustain + gap;
-        var releaseSamples = samples.Length - heldSamples;
-        var fall = 1f / releaseSamples;
-        for (var i = 0; i < releaseSamples; i++)
-        {
-            var remaining = 1 - ((i + 1) * fall);
-            samples[heldSamples + i] *= releaseFrom * remaining * remaining * remaining;
-        }
-    }
+    /// <summary>The envelope of one note, let go after <paramref name="heldSamples"/>.</summary>
+    public EnvelopeCurve Curve(int heldSamples, int sampleRate) => new(this, heldSamples, sampleRate);
 
     private static int EdgeSamples(double seconds, int sampleRate) =>
         (int)Math.Ceiling(Math.Max(seconds, ShortestEdgeSeconds) * sampleRate);
+}
+
+/// <summary>An envelope laid out in samples for one note, cheap to read at any point.</summary>
+internal readonly struct EnvelopeCurve
+{
+    private readonly int attackSamples;
+    private readonly int heldSamples;
+    private readonly int releaseSamples;
+    private readonly double sustain;
+    private readonly double decayPerSample;
+    private readonly double releaseFrom;
+
+    public EnvelopeCurve(Envelope envelope, int heldSamples, int sampleRate)
+    {
+        attackSamples = envelope.AttackSamples(sampleRate);
+        this.heldSamples = heldSamples;
+        releaseSamples = envelope.ReleaseSamples(sampleRate);
+        sustain = envelope.Sustain;
+
+        // The gap to the sustain level shrinks to 5 % (e^-3) over the decay time.
+        decayPerSample = 3.0 / Math.Max(1, envelope.Decay * sampleRate);
+        releaseFrom = 0;
+        releaseFrom = HeldLevel(heldSamples);
+    }
+
+    public float LevelAt(int sample)
+    {
+        if (sample < heldSamples)
+        {
+            return (float)HeldLevel(sample);
+        }
+
+        // A cubic fall starts as steeply as an exponential one but lands exactly on zero.
+        var remaining = Math.Max(0, 1 - ((double)(sample - heldSamples) / releaseSamples));
+        return (float)(releaseFrom * remaining * remaining * remaining);
+    }
+
+    private double HeldLevel(int sample) => sample < attackSamples
+        ? (double)sample / attackSamples
+        : sustain + ((1 - sustain) * Math.Exp(-decayPerSample * (sample - attackSamples)));
 }

@@ -21,7 +21,7 @@ internal abstract class Instrument
     /// <summary>Samples the strike occupies from its start, its fading tail included.</summary>
     public abstract int SampleCount(Strike strike, double secondsPerBeat, int sampleRate);
 
-    /// <summary>Writes the strike into <paramref name="output"/>: silent on entry and exactly <see cref="SampleCount"/> long.</summary>
+    /// <summary>Adds the strike to <paramref name="output"/>, which is exactly <see cref="SampleCount"/> long.</summary>
     public abstract void Render(Strike strike, double secondsPerBeat, int sampleRate, Span<float> output);
 }
 

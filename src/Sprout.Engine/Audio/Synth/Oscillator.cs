@@ -1,20 +1,21 @@
-
 namespace Sprout.Engine.Audio.Synth;
 
 /// <summary>
-/// Plays a wave table at a pitch, with a vibrato that fades in so short notes stay steady. The phase is
-/// a 32-bit fixed-point fraction of a cycle, so it wraps by itself, and the vibrato is worked out once
-/// per short block: it moves at a few hertz, far slower than the samples.
+/// Plays a wave table at a pitch under an envelope, with a vibrato that fades in so short notes stay
+/// steady. The phase is a 32-bit fixed-point fraction of a cycle, so it wraps by itself. Vibrato and
+/// envelope move far slower than the samples, so they are worked out once per short block and the
+/// level glides linearly across it.
 /// </summary>
 internal static class Oscillator
 {
     private const double VibratoHz = 5.5;
     private const double VibratoOnsetSeconds = 0.35;
-    private const int ControlBlock = 32;
+    private const int ControlBlock = 64;
     private const double PhaseUnit = 4294967296.0;
 
+    /// <summary>Adds one note to <paramref name="output"/>, which is as long as the note with its release.</summary>
     public static void Add(
-        Span<float> output, WaveTable table, double frequency, double startPhase, double vibratoCents, float gain, int sampleRate)
+        Span<float> output, WaveTable table, double frequency, double startPhase, float gain, EnvelopeCurve envelope, double vibratoCents, int sampleRate)
     {
         var step = frequency / sampleRate * PhaseUnit;
         var phase = (uint)(startPhase * PhaseUnit);
@@ -23,13 +24,15 @@ internal static class Oscillator
         var depth = vibratoCents * Math.Log(2) / 1200;
         var onsetPerBlock = ControlBlock / (VibratoOnsetSeconds * sampleRate);
         var turn = 2 * Math.PI * VibratoHz * ControlBlock / sampleRate;
+        var level = 0f;
         var block = 0;
         for (var start = 0; start < output.Length; start += ControlBlock, block++)
         {
-            var swing = depth * Math.Min(1, block * onsetPerBlock) * Math.Sin(block * turn);
-            var blockStep = (uint)(step * (1 + swing));
             var end = Math.Min(output.Length, start + ControlBlock);
-            phase = table.Add(output[start..end], phase, blockStep, gain);
+            var endLevel = end == output.Length ? 0 : envelope.LevelAt(end);
+            var swing = depth == 0 ? 0 : depth * Math.Min(1, block * onsetPerBlock) * Math.Sin(block * turn);
+            phase = table.Add(output[start..end], phase, (uint)(step * (1 + swing)), gain * level, gain * endLevel);
+            level = endLevel;
         }
     }
 }

@@ -7,8 +7,8 @@ namespace Sprout.Engine.Audio.Synth;
 /// </summary>
 public sealed class SynthClipSource : IClipSource
 {
-    /// <summary>Plenty for soft timbres, and a third cheaper to render than CD rate.</summary>
-    public const int SampleRate = 32000;
+    /// <summary>Plenty for the game's soft timbres, and half the work of CD rate at start-up.</summary>
+    public const int SampleRate = 22050;
 
     private const string Extension = ".tune";
     private const string PathPrefix = "audio/";

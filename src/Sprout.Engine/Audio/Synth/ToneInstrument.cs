@@ -71,21 +71,20 @@ internal sealed class ToneInstrument : Instrument
     public override void Render(Strike strike, double secondsPerBeat, int sampleRate, Span<float> output)
     {
         var frequency = 440 * Math.Pow(2, (strike.Sound - 69) / 12.0);
+        var envelope = Envelope.Curve(HeldSamples(strike, secondsPerBeat, sampleRate), sampleRate);
         if (DetuneCents > 0)
         {
             var spread = Math.Pow(2, DetuneCents / 2400);
             var table = WaveTable.For(Wave, frequency * spread, sampleRate);
 
             // The second copy starts a quarter cycle on, so the pair does not begin as one loud wave.
-            Oscillator.Add(output, table, frequency * spread, 0, VibratoCents, 0.5f, sampleRate);
-            Oscillator.Add(output, table, frequency / spread, 0.25, VibratoCents, 0.5f, sampleRate);
+            Oscillator.Add(output, table, frequency * spread, 0, 0.5f, envelope, VibratoCents, sampleRate);
+            Oscillator.Add(output, table, frequency / spread, 0.25, 0.5f, envelope, VibratoCents, sampleRate);
         }
         else
         {
-            Oscillator.Add(output, WaveTable.For(Wave, frequency, sampleRate), frequency, 0, VibratoCents, 1, sampleRate);
+            Oscillator.Add(output, WaveTable.For(Wave, frequency, sampleRate), frequency, 0, 1, envelope, VibratoCents, sampleRate);
         }
-
-        Envelope.Shape(output, HeldSamples(strike, secondsPerBeat, sampleRate), sampleRate);
     }
 
     private int HeldSamples(Strike strike, double secondsPerBeat, int sampleRate) =>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sprout.Engine.Audio.Synth;
 
 /// <summary>
@@ -5,6 +7,8 @@ namespace Sprout.Engine.Audio.Synth;
 /// tails and echoes past the end) is folded back onto its start, which is exactly what the start
 /// sounds like on every pass after the first: the seam is then silent. A one-shot sound keeps its
 /// tail and is trimmed where it has died away.
+/// The loops over samples here and in the instruments are marked for full optimisation: each runs a
+/// handful of times, at start-up, before tiered compilation would have got round to them.
 /// </summary>
 internal static class TuneRenderer
 {
@@ -33,57 +37,59 @@ internal static class TuneRenderer
         return new PcmClip(sampleRate, Quantise(samples, tune.Volume), tune.Loop);
     }
 
+    /// <summary>
+    /// Plays each voice onto a bus of its own, softens the bus once (cheaper than each strike, and the
+    /// same sound), then adds it to the dry mix and to what is sent to the echo.
+    /// </summary>
     private static void MixVoices(Tune tune, int sampleRate, float[] mix, float[] send)
     {
         var secondsPerBeat = tune.SecondsPerBeat;
-        var scratch = Array.Empty<float>();
+        var bus = new float[mix.Length];
         foreach (var voice in tune.Voices)
         {
             var instrument = voice.Instrument;
-            var volume = (float)instrument.Mix.Volume;
-            var echo = (float)instrument.Mix.EchoSend;
+            var used = 0;
             foreach (var strike in voice.Strikes)
             {
-                var count = instrument.SampleCount(strike, secondsPerBeat, sampleRate);
-                if (scratch.Length < count)
-                {
-                    scratch = new float[count];
-                }
-
-                var sound = scratch.AsSpan(0, count);
-                sound.Clear();
-                instrument.Render(strike, secondsPerBeat, sampleRate, sound);
-                if (instrument.Mix.ToneHz > 0)
-                {
-                    OnePoleLowPass.Soften(sound, instrument.Mix.ToneHz, sampleRate);
-                }
-
                 var start = StartSample(strike, secondsPerBeat, sampleRate);
-                for (var i = 0; i < count; i++)
-                {
-                    var value = sound[i] * volume;
-                    mix[start + i] += value;
-                    send[start + i] += value * echo;
-                }
+                var count = instrument.SampleCount(strike, secondsPerBeat, sampleRate);
+                instrument.Render(strike, secondsPerBeat, sampleRate, bus.AsSpan(start, count));
+                used = Math.Max(used, start + count);
             }
+
+            var sound = bus.AsSpan(0, used);
+            if (instrument.Mix.ToneHz > 0)
+            {
+                OnePoleLowPass.Soften(sound, instrument.Mix.ToneHz, sampleRate);
+            }
+
+            var volume = (float)instrument.Mix.Volume;
+            Mixing.AddScaled(sound, mix, volume);
+            if (instrument.Mix.EchoSend > 0)
+            {
+                Mixing.AddScaled(sound, send, volume * (float)instrument.Mix.EchoSend);
+            }
+
+            sound.Clear();
         }
     }
 
     private static int StartSample(Strike strike, double secondsPerBeat, int sampleRate) =>
         (int)Math.Round(strike.Beat * secondsPerBeat * sampleRate);
 
-    private static float[] FoldOverhang(float[] mix, int length)
+    /// <summary>Adds everything past <paramref name="length"/> back onto the start, as often as it wraps.</summary>
+    private static Span<float> FoldOverhang(float[] mix, int length)
     {
-        var loop = new float[length];
-        for (var i = 0; i < mix.Length; i++)
+        for (var from = length; from < mix.Length; from += length)
         {
-            loop[i % length] += mix[i];
+            var overhang = mix.AsSpan(from, Math.Min(length, mix.Length - from));
+            Mixing.AddScaled(overhang, mix, 1);
         }
 
-        return loop;
+        return mix.AsSpan(0, length);
     }
 
-    private static float[] TrimTail(float[] mix, int sampleRate)
+    private static Span<float> TrimTail(float[] mix, int sampleRate)
     {
         var threshold = Peak(mix) * SilenceFraction;
         var end = mix.Length;
@@ -92,18 +98,18 @@ internal static class TuneRenderer
             end--;
         }
 
-        var trimmed = mix[..end];
         var fade = Math.Min(end, (int)(EndFadeSeconds * sampleRate));
         for (var i = 0; i < fade; i++)
         {
-            trimmed[end - fade + i] *= (float)(fade - i - 1) / fade;
+            mix[end - fade + i] *= (float)(fade - i - 1) / fade;
         }
 
-        return trimmed;
+        return mix.AsSpan(0, end);
     }
 
     /// <summary>Scales the loudest sample to <paramref name="volume"/> of full scale and converts to 16 bits.</summary>
-    private static short[] Quantise(float[] samples, double volume)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static short[] Quantise(ReadOnlySpan<float> samples, double volume)
     {
         var peak = Peak(samples);
         var gain = peak > 0 ? volume * short.MaxValue / peak : 0;
@@ -116,6 +122,7 @@ internal static class TuneRenderer
         return pcm;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Peak(ReadOnlySpan<float> samples)
     {
         var peak = 0f;

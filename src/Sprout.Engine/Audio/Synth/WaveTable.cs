@@ -56,22 +56,24 @@ internal sealed class WaveTable
     }
 
     /// <summary>
-    /// Adds <paramref name="gain"/> times the waveform to <paramref name="output"/>, starting at the
-    /// fixed-point <paramref name="phase"/> (a whole cycle is 2^32) and moving <paramref name="step"/>
-    /// per sample; returns the phase after the last sample.
+    /// Adds the waveform to <paramref name="output"/>, its gain gliding from <paramref name="gainFrom"/> to
+    /// <paramref name="gainTo"/>, starting at the fixed-point <paramref name="phase"/> (a whole cycle is
+    /// 2^32) and moving <paramref name="step"/> per sample; returns the phase after the last sample.
     /// </summary>
-    public uint Add(Span<float> output, uint phase, uint step, float gain)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public uint Add(Span<float> output, uint phase, uint step, float gainFrom, float gainTo)
     {
         // The top bits of the phase index the table, which holds exactly 2^IndexBits entries plus a
         // guard, so every index is in range by construction.
         ref var first = ref MemoryMarshal.GetArrayDataReference(cycle);
+        var glide = (gainTo - gainFrom) / output.Length;
         for (var i = 0; i < output.Length; i++)
         {
             var index = (int)(phase >> FractionBits);
-            var fraction = (phase & FractionMask) * FractionScale;
+            var fraction = (int)(phase & FractionMask) * FractionScale;
             var from = Unsafe.Add(ref first, index);
             var to = Unsafe.Add(ref first, index + 1);
-            output[i] += gain * (from + ((to - from) * fraction));
+            output[i] += (gainFrom + (glide * i)) * (from + ((to - from) * fraction));
             phase += step;
         }
 

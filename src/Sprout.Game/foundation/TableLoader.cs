@@ -1,0 +1,49 @@
+using Sprout.Engine;
+using Sprout.Engine.Services;
+
+namespace Sprout.Game.foundation;
+
+/// <summary>A data file that could not be loaded; the text for the screen says which and what to do.</summary>
+public sealed class TableLoadException : Exception, IPlayerMessage
+{
+    public TableLoadException(string message, string playerText, Exception? inner = null)
+        : base(message, inner)
+    {
+        PlayerText = playerText;
+    }
+
+    public string PlayerText { get; }
+}
+
+/// <summary>
+/// The load task of a scene: requests its files one after the other from the data folder address,
+/// parses each into its table in place, and checks the integer columns as each file arrives.
+/// </summary>
+public static class TableLoader
+{
+    /// <summary>The data folder's address for the running platform, ending in a slash.</summary>
+    public static string FolderAddress(Platform platform, string dataPath) => platform switch
+    {
+        Platform.IOS => "file://" + dataPath + "/Raw/",
+        Platform.Android => "jar:file://" + dataPath + "!/assets/",
+        _ => "file://" + dataPath + "/StreamingAssets/",
+    };
+
+    public static string FolderAddress(GameEngine engine) => FolderAddress(engine.Files.Platform, engine.Files.DataPath);
+
+    /// <summary>Loads each (file, table) in order; each request waits for the file before it to be parsed.</summary>
+    public static async Task Load(GameEngine engine, string filepath, IEnumerable<(string File, DataTable Table)> files)
+    {
+        foreach (var (file, table) in files)
+        {
+            var response = await engine.Files.Get(filepath + file);
+            if (!response.Succeeded)
+            {
+                throw new TableLoadException($"data file {file}: {response.Error}", $"数据文件 {file} 读取失败，请重新安装游戏。");
+            }
+
+            table.Refill(response.Text!);
+            table.RequireIntegers(TableSchema.IntegerColumns(file));
+        }
+    }
+}

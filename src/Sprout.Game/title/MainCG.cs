@@ -1,0 +1,378 @@
+using System.Globalization;
+using System.Text;
+using Sprout.Engine.Audio;
+using Sprout.Engine.Core;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+using Sprout.Game.foundation;
+
+namespace Sprout.Game.title;
+
+/// <summary>
+/// The title scene: loads the age table, shows the title, the save panel with its deletion page, and the
+/// intro of a newborn (a typed saying, then a birth picture that fades in) before the main screen.
+/// It also holds the settings that live across every scene.
+/// </summary>
+public partial class MainCG : Behaviour
+{
+    public const int EXPECT_NUM = 18;
+    public const int LEARN_NUM = 57;
+    public const int JOY_NUM = 26;
+    public const string str_cg1 = "父母是孩子的启蒙老师，\n孩子是父母的一面镜子。";
+
+    /// <summary>The name of a child nobody has named yet.</summary>
+    public const string DEFAULT_NAME = "李铁蛋";
+
+    public const string SCENE_NAME = "MainCG";
+
+    private const float TYPE_INTERVAL = 0.05f;
+    private const int FADE_STEP = 3;
+    private const float BIRTH_HOLD_SECONDS = 2.0f;
+    private const int DELETE_CODE_LENGTH = 5;
+    private const string DELETE_CODE_LETTERS = "abcdefg";
+
+    public static int new_cg;
+    public static int is_sound;
+    public static int save_index;
+    public static int start_cg;
+    public static string age_name = "";
+    public static int age_level;
+    public static int age_round;
+    public static int[] age_add_value = new int[6];
+    public static readonly DataTable age_data = new("age_data.csv");
+    public static int bmob_chaping;
+    public static int bmob_free_money_count;
+    public static int bmob_free_money_num0;
+    public static int bmob_free_money_num1;
+
+    // Bound by the scene's layout.
+    private Node img_cg0 = null!;
+    private Node img_cg1 = null!;
+    private Image img_cg2 = null!;
+    private Node btn_press = null!;
+    private Node ui_save = null!;
+    private Node ui_ts = null!;
+    private Node ui_load = null!;
+    private Text txt_cg1 = null!;
+    private AudioSource as_bg = null!;
+    private AudioSource as_born = null!;
+    private AudioSource as_btn = null!;
+    private AudioSource as_close = null!;
+
+    private float cg_time;
+    private int cg_state;
+    private int str_count;
+    private int color_cg2_0;
+    private int color_cg2_1;
+    private string delect_code = "";
+    private string filepath = "";
+
+    /// <summary>Back to the values the statics have when the program starts.</summary>
+    internal static void ResetStatics()
+    {
+        new_cg = 0;
+        is_sound = 0;
+        save_index = 0;
+        start_cg = 0;
+        age_name = "";
+        age_level = 0;
+        age_round = 0;
+        age_add_value = new int[6];
+        age_data.Clear();
+        bmob_chaping = 0;
+        bmob_free_money_count = 0;
+        bmob_free_money_num0 = 0;
+        bmob_free_money_num1 = 0;
+    }
+
+    public override void Awake()
+    {
+        Engine.Time.TargetFrameRate = 60;
+        filepath = TableLoader.FolderAddress(Engine);
+        _ = readGame();
+        ui_load.SetActive(true);
+    }
+
+    private async Task readGame()
+    {
+        try
+        {
+            await TableLoader.Load(Engine, filepath, [("age_data.csv", age_data)]);
+        }
+        catch (Exception e) when (e is TableLoadException or DataTableException)
+        {
+            ShowLoadFailure(e);
+            return;
+        }
+
+        ui_load.SetActive(false);
+        initGame();
+    }
+
+    /// <summary>A table that cannot be read keeps the loading panel up with the reason; the save is untouched.</summary>
+    private void ShowLoadFailure(Exception e)
+    {
+        Engine.Log.Error(e.Message);
+        var text = ui_load.TryFind<Text>("txt");
+        if (text != null)
+        {
+            text.Value = ((Sprout.Engine.IPlayerMessage)e).PlayerText;
+        }
+    }
+
+    public void initGame()
+    {
+        save_index = 0;
+        start_cg = 0;
+        is_sound = preferences.GetInt("is_sound", 1);
+        cg_time = 0;
+        cg_state = 0;
+        img_cg0.SetActive(true);
+        img_cg1.SetActive(false);
+        img_cg2.Node.SetActive(false);
+        btn_press.SetActive(false);
+        img_cg2.Color = new Color32(255, 255, 255, 0);
+        img_cg2.Node.Find<Image>("img").Color = new Color32(255, 255, 255, 0);
+        img_cg2.Node.Find<Text>("txt").Color = new Color32(0, 0, 0, 0);
+        ui_save.SetActive(false);
+        ui_ts.SetActive(false);
+        str_count = 0;
+        getBombData();
+        GameSound.Play(as_bg);
+    }
+
+    public static void getBombData()
+    {
+        bmob_chaping = 3;
+        bmob_free_money_num0 = 100;
+        bmob_free_money_num1 = 10;
+        bmob_free_money_count = 10;
+    }
+
+    public void btnStart()
+    {
+        GameSound.Play(as_btn);
+        ui_save.SetActive(true);
+        ui_save.Find("layer1").SetActive(true);
+        ui_save.Find("layer2").SetActive(false);
+        dealSave();
+    }
+
+    public void dealSave()
+    {
+        age_level = getSave_int("age_level", 0);
+        age_name = getSave_string("total_name", DEFAULT_NAME);
+        age_round = getSave_int("total_round", 0);
+        for (int i = 0; i < 6; i++)
+        {
+            age_add_value[i] = getSave_int("total_add_value" + i, 5);
+        }
+
+        int age = AgeOfRound(age_round);
+        new_cg = 0;
+        var layer1 = ui_save.Find("layer1");
+        layer1.Find<Text>("txt_age").Value = "（第" + (age_level + 1) + "代）";
+        if (age_round != 0)
+        {
+            new_cg = 0;
+            layer1.Find<Text>("txt_name").Value = age_name + "  " + age + "岁";
+            layer1.Find("btn_press0").SetActive(true);
+        }
+        else
+        {
+            new_cg = 1;
+            layer1.Find<Text>("txt_name").Value = DEFAULT_NAME;
+            layer1.Find("btn_press0").SetActive(false);
+        }
+
+        layer1.Find("btn_press1").SetActive(true);
+        for (int i = 0; i < 5; i++)
+        {
+            layer1.Find<Text>("txt_value" + i + "/txt").Value = age_add_value[i].ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>
+    /// The age shown for a saved round. A child whose last round has ended but whose ending is still to
+    /// come has a round count past the table; it shows the age of the last round.
+    /// </summary>
+    private static int AgeOfRound(int round)
+    {
+        if (age_data.RowCount == 0)
+        {
+            return 0;
+        }
+
+        return age_data.Int(1, Math.Clamp(round, 0, age_data.RowCount - 1));
+    }
+
+    public void btnSave(int index)
+    {
+        switch (index)
+        {
+            case 0:
+                GameSound.Play(as_close);
+                ui_save.SetActive(false);
+                break;
+            case 1:
+                GameSound.Play(as_btn);
+                if (new_cg != 1)
+                {
+                    Engine.Scenes.LoadScene("MainCover");
+                }
+                else
+                {
+                    cg_time = 0;
+                    cg_state = 1;
+                    img_cg0.SetActive(false);
+                    img_cg1.SetActive(true);
+                    btn_press.SetActive(true);
+                    ui_save.SetActive(false);
+                }
+
+                break;
+            case 2:
+                GameSound.Play(as_btn);
+                ui_save.Find("layer1").SetActive(false);
+                var layer2 = ui_save.Find("layer2");
+                layer2.SetActive(true);
+                layer2.Find<InputField>("InputField").Text = "";
+                delect_code = NewDeleteCode();
+                layer2.Find<Text>("txt_code").Value = "验证码: " + delect_code;
+                break;
+            case 10:
+                GameSound.Play(as_btn);
+                if (ui_save.Find<InputField>("layer2/InputField").Text == delect_code)
+                {
+                    Engine.Log.Info("yes");
+                    delectSave();
+                    ui_save.SetActive(false);
+                    makeTS("存档删除成功！");
+                }
+                else
+                {
+                    Engine.Log.Info("no");
+                    makeTS("验证码错误！");
+                }
+
+                break;
+            case 12:
+                GameSound.Play(as_close);
+                ui_save.Find("layer1").SetActive(true);
+                ui_save.Find("layer2").SetActive(false);
+                dealSave();
+                break;
+        }
+    }
+
+    /// <summary>Five characters, each a letter a-g or a digit with even odds.</summary>
+    private string NewDeleteCode()
+    {
+        var random = Engine.Random.Shared;
+        var code = new StringBuilder(DELETE_CODE_LENGTH);
+        for (int i = 0; i < DELETE_CODE_LENGTH; i++)
+        {
+            code.Append(random.Range(0, 100) < 50
+                ? DELETE_CODE_LETTERS[random.Range(0, DELETE_CODE_LETTERS.Length)]
+                : (char)('0' + random.Range(0, 10)));
+        }
+
+        return code.ToString();
+    }
+
+    public void makeTS(string t_str)
+    {
+        ui_ts.SetActive(true);
+        ui_ts.Find<Text>("txt").Value = t_str;
+    }
+
+    public void btnTS_close()
+    {
+        GameSound.Play(as_close);
+        ui_ts.SetActive(false);
+    }
+
+    public void btnPress()
+    {
+        if (cg_state != 12)
+        {
+            return;
+        }
+
+        cg_time = 0;
+        cg_state = 2;
+        img_cg2.Node.SetActive(true);
+    }
+
+    public override void FixedUpdate()
+    {
+        float dt = GameTime.FixedDeltaTime;
+        switch (cg_state)
+        {
+            case 1:
+                TypeSaying(dt);
+                break;
+            case 2:
+                FadeInPicture();
+                break;
+            case 3:
+                FadeInDetail();
+                break;
+            case 4:
+                HoldBirthPicture(dt);
+                break;
+        }
+    }
+
+    private void TypeSaying(float dt)
+    {
+        cg_time += dt;
+        if (cg_time >= TYPE_INTERVAL)
+        {
+            cg_time = 0;
+            str_count += 1;
+        }
+
+        txt_cg1.Value = str_cg1[..Math.Min(str_count, str_cg1.Length)];
+        if (str_count >= str_cg1.Length)
+        {
+            cg_time = 0;
+            cg_state = 12;
+        }
+    }
+
+    private void FadeInPicture()
+    {
+        color_cg2_0 = Math.Min(color_cg2_0 + FADE_STEP, 255);
+        img_cg2.Color = new Color32(255, 255, 255, color_cg2_0);
+        if (color_cg2_0 > 254)
+        {
+            GameSound.Play(as_born);
+            cg_state = 3;
+            FadeInDetail();
+        }
+    }
+
+    private void FadeInDetail()
+    {
+        color_cg2_1 = Math.Min(color_cg2_1 + FADE_STEP, 255);
+        img_cg2.Node.Find<Image>("img").Color = new Color32(255, 255, 255, color_cg2_1);
+        img_cg2.Node.Find<Text>("txt").Color = new Color32(0, 0, 0, color_cg2_1);
+        if (color_cg2_1 > 254)
+        {
+            cg_time = 0;
+            cg_state = 4;
+            HoldBirthPicture(GameTime.FixedDeltaTime);
+        }
+    }
+
+    private void HoldBirthPicture(float dt)
+    {
+        cg_time += dt;
+        if (cg_time >= BIRTH_HOLD_SECONDS)
+        {
+            cg_time = 0;
+            Engine.Scenes.LoadScene("MainCover");
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Sprout.Engine.Widgets;
+
+namespace Sprout.Engine.Tests.Nodes;
+
+[Collection("recorder")]
+public sealed class InputDispatchTests
+{
+    // A scene: a handler panel holding a button whose label is an image; a cover that hides half of it.
+    private const string Scene = """
+    { "name": "S", "behaviours": [{ "type": "Recorder" }], "children": [
+      { "name": "panel", "size": [600, 600], "image": {}, "behaviours": [{ "type": "Recorder" }], "children": [
+        { "name": "btn", "pos": [0, 200], "size": [200, 100], "button": { "handler": "btnPick", "index": 7 },
+          "children": [{ "name": "icon", "size": [50, 50], "image": {} }] },
+        { "name": "btn_off", "pos": [0, 0], "size": [200, 100], "button": { "handler": "btnPlain", "interactable": false } },
+        { "name": "plain", "pos": [0, -200], "size": [200, 100], "image": {} },
+        { "name": "hidden", "pos": [0, -200], "size": [200, 100], "active": false, "button": { "handler": "btnPlain" } }
+      ] },
+      { "name": "cover", "pos": [250, 0], "size": [200, 700], "image": {} },
+      { "name": "list", "pos": [0, -450], "size": [300, 100], "scroll": true, "children": [
+        { "name": "content", "size": [300, 400], "children": [
+          { "name": "row0", "pos": [0, 150], "size": [300, 100], "button": { "handler": "btnPick", "index": 0, "target": "/" } },
+          { "name": "row3", "pos": [0, -150], "size": [300, 100], "button": { "handler": "btnPick", "index": 3, "target": "/" } }
+        ] }
+      ] }
+    ] }
+    """;
+
+    private static EngineFixture Start()
+    {
+        Recorder.Events.Clear();
+        var fixture = new EngineFixture(("S", Scene)).Load("S");
+        Recorder.Events.Clear();
+        return fixture;
+    }
+
+    [Fact]
+    public void A_click_on_a_child_image_reaches_the_button_above_it_with_its_index()
+    {
+        var f = Start();
+        f.Host.Click("panel/btn/icon");
+        Assert.Equal(["panel.down", "panel.up", "panel.pick 7"], Recorder.Events);
+    }
+
+    [Theory]
+    [InlineData("panel/btn_off")] // takes the touch, does nothing
+    [InlineData("panel/plain")] // an image only blocks
+    public void Touches_that_click_nothing_still_bubble_down_and_up_to_the_handler(string path)
+    {
+        var f = Start();
+        f.Host.Click(path);
+        Assert.Equal(["panel.down", "panel.up"], Recorder.Events);
+    }
+
+    [Fact]
+    public void Hidden_and_covered_nodes_cannot_be_clicked()
+    {
+        var f = Start();
+        Assert.Throws<InvalidOperationException>(() => f.Host.Click("panel/hidden"));
+        var coveredPoint = f.Host.Find("panel").CanvasRect().Center + new Vector2(260, 0);
+        Assert.Equal("cover", f.Engine.Input.HitTest(coveredPoint)?.Name);
+    }
+
+    [Fact]
+    public void A_release_away_from_the_press_exits_instead_of_clicking()
+    {
+        var f = Start();
+        var button = f.Host.Find("panel/btn").CanvasRect().Center;
+        f.Engine.Input.PointerDown(button);
+        f.Engine.Input.PointerUp(button + new Vector2(0, 150));
+        f.Host.Frame();
+        Assert.Equal(["panel.down", "panel.up", "panel.exit"], Recorder.Events);
+    }
+
+    [Fact]
+    public void A_scroll_area_clips_its_rows_and_the_wheel_moves_them_within_their_ends()
+    {
+        var f = Start();
+        var list = f.Host.Find("list");
+        var area = list.Get<ScrollArea>();
+        area.ScrollTo(0);
+        Assert.Throws<InvalidOperationException>(() => f.Host.Click("list/content/row3"));
+        f.Host.Click("list/content/row0");
+
+        f.Engine.Input.Wheel(list.CanvasRect().Center, -10);
+        f.Host.Frame();
+        Assert.Equal(area.MaxOffset, area.Offset);
+        Assert.Equal(300, area.Offset);
+        f.Host.Click("list/content/row3");
+        Assert.Equal(["S.down", "S.up", "S.pick 0", "S.down", "S.up", "S.pick 3"], Recorder.Events);
+    }
+
+    [Fact]
+    public void A_drag_inside_a_list_scrolls_it_and_clicks_nothing()
+    {
+        var f = Start();
+        var list = f.Host.Find("list");
+        list.Get<ScrollArea>().ScrollTo(0);
+        var start = list.CanvasRect().Center;
+        f.Engine.Input.PointerDown(start);
+        f.Engine.Input.PointerMove(start - new Vector2(0, 60));
+        f.Engine.Input.PointerUp(start - new Vector2(0, 60));
+        f.Host.Frame();
+        Assert.Equal(60, list.Get<ScrollArea>().Offset);
+        Assert.DoesNotContain(Recorder.Events, e => e.Contains("pick"));
+    }
+}

@@ -1,0 +1,51 @@
+using Sprout.Engine;
+using Sprout.Engine.Audio;
+using Sprout.Engine.Hosting;
+using Sprout.Engine.Services;
+using Sprout.Game.title;
+
+namespace Sprout.Game.Tests;
+
+/// <summary>
+/// The real game on the headless host with a fresh store. The game's state is static, so every harness
+/// first puts the statics back to their start-up values; the collection below keeps tests in sequence.
+/// </summary>
+public sealed class GameHarness
+{
+    public GameHarness(IPreferences? store = null, ContentPaths? content = null)
+    {
+        MainCG.ResetStatics();
+        Store = store ?? new MemoryPreferences();
+        Log = new MemoryLog();
+        Engine = new GameEngine(HeadlessHost.DefaultServices(content ?? Content, GameSetup.Behaviours(), Store, Log));
+        GameSetup.Install(Engine);
+        Host = new HeadlessHost(Engine);
+    }
+
+    public static ContentPaths Content { get; } = ContentPaths.Locate();
+
+    public IPreferences Store { get; }
+
+    public MemoryLog Log { get; }
+
+    public GameEngine Engine { get; }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Loads the title and waits for its tables.</summary>
+    public GameHarness StartTitle()
+    {
+        Host.LoadScene(GameSetup.FirstScene);
+        return this;
+    }
+
+    public int PlaysOf(string audioNode) => Host.Find(audioNode).Get<AudioSource>().PlayCount;
+
+    /// <summary>Fails the test if game code threw anywhere.</summary>
+    public void AssertNoFaults() => Assert.Empty(Engine.Faults);
+}
+
+[CollectionDefinition(nameof(GameState), DisableParallelization = true)]
+public sealed class GameState
+{
+}

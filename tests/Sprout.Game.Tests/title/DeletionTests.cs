@@ -1,0 +1,151 @@
+using Sprout.Engine.Services;
+using Sprout.Game.title;
+
+namespace Sprout.Game.Tests.title;
+
+[Collection(nameof(GameState))]
+public sealed class DeletionTests
+{
+    private const string CodePrefix = "验证码: ";
+
+    private static GameHarness PlayedChild(MemoryPreferences store)
+    {
+        store.SetInt("total_round", 7);
+        store.SetString("total_name", "王小明");
+        store.SetInt("total_gold", 350);
+        var game = new GameHarness(store).StartTitle();
+        game.Host.Click("img_cg0/btn_start");
+        game.Host.Click("ui_save/layer1/btn_press0");
+        return game;
+    }
+
+    private static string ShownCode(GameHarness game)
+    {
+        var text = game.Host.TextOf("ui_save/layer2/txt_code");
+        Assert.StartsWith(CodePrefix, text);
+        return text[CodePrefix.Length..];
+    }
+
+    [Fact]
+    public void The_code_is_five_letters_a_to_g_or_digits_and_is_new_each_time_the_page_opens()
+    {
+        var game = PlayedChild(new MemoryPreferences());
+        var codes = new HashSet<string>();
+        for (int i = 0; i < 20; i++)
+        {
+            var code = ShownCode(game);
+            Assert.Matches("^[a-g0-9]{5}$", code);
+            codes.Add(code);
+            game.Host.Type("abc");
+            game.Host.Click("ui_save/layer2/btn_back");
+            Assert.True(game.Host.Shown("ui_save/layer1"));
+            game.Host.Click("ui_save/layer1/btn_press0");
+            Assert.Equal("", game.Host.TextOf("ui_save/layer2/InputField"));
+        }
+
+        Assert.True(codes.Count > 15, "codes should rarely repeat");
+    }
+
+    [Fact]
+    public void A_wrong_or_upper_case_code_keeps_the_save_and_the_page()
+    {
+        var store = new MemoryPreferences();
+        var game = PlayedChild(store);
+        var code = ShownCode(game);
+
+        game.Host.Click("ui_save/layer2/InputField");
+        game.Host.Type(code.ToUpperInvariant() == code ? code + "x" : code.ToUpperInvariant());
+        game.Host.Click("ui_save/layer2/btn_confirm");
+
+        Assert.Equal("验证码错误！", game.Host.TextOf("ui_ts/txt"));
+        Assert.True(game.Host.Shown("ui_save/layer2"));
+        Assert.Equal(code, ShownCode(game));
+        Assert.Equal(7, store.GetInt("total_round", 0));
+        Assert.Contains("no", game.Log.Lines);
+        game.Host.Click("ui_ts/btn_close");
+        Assert.False(game.Host.Shown("ui_ts"));
+    }
+
+    [Fact]
+    public void The_right_code_deletes_the_child_and_keeps_the_settings_of_the_player()
+    {
+        var store = new MemoryPreferences();
+        var kept = new Dictionary<string, int>
+        {
+            ["is_sound"] = 0, ["new_game1"] = 1, ["new_game7"] = 1, ["shop_has_buy0"] = 1, ["shop_has_buy2"] = 1,
+            ["free_diamond_num"] = 3, ["free_gold_num"] = 4, ["day_time"] = 377, ["chaping_count"] = 2,
+        };
+        foreach (var (key, value) in kept)
+        {
+            store.SetInt(key, value);
+        }
+
+        store.SetInt("learn_state5", 2);
+        store.SetInt("total_base_value3", 80);
+        var game = PlayedChild(store);
+
+        game.Host.Click("ui_save/layer2/InputField");
+        game.Host.Type(ShownCode(game));
+        game.Host.Click("ui_save/layer2/btn_confirm");
+
+        Assert.Equal("存档删除成功！", game.Host.TextOf("ui_ts/txt"));
+        Assert.False(game.Host.Shown("ui_save"));
+        Assert.Contains("yes", game.Log.Lines);
+        foreach (var (key, value) in kept)
+        {
+            Assert.Equal(value, store.GetInt(key, -1));
+        }
+
+        Assert.Equal((0, 0, 10, 0, "李铁蛋", "0"), (store.GetInt("total_round", -1), store.GetInt("learn_state5", -1),
+            store.GetInt("total_base_value3", -1), store.GetInt("total_gold", -1), store.GetString("total_name", ""), store.GetString("power_sys_time", "")));
+
+        game.Host.Click("ui_ts/btn_close");
+        game.Host.Click("img_cg0/btn_start");
+        Assert.Equal("李铁蛋", game.Host.TextOf("ui_save/layer1/txt_name"));
+        Assert.False(game.Host.Shown("ui_save/layer1/btn_press0"));
+        game.AssertNoFaults();
+    }
+
+    [Fact]
+    public void Deletion_writes_every_catalogued_key_in_its_order()
+    {
+        var store = new RecordingPreferences();
+        MainCG.ResetStatics();
+        MainCG.preferences = store;
+
+        MainCG.delectSave();
+
+        string[] head = ["is_joy_show", "joy_get_num", "age_level", "has_rate", "doing_count", "dia_sys_time", "in_dia_state",
+            "power_sys_time", "in_power_state", "power_num", "first_in_find", "total_play_index", "expect_state0"];
+        string[] tail = ["total_add_value5", "total_gold", "total_diamond", "total_round", "total_step", "total_name"];
+        Assert.Equal(head, store.Written.Take(head.Length));
+        Assert.Equal(tail, store.Written.TakeLast(tail.Length));
+        Assert.Equal(12 + 18 + 57 + 26 + 1 + 12 + 5, store.Written.Count);
+        Assert.Equal("total_ya_value", store.Written[12 + 18 + 57 + 26]);
+    }
+
+    private sealed class RecordingPreferences : IPreferences
+    {
+        private readonly MemoryPreferences inner = new();
+
+        public List<string> Written { get; } = new();
+
+        public int GetInt(string key, int defaultValue) => inner.GetInt(key, defaultValue);
+
+        public string GetString(string key, string defaultValue) => inner.GetString(key, defaultValue);
+
+        public bool HasKey(string key) => inner.HasKey(key);
+
+        public void SetInt(string key, int value)
+        {
+            Written.Add(key);
+            inner.SetInt(key, value);
+        }
+
+        public void SetString(string key, string value)
+        {
+            Written.Add(key);
+            inner.SetString(key, value);
+        }
+    }
+}

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Sprout.Engine.Ads;
 using Sprout.Engine.Audio;
 using Sprout.Engine.Core;
@@ -212,6 +213,39 @@ public sealed class GameEngine
             faults.Add($"{place}: {e}");
             Log.Error($"{place}: {e.GetType().Name}: {e.Message}");
             ShowMessage(playerText);
+        }
+    }
+
+    /// <summary>
+    /// The same barrier for a call on a target, without allocating a closure: the engine uses it for
+    /// every tick of every behaviour.
+    /// </summary>
+    public void Guard<T>(T target, Action<T> call)
+        where T : class
+    {
+        try
+        {
+            call(target);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Guard(target, () => ExceptionDispatchInfo.Throw(e));
+        }
+    }
+
+    /// <summary>
+    /// Starts asynchronous game work (a load task) on the main thread; an error in it reaches the same
+    /// barrier as any other game code instead of vanishing with the task.
+    /// </summary>
+    public async void StartTask(object where, Func<Task> work)
+    {
+        try
+        {
+            await work();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Guard(where, () => ExceptionDispatchInfo.Throw(e));
         }
     }
 

@@ -96,7 +96,7 @@ public sealed class HeadlessHost
     /// <summary>Taps the centre of a shown node, as a finger would, and runs the frame that handles it.</summary>
     public void Click(string path)
     {
-        var node = Scene.TryFind(path) ?? Engine.Overlay.Root.TryFind(path)
+        var node = Engine.Scenes.Active?.Root.TryFind(path) ?? Engine.Overlay.Root.TryFind(path)
             ?? throw new NodeLookupException($"no node '{path}' in scene '{Engine.Scenes.ActiveName}'");
         if (!node.ActiveInHierarchy)
         {

@@ -6,6 +6,19 @@ namespace Sprout.Engine.Nodes;
 /// </summary>
 public sealed class NodeTree
 {
+    private static readonly Action<Behaviour> StartOnce = b =>
+    {
+        if (!b.Started)
+        {
+            b.Started = true;
+            b.Start();
+        }
+    };
+
+    private static readonly Action<Behaviour> FixedTick = b => b.FixedUpdate();
+
+    private static readonly Action<Behaviour> FrameTick = b => b.Update();
+
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> snapshot = new();
     private readonly GameEngine engine;
@@ -90,21 +103,11 @@ public sealed class NodeTree
         }
     }
 
-    internal void StartPending()
-    {
-        ForEachActive(b =>
-        {
-            if (!b.Started)
-            {
-                b.Started = true;
-                b.Start();
-            }
-        });
-    }
+    internal void StartPending() => ForEachActive(StartOnce);
 
-    internal void FixedUpdate() => ForEachActive(b => b.FixedUpdate(), startedOnly: true);
+    internal void FixedUpdate() => ForEachActive(FixedTick, startedOnly: true);
 
-    internal void Update() => ForEachActive(b => b.Update(), startedOnly: true);
+    internal void Update() => ForEachActive(FrameTick, startedOnly: true);
 
     private void AwakePending()
     {
@@ -131,7 +134,7 @@ public sealed class NodeTree
                 continue;
             }
 
-            engine.Guard(behaviour, () => call(behaviour));
+            engine.Guard(behaviour, call);
         }
     }
 }

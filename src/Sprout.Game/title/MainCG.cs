@@ -89,7 +89,7 @@ public partial class MainCG : Behaviour
     {
         Engine.Time.TargetFrameRate = 60;
         filepath = TableLoader.FolderAddress(Engine);
-        _ = readGame();
+        Engine.StartTask(this, readGame);
         ui_load.SetActive(true);
     }
 

@@ -25,4 +25,21 @@ public sealed class SaveStoreTests
         Assert.Equal("王小明", store.GetString("total_name_v3", ""));
         Assert.Equal("李铁蛋", MainCG.getSave_string("missing", "李铁蛋"));
     }
+
+    [Theory]
+    [InlineData("1766400000000", 1766400000000L, false)]
+    [InlineData("0", 0L, false)]
+    [InlineData("12x", 0L, true)]
+    [InlineData("", 0L, true)]
+    public void A_time_stamp_that_is_not_a_number_counts_as_no_interval_and_is_logged(string stored, long read, bool logged)
+    {
+        var store = new MemoryPreferences();
+        store.SetString("power_sys_time", stored);
+        MainCG.ResetStatics();
+        MainCG.preferences = store;
+        var log = new MemoryLog();
+
+        Assert.Equal(read, Sprout.Game.foundation.SaveStamp.Read("power_sys_time", log));
+        Assert.Equal(logged, log.Lines.Any(l => l.Contains("power_sys_time")));
+    }
 }

@@ -28,7 +28,7 @@ internal static class Echo
 
     /// <summary>Adds the repeats of <paramref name="send"/> to <paramref name="mix"/>; <paramref name="send"/> is used up.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Apply(EchoSettings echo, double secondsPerBeat, int sampleRate, float[] send, float[] mix)
+    public static void Apply(EchoSettings echo, double secondsPerBeat, int sampleRate, Span<float> send, Span<float> mix)
     {
         if (echo.IsOff)
         {
@@ -46,8 +46,8 @@ internal static class Echo
         var i = delay;
         for (; i <= send.Length - width; i += width)
         {
-            var comb = new Vector<float>(send, i) + (feedback * new Vector<float>(send, i - delay));
-            comb.CopyTo(send, i);
+            var comb = new Vector<float>(send[i..]) + (feedback * new Vector<float>(send[(i - delay)..]));
+            comb.CopyTo(send[i..]);
         }
 
         for (; i < send.Length; i++)
@@ -55,7 +55,7 @@ internal static class Echo
             send[i] += feedback * send[i - delay];
         }
 
-        Mixing.AddScaled(send.AsSpan(0, send.Length - delay), mix.AsSpan(delay), (float)echo.Level);
+        Mixing.AddScaled(send[..^delay], mix[delay..], (float)echo.Level);
     }
 
     private static int DelaySamples(EchoSettings echo, double secondsPerBeat, int sampleRate) =>

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Sprout.Engine.Audio.Synth;
 
@@ -22,74 +24,86 @@ internal static class TuneRenderer
         var secondsPerBeat = tune.SecondsPerBeat;
         var bodySamples = (int)Math.Round(tune.LengthBeats * secondsPerBeat * sampleRate);
         var strikesEnd = tune.Voices
-            .SelectMany(voice => voice.Strikes.Select(strike =>
-                StartSample(strike, secondsPerBeat, sampleRate) + voice.Instrument.SampleCount(strike, secondsPerBeat, sampleRate)))
-            .DefaultIfEmpty(0)
+            .SelectMany(voice => voice.Strikes.Select(strike => EndSample(voice.Instrument, strike, secondsPerBeat, sampleRate)))
             .Max();
         var total = Math.Max(bodySamples, strikesEnd) + Echo.TailSamples(tune.Echo, secondsPerBeat, sampleRate);
 
-        var mix = new float[total];
-        var send = new float[total];
-        MixVoices(tune, sampleRate, mix, send);
-        Echo.Apply(tune.Echo, secondsPerBeat, sampleRate, send, mix);
+        using var mix = new SampleBuffer(total);
+        using var send = new SampleBuffer(total);
+        MixVoices(tune, sampleRate, mix.Span, send.Span);
+        Echo.Apply(tune.Echo, secondsPerBeat, sampleRate, send.Span, mix.Span);
 
-        var samples = tune.Loop ? FoldOverhang(mix, bodySamples) : TrimTail(mix, sampleRate);
+        var samples = tune.Loop ? FoldOverhang(mix.Span, bodySamples) : TrimTail(mix.Span, sampleRate);
         return new PcmClip(sampleRate, Quantise(samples, tune.Volume), tune.Loop);
     }
 
     /// <summary>
-    /// Plays each voice onto a bus of its own, softens the bus once (cheaper than each strike, and the
-    /// same sound), then adds it to the dry mix and to what is sent to the echo.
+    /// Plays each voice onto a bus of its own, the voices side by side on the thread pool, softens each
+    /// bus once (cheaper than softening every strike, and the same sound), then adds the buses to the
+    /// dry mix and to what is sent to the echo.
     /// </summary>
-    private static void MixVoices(Tune tune, int sampleRate, float[] mix, float[] send)
+    private static void MixVoices(Tune tune, int sampleRate, Span<float> mix, Span<float> send)
     {
-        var secondsPerBeat = tune.SecondsPerBeat;
-        var bus = new float[mix.Length];
-        foreach (var voice in tune.Voices)
+        var buses = new SampleBuffer[tune.Voices.Count];
+        try
         {
-            var instrument = voice.Instrument;
-            var used = 0;
-            foreach (var strike in voice.Strikes)
+            Parallel.For(0, buses.Length, index => buses[index] = PlayVoice(tune.Voices[index], tune.SecondsPerBeat, sampleRate));
+            for (var index = 0; index < buses.Length; index++)
             {
-                var start = StartSample(strike, secondsPerBeat, sampleRate);
-                var count = instrument.SampleCount(strike, secondsPerBeat, sampleRate);
-                instrument.Render(strike, secondsPerBeat, sampleRate, bus.AsSpan(start, count));
-                used = Math.Max(used, start + count);
+                var mixSettings = tune.Voices[index].Instrument.Mix;
+                var volume = (float)mixSettings.Volume;
+                Mixing.AddScaled(buses[index].Span, mix, volume);
+                if (mixSettings.EchoSend > 0)
+                {
+                    Mixing.AddScaled(buses[index].Span, send, volume * (float)mixSettings.EchoSend);
+                }
             }
-
-            var sound = bus.AsSpan(0, used);
-            if (instrument.Mix.ToneHz > 0)
+        }
+        finally
+        {
+            foreach (var bus in buses)
             {
-                OnePoleLowPass.Soften(sound, instrument.Mix.ToneHz, sampleRate);
+                bus?.Dispose();
             }
-
-            var volume = (float)instrument.Mix.Volume;
-            Mixing.AddScaled(sound, mix, volume);
-            if (instrument.Mix.EchoSend > 0)
-            {
-                Mixing.AddScaled(sound, send, volume * (float)instrument.Mix.EchoSend);
-            }
-
-            sound.Clear();
         }
     }
+
+    private static SampleBuffer PlayVoice(Voice voice, double secondsPerBeat, int sampleRate)
+    {
+        var instrument = voice.Instrument;
+        var bus = new SampleBuffer(voice.Strikes.Max(strike => EndSample(instrument, strike, secondsPerBeat, sampleRate)));
+        foreach (var strike in voice.Strikes)
+        {
+            var start = StartSample(strike, secondsPerBeat, sampleRate);
+            instrument.Render(strike, secondsPerBeat, sampleRate, bus.Span.Slice(start, instrument.SampleCount(strike, secondsPerBeat, sampleRate)));
+        }
+
+        if (instrument.Mix.ToneHz > 0)
+        {
+            OnePoleLowPass.Soften(bus.Span, instrument.Mix.ToneHz, sampleRate);
+        }
+
+        return bus;
+    }
+
+    private static int EndSample(Instrument instrument, Strike strike, double secondsPerBeat, int sampleRate) =>
+        StartSample(strike, secondsPerBeat, sampleRate) + instrument.SampleCount(strike, secondsPerBeat, sampleRate);
 
     private static int StartSample(Strike strike, double secondsPerBeat, int sampleRate) =>
         (int)Math.Round(strike.Beat * secondsPerBeat * sampleRate);
 
     /// <summary>Adds everything past <paramref name="length"/> back onto the start, as often as it wraps.</summary>
-    private static Span<float> FoldOverhang(float[] mix, int length)
+    private static Span<float> FoldOverhang(Span<float> mix, int length)
     {
         for (var from = length; from < mix.Length; from += length)
         {
-            var overhang = mix.AsSpan(from, Math.Min(length, mix.Length - from));
-            Mixing.AddScaled(overhang, mix, 1);
+            Mixing.AddScaled(mix.Slice(from, Math.Min(length, mix.Length - from)), mix, 1);
         }
 
-        return mix.AsSpan(0, length);
+        return mix[..length];
     }
 
-    private static Span<float> TrimTail(float[] mix, int sampleRate)
+    private static Span<float> TrimTail(Span<float> mix, int sampleRate)
     {
         var threshold = Peak(mix) * SilenceFraction;
         var end = mix.Length;
@@ -104,7 +118,7 @@ internal static class TuneRenderer
             mix[end - fade + i] *= (float)(fade - i - 1) / fade;
         }
 
-        return mix.AsSpan(0, end);
+        return mix[..end];
     }
 
     /// <summary>Scales the loudest sample to <paramref name="volume"/> of full scale and converts to 16 bits.</summary>
@@ -112,11 +126,11 @@ internal static class TuneRenderer
     private static short[] Quantise(ReadOnlySpan<float> samples, double volume)
     {
         var peak = Peak(samples);
-        var gain = peak > 0 ? volume * short.MaxValue / peak : 0;
+        var gain = peak > 0 ? (float)(volume * short.MaxValue / peak) : 0;
         var pcm = new short[samples.Length];
         for (var i = 0; i < samples.Length; i++)
         {
-            pcm[i] = (short)Math.Round(samples[i] * gain);
+            pcm[i] = (short)MathF.Round(samples[i] * gain);
         }
 
         return pcm;
@@ -125,10 +139,22 @@ internal static class TuneRenderer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Peak(ReadOnlySpan<float> samples)
     {
-        var peak = 0f;
-        foreach (var sample in samples)
+        var vectors = MemoryMarshal.Cast<float, Vector<float>>(samples);
+        var widest = Vector<float>.Zero;
+        foreach (var vector in vectors)
         {
-            peak = Math.Max(peak, Math.Abs(sample));
+            widest = Vector.Max(widest, Vector.Abs(vector));
+        }
+
+        var peak = 0f;
+        for (var lane = 0; lane < Vector<float>.Count; lane++)
+        {
+            peak = Math.Max(peak, widest[lane]);
+        }
+
+        for (var i = vectors.Length * Vector<float>.Count; i < samples.Length; i++)
+        {
+            peak = Math.Max(peak, Math.Abs(samples[i]));
         }
 
         return peak;

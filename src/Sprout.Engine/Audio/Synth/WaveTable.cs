@@ -31,6 +31,8 @@ internal sealed class WaveTable
 
     private static readonly ConcurrentDictionary<(Waveform Wave, int Harmonics), WaveTable> Cache = new();
 
+    private static readonly double[] SineCycle = Enumerable.Range(0, Size).Select(i => Math.Sin(2 * Math.PI * i / Size)).ToArray();
+
     private readonly float[] cycle;
 
     private WaveTable(float[] cycle)
@@ -80,31 +82,23 @@ internal sealed class WaveTable
         return phase;
     }
 
+    // Harmonic h of a cycle at entry i is sin(2π·h·i/Size): entry (h·i mod Size) of one sine cycle.
     private static WaveTable Build(Waveform wave, int harmonics)
     {
-        // One extra entry repeats the first so interpolation never wraps.
-        var cycle = new float[Size + 1];
-        var peak = 0.0;
         var values = new double[Size];
         for (var harmonic = 1; harmonic <= harmonics; harmonic++)
         {
             var amplitude = Amplitude(wave, harmonic);
-            if (amplitude == 0)
+            for (var i = 0; amplitude != 0 && i < Size; i++)
             {
-                continue;
-            }
-
-            for (var i = 0; i < Size; i++)
-            {
-                values[i] += amplitude * Math.Sin(2 * Math.PI * harmonic * i / Size);
+                values[i] += amplitude * SineCycle[(harmonic * i) & (Size - 1)];
             }
         }
 
-        foreach (var value in values)
-        {
-            peak = Math.Max(peak, Math.Abs(value));
-        }
+        var peak = values.Max(Math.Abs);
 
+        // One extra entry repeats the first so interpolation never wraps.
+        var cycle = new float[Size + 1];
         for (var i = 0; i < Size; i++)
         {
             cycle[i] = (float)(values[i] / peak);

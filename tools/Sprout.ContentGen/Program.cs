@@ -18,6 +18,7 @@ ISpriteSet[] sets =
 {
     new TitleArt(),
     new UiKit(),
+    new FindPictures(),
 };
 
 var clock = Stopwatch.StartNew();
@@ -28,7 +29,7 @@ foreach (var set in sets)
     Console.WriteLine($"{set.Name,-10} {sink.Entries.Count - before,4} sprites  {clock.Elapsed.TotalSeconds,6:F1} s");
 }
 
-string sheet = Path.Combine(root, "out", "contact-sheet.png");
-ContactSheet.Write(sheet, sink.Entries, lettering);
-Console.WriteLine($"{sink.Entries.Count} sprites written; contact sheet {sheet}");
+var sheets = ContactSheet.Write(Path.Combine(root, "out", "contact-sheet.png"), sink.Entries, lettering);
+MotifSheet.Write(Path.Combine(root, "out", "motif-sheet.png"), lettering);
+Console.WriteLine($"{sink.Entries.Count} sprites written; contact sheet in {sheets.Count} pages, {sheets[0]} ...");
 return 0;

@@ -10,8 +10,35 @@ public static class ContactSheet
     private const int Cell = ThumbSize + 14;
     private const int Label = 16;
     private const int Columns = 12;
+    private const int RowsPerPage = 8;
 
-    public static void Write(string path, IReadOnlyList<SheetEntry> entries, Lettering lettering)
+    /// <summary>
+    /// Writes the sheet in pages of a size an image viewer shows whole: "name-1.png", "name-2.png" ...
+    /// beside the given path. Returns the files written.
+    /// </summary>
+    public static IReadOnlyList<string> Write(string path, IReadOnlyList<SheetEntry> entries, Lettering lettering)
+    {
+        const int perPage = Columns * RowsPerPage;
+        string folder = Path.GetDirectoryName(path)!;
+        string stem = Path.GetFileNameWithoutExtension(path);
+        Directory.CreateDirectory(folder);
+        foreach (var stale in Directory.GetFiles(folder, stem + "-*.png"))
+        {
+            File.Delete(stale);
+        }
+
+        var files = new List<string>();
+        for (int start = 0; start < entries.Count; start += perPage)
+        {
+            string file = Path.Combine(folder, $"{stem}-{(start / perPage) + 1}.png");
+            WritePage(file, entries.Skip(start).Take(perPage).ToList(), lettering);
+            files.Add(file);
+        }
+
+        return files;
+    }
+
+    private static void WritePage(string path, IReadOnlyList<SheetEntry> entries, Lettering lettering)
     {
         int rows = Math.Max(1, (entries.Count + Columns - 1) / Columns);
         int width = Columns * Cell;
@@ -26,7 +53,6 @@ public static class ContactSheet
                 DrawCell(canvas, entries[i], x, y, lettering);
             }
         });
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         PngFile.Write(path, bitmap);
     }
 

@@ -23,32 +23,20 @@ internal sealed class DrumKit : Instrument
     private const double AttackSeconds = 0.002;
     private const int ControlBlock = 32;
 
-    private static readonly Dictionary<string, DrumKind> Names = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["k"] = DrumKind.Kick,
-        ["s"] = DrumKind.Snare,
-        ["h"] = DrumKind.Hat,
-        ["x"] = DrumKind.Shaker,
-        ["t"] = DrumKind.Tick,
-    };
+    // A round thump: a sine falling from 120 Hz to 50 Hz as it fades.
+    private static readonly Recipe Kick = new(0.6, new TonePart(120, 50, 0.03, 0.15, 1), null);
 
-    private static readonly Dictionary<DrumKind, Recipe> Recipes = new()
-    {
-        // A round thump: a sine falling from 120 Hz to 50 Hz as it fades.
-        [DrumKind.Kick] = new(0.6, new TonePart(120, 50, 0.03, 0.15, 1), null),
+    // A brush on a snare: mid-range noise over a short low body.
+    private static readonly Recipe Snare = new(0.3, new TonePart(180, 180, 1, 0.035, 0.4), new NoisePart(false, 2000, 0.8, 0, 0.06, 0.8));
 
-        // A brush on a snare: mid-range noise over a short low body.
-        [DrumKind.Snare] = new(0.3, new TonePart(180, 180, 1, 0.035, 0.4), new NoisePart(false, 2000, 0.8, 0, 0.06, 0.8)),
+    // A closed hat kept soft: only the top of the noise, gone in a few tens of milliseconds.
+    private static readonly Recipe Hat = new(0.12, null, new NoisePart(true, 6000, 0.7, 0, 0.022, 0.45));
 
-        // A closed hat kept soft: only the top of the noise, gone in a few tens of milliseconds.
-        [DrumKind.Hat] = new(0.12, null, new NoisePart(true, 6000, 0.7, 0, 0.022, 0.45)),
+    // A shaker swells for a moment before it fades, unlike the struck drums.
+    private static readonly Recipe Shaker = new(0.16, null, new NoisePart(false, 5000, 1.2, 0.012, 0.035, 0.5));
 
-        // A shaker swells for a moment before it fades, unlike the struck drums.
-        [DrumKind.Shaker] = new(0.16, null, new NoisePart(false, 5000, 1.2, 0.012, 0.035, 0.5)),
-
-        // A wood block: a short high tone with a touch of knock.
-        [DrumKind.Tick] = new(0.1, new TonePart(1400, 1400, 1, 0.015, 0.6), new NoisePart(false, 2800, 3, 0, 0.008, 0.18)),
-    };
+    // A wood block: a short high tone with a touch of knock.
+    private static readonly Recipe Tick = new(0.1, new TonePart(1400, 1400, 1, 0.015, 0.6), new NoisePart(false, 2800, 3, 0, 0.008, 0.18));
 
     public DrumKit(VoiceMix mix)
         : base(mix)
@@ -59,18 +47,26 @@ internal sealed class DrumKit : Instrument
 
     public override bool TryParseSound(string name, out int sound)
     {
-        var known = Names.TryGetValue(name, out var kind);
-        sound = (int)kind;
-        return known;
+        DrumKind? kind = name.ToLowerInvariant() switch
+        {
+            "k" => DrumKind.Kick,
+            "s" => DrumKind.Snare,
+            "h" => DrumKind.Hat,
+            "x" => DrumKind.Shaker,
+            "t" => DrumKind.Tick,
+            _ => null,
+        };
+        sound = (int)kind.GetValueOrDefault();
+        return kind.HasValue;
     }
 
     public override int SampleCount(Strike strike, double secondsPerBeat, int sampleRate) =>
-        (int)(Recipes[(DrumKind)strike.Sound].RingSeconds * sampleRate);
+        (int)(RecipeFor((DrumKind)strike.Sound).RingSeconds * sampleRate);
 
     public override void Render(Strike strike, double secondsPerBeat, int sampleRate, Span<float> output)
     {
         var kind = (DrumKind)strike.Sound;
-        var recipe = Recipes[kind];
+        var recipe = RecipeFor(kind);
         var rented = ArrayPool<float>.Shared.Rent(output.Length);
         var sound = rented.AsSpan(0, output.Length);
         sound.Clear();
@@ -91,6 +87,16 @@ internal sealed class DrumKit : Instrument
         ArrayPool<float>.Shared.Return(rented);
     }
 
+    private static Recipe RecipeFor(DrumKind kind) => kind switch
+    {
+        DrumKind.Kick => Kick,
+        DrumKind.Snare => Snare,
+        DrumKind.Hat => Hat,
+        DrumKind.Shaker => Shaker,
+        DrumKind.Tick => Tick,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
+    };
+
     // Pitch and level move slowly, so both are worked out per block and glide across it.
     private static void AddTone(Span<float> output, TonePart tone, int sampleRate)
     {
@@ -101,7 +107,7 @@ internal sealed class DrumKit : Instrument
             var end = Math.Min(output.Length, start + ControlBlock);
             var seconds = (double)start / sampleRate;
             var hz = tone.EndHz + ((tone.StartHz - tone.EndHz) * Math.Exp(-seconds / tone.SweepSeconds));
-            var step = (uint)(hz / sampleRate * 4294967296.0);
+            var step = WaveTable.Step(hz, sampleRate);
             var from = (float)(tone.Gain * Math.Exp(-seconds / tone.DecaySeconds));
             var to = (float)(tone.Gain * Math.Exp(-((double)end / sampleRate) / tone.DecaySeconds));
             phase = table.Add(output[start..end], phase, step, from, to);

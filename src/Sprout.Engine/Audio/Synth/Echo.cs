@@ -14,17 +14,13 @@ internal static class Echo
     // Repeats quieter than this (-60 dB) are not worth rendering.
     private const double Audible = 0.001;
 
-    /// <summary>Samples the repeats go on for after the last sound sent to them.</summary>
-    public static int TailSamples(EchoSettings echo, double secondsPerBeat, int sampleRate)
-    {
-        if (echo.IsOff)
-        {
-            return 0;
-        }
+    /// <summary>Seconds the repeats go on for after the last sound sent to them.</summary>
+    public static double TailSeconds(EchoSettings echo, double secondsPerBeat) =>
+        echo.IsOff ? 0 : (Repeats(echo) + 1) * echo.DelayBeats * secondsPerBeat;
 
-        var repeats = echo.Feedback > 0 ? Math.Ceiling(Math.Log(Audible) / Math.Log(echo.Feedback)) : 1;
-        return (int)(repeats + 1) * DelaySamples(echo, secondsPerBeat, sampleRate);
-    }
+    /// <summary>Samples the repeats go on for after the last sound sent to them.</summary>
+    public static int TailSamples(EchoSettings echo, double secondsPerBeat, int sampleRate) =>
+        echo.IsOff ? 0 : (Repeats(echo) + 1) * DelaySamples(echo, secondsPerBeat, sampleRate);
 
     /// <summary>Adds the repeats of <paramref name="send"/> to <paramref name="mix"/>; <paramref name="send"/> is used up.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -57,6 +53,9 @@ internal static class Echo
 
         Mixing.AddScaled(send[..^delay], mix[delay..], (float)echo.Level);
     }
+
+    private static int Repeats(EchoSettings echo) =>
+        echo.Feedback > 0 ? (int)Math.Ceiling(Math.Log(Audible) / Math.Log(echo.Feedback)) : 1;
 
     private static int DelaySamples(EchoSettings echo, double secondsPerBeat, int sampleRate) =>
         Math.Max(1, (int)Math.Round(echo.DelayBeats * secondsPerBeat * sampleRate));

@@ -40,7 +40,6 @@ internal readonly struct EnvelopeCurve
 
         // The gap to the sustain level shrinks to 5 % (e^-3) over the decay time.
         decayPerSample = 3.0 / Math.Max(1, envelope.Decay * sampleRate);
-        releaseFrom = 0;
         releaseFrom = HeldLevel(heldSamples);
     }
 

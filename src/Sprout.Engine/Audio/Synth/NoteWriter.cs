@@ -15,6 +15,9 @@ internal sealed class NoteWriter
     private const string Rest = "r";
     private const string BarLine = "|";
     private const int MostRepeats = 64;
+
+    // Far more than two minutes of music needs, little enough that nested repeats cannot eat memory.
+    private const int MostItemsPerLine = 20000;
     private const double LongestNoteBeats = 64;
 
     private readonly double barBeats;
@@ -73,6 +76,11 @@ internal sealed class NoteWriter
             if (token == "(")
             {
                 var group = ReadSequence(tokens, ref index, line, inGroup: true, out var count);
+                if (items.Count + ((long)group.Count * count) > MostItemsPerLine)
+                {
+                    throw new TuneFormatException(line, $"the line repeats into more than {MostItemsPerLine} notes");
+                }
+
                 for (var i = 0; i < count; i++)
                 {
                     items.AddRange(group);

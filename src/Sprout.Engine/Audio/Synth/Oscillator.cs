@@ -2,23 +2,20 @@ namespace Sprout.Engine.Audio.Synth;
 
 /// <summary>
 /// Plays a wave table at a pitch under an envelope, with a vibrato that fades in so short notes stay
-/// steady. The phase is a 32-bit fixed-point fraction of a cycle, so it wraps by itself. Vibrato and
-/// envelope move far slower than the samples, so they are worked out once per short block and the
-/// level glides linearly across it.
+/// steady. Vibrato and envelope move far slower than the samples, so they are worked out once per
+/// block of a few milliseconds and the level glides linearly across each block.
 /// </summary>
 internal static class Oscillator
 {
     private const double VibratoHz = 5.5;
     private const double VibratoOnsetSeconds = 0.35;
-    private const int ControlBlock = 64;
-    private const double PhaseUnit = 4294967296.0;
+    private const int ControlBlock = 128;
 
     /// <summary>Adds one note to <paramref name="output"/>, which is as long as the note with its release.</summary>
     public static void Add(
         Span<float> output, WaveTable table, double frequency, double startPhase, float gain, EnvelopeCurve envelope, double vibratoCents, int sampleRate)
     {
-        var step = frequency / sampleRate * PhaseUnit;
-        var phase = (uint)(startPhase * PhaseUnit);
+        var phase = WaveTable.Phase(startPhase);
 
         // For the few cents of a vibrato, 2^(c/1200) - 1 is c·ln2/1200 to well within a hair.
         var depth = vibratoCents * Math.Log(2) / 1200;
@@ -31,7 +28,7 @@ internal static class Oscillator
             var end = Math.Min(output.Length, start + ControlBlock);
             var endLevel = end == output.Length ? 0 : envelope.LevelAt(end);
             var swing = depth == 0 ? 0 : depth * Math.Min(1, block * onsetPerBlock) * Math.Sin(block * turn);
-            phase = table.Add(output[start..end], phase, (uint)(step * (1 + swing)), gain * level, gain * endLevel);
+            phase = table.Add(output[start..end], phase, WaveTable.Step(frequency * (1 + swing), sampleRate), gain * level, gain * endLevel);
             level = endLevel;
         }
     }

@@ -3,8 +3,6 @@ namespace Sprout.Engine.Audio.Synth;
 /// <summary>A pitched instrument: a wave table shaped by an envelope, optionally doubled and detuned.</summary>
 internal sealed class ToneInstrument : Instrument
 {
-    private static readonly string[] NoteNames = ["c", "c#", "d", "d#", "e", "f", "f#", "g", "g#", "a", "a#", "b"];
-
     public ToneInstrument(VoiceMix mix, Waveform wave, Envelope envelope, double gate, double vibratoCents, double detuneCents)
         : base(mix)
     {
@@ -33,35 +31,26 @@ internal sealed class ToneInstrument : Instrument
     public override bool TryParseSound(string name, out int sound)
     {
         sound = 0;
-        if (name.Length < 2)
+        var letter = name.Length > 1 ? Semitone(char.ToLowerInvariant(name[0])) : null;
+        if (letter is null)
         {
             return false;
         }
 
-        var letter = Array.IndexOf(NoteNames, char.ToLowerInvariant(name[0]).ToString());
-        if (letter < 0)
+        // "b" after the letter is a flat only when an octave follows it: "bb3" but not "b3".
+        var accidental = name[1] switch
         {
-            return false;
-        }
-
-        var octaveAt = 1;
-        if (name[1] == '#')
-        {
-            letter++;
-            octaveAt++;
-        }
-        else if (name[1] == 'b' && name.Length > 2)
-        {
-            letter--;
-            octaveAt++;
-        }
-
+            '#' => 1,
+            'b' when name.Length > 2 => -1,
+            _ => 0,
+        };
+        var octaveAt = accidental == 0 ? 1 : 2;
         if (name.Length != octaveAt + 1 || name[octaveAt] is < '0' or > '8')
         {
             return false;
         }
 
-        sound = (12 * (name[octaveAt] - '0' + 1)) + letter;
+        sound = (12 * (name[octaveAt] - '0' + 1)) + letter.Value + accidental;
         return true;
     }
 
@@ -89,4 +78,16 @@ internal sealed class ToneInstrument : Instrument
 
     private int HeldSamples(Strike strike, double secondsPerBeat, int sampleRate) =>
         (int)(strike.Beats * Gate * secondsPerBeat * sampleRate);
+
+    private static int? Semitone(char letter) => letter switch
+    {
+        'c' => 0,
+        'd' => 2,
+        'e' => 4,
+        'f' => 5,
+        'g' => 7,
+        'a' => 9,
+        'b' => 11,
+        _ => null,
+    };
 }

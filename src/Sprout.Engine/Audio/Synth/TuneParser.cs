@@ -11,6 +11,7 @@ internal static class TuneParser
 {
     // Long enough for any piece of music in the game, short enough that a typo cannot eat memory.
     private const double LongestSeconds = 120;
+    private const double LongestEchoSeconds = 20;
 
     public static Tune Parse(string text)
     {
@@ -90,6 +91,7 @@ internal static class TuneParser
             case "echo":
                 var echo = reader.Options(1, EchoKeys);
                 settings.Echo = new EchoSettings(echo["delay"], echo["feedback"], echo["level"]);
+                settings.EchoLine = number;
                 break;
             case "voice":
                 var voice = VoiceReader.Read(reader);
@@ -148,6 +150,12 @@ internal static class TuneParser
             throw new TuneFormatException(lineCount, $"the tune lasts longer than {LongestSeconds} seconds");
         }
 
+        if (Echo.TailSeconds(tune.Echo, tune.SecondsPerBeat) > LongestEchoSeconds)
+        {
+            throw new TuneFormatException(
+                settings.EchoLine, $"the echo rings on for more than {LongestEchoSeconds} seconds: shorten its delay or lower its feedback");
+        }
+
         return tune;
     }
 
@@ -164,5 +172,7 @@ internal static class TuneParser
         public bool Loop { get; set; }
 
         public EchoSettings Echo { get; set; } = EchoSettings.None;
+
+        public int EchoLine { get; set; }
     }
 }

@@ -128,7 +128,19 @@ internal static class TuneRenderer
         var peak = Peak(samples);
         var gain = peak > 0 ? (float)(volume * short.MaxValue / peak) : 0;
         var pcm = new short[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
+
+        // Two vectors of floats round to two of ints and narrow to one of shorts. Scaling never takes a
+        // sample past the volume, so nothing can overflow.
+        var width = Vector<float>.Count;
+        var i = 0;
+        for (; i <= samples.Length - (2 * width); i += 2 * width)
+        {
+            var low = Vector.ConvertToInt32(Vector.Round(new Vector<float>(samples[i..]) * gain));
+            var high = Vector.ConvertToInt32(Vector.Round(new Vector<float>(samples[(i + width)..]) * gain));
+            Vector.Narrow(low, high).CopyTo(pcm.AsSpan(i));
+        }
+
+        for (; i < samples.Length; i++)
         {
             pcm[i] = (short)MathF.Round(samples[i] * gain);
         }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -25,11 +24,15 @@ internal sealed class WaveTable
     private const int FractionBits = 32 - IndexBits;
     private const uint FractionMask = (1u << FractionBits) - 1;
     private const float FractionScale = 1f / (1 << FractionBits);
+    private const double WholeCycle = 4294967296.0;
 
     // Highest harmonic allowed, as a fraction of the sample rate; the gap to 0.5 covers vibrato.
     private const double HarmonicCeiling = 0.45;
 
-    private static readonly ConcurrentDictionary<(Waveform Wave, int Harmonics), WaveTable> Cache = new();
+    private const int MostHarmonics = 15;
+
+    // Built on first use. Two threads may build the same table at once; both get identical tables.
+    private static readonly WaveTable?[,] Cache = new WaveTable?[Enum.GetValues<Waveform>().Length, MostHarmonics + 1];
 
     private static readonly double[] SineCycle = Enumerable.Range(0, Size).Select(i => Math.Sin(2 * Math.PI * i / Size)).ToArray();
 
@@ -44,18 +47,14 @@ internal sealed class WaveTable
     {
         var allowed = (int)Math.Max(1, HarmonicCeiling * sampleRate / frequency);
         var harmonics = Math.Min(allowed, HighestHarmonic(wave));
-        return Cache.GetOrAdd((wave, harmonics), key => Build(key.Wave, key.Harmonics));
+        return Cache[(int)wave, harmonics] ??= Build(wave, harmonics);
     }
 
-    /// <summary>The waveform at <paramref name="phase"/> in [0, 1), interpolated between table entries.</summary>
-    public float Sample(double phase)
-    {
-        var position = phase * Size;
-        var index = (int)position;
-        var fraction = (float)(position - index);
-        var from = cycle[index];
-        return from + ((cycle[index + 1] - from) * fraction);
-    }
+    /// <summary>A fraction of a cycle, in [0, 1), as the fixed-point phase <see cref="Add"/> takes.</summary>
+    public static uint Phase(double cycles) => (uint)(cycles * WholeCycle);
+
+    /// <summary>The fixed-point phase a wave at <paramref name="frequency"/> moves on by each sample.</summary>
+    public static uint Step(double frequency, int sampleRate) => (uint)(frequency / sampleRate * WholeCycle);
 
     /// <summary>
     /// Adds the waveform to <paramref name="output"/>, its gain gliding from <paramref name="gainFrom"/> to
@@ -111,7 +110,7 @@ internal sealed class WaveTable
     private static int HighestHarmonic(Waveform wave) => wave switch
     {
         Waveform.Sine => 1,
-        Waveform.Triangle or Waveform.Square => 15,
+        Waveform.Triangle or Waveform.Square => MostHarmonics,
         Waveform.Warm => WarmHarmonics.Length,
         Waveform.Bell => BellHarmonics.Length,
         _ => throw new ArgumentOutOfRangeException(nameof(wave), wave, null),

@@ -56,7 +56,7 @@ public sealed class SynthClipSource : IClipSource
         {
             Console.Error.WriteLine($"{file}, line {fault.Line}: {fault.Message}");
         }
-        catch (IOException fault)
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"{file}: cannot be read ({fault.Message})");
         }

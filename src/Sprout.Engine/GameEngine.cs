@@ -152,7 +152,7 @@ public sealed class GameEngine
             Scenes.Active?.Update();
             Overlay.Update();
             Templates.Update();
-            Audio.Device.Update();
+            Audio.Update();
             Scenes.SwitchIfPending();
         }
         finally

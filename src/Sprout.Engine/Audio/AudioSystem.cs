@@ -36,12 +36,20 @@ public sealed class SilentAudioDevice : IAudioDevice
     }
 }
 
-/// <summary>Resolves clips by path once and sends them to the device.</summary>
+/// <summary>
+/// Resolves clips by path once and sends them to the device. Clips are prepared off the main thread
+/// (synthesis takes a while the first time), so a sound asked for before it is ready starts as soon as it
+/// is, and a frame never waits for it. Voices handed out here stay valid across that wait.
+/// </summary>
 public sealed class AudioSystem
 {
-    private readonly Dictionary<string, PcmClip?> clips = new();
+    private readonly Dictionary<string, Task<PcmClip?>> clips = new();
+    private readonly Dictionary<int, (Task<PcmClip?> Clip, string Path, bool Loop, float Volume)> waiting = new();
+    private readonly Dictionary<int, int> deviceVoices = new();
+    private readonly object sourceGate = new();
     private readonly IClipSource source;
     private readonly ILog log;
+    private int nextVoice;
 
     public AudioSystem(IAudioDevice device, IClipSource source, ILog log)
     {
@@ -54,15 +62,26 @@ public sealed class AudioSystem
 
     public int Play(string clipPath, bool loop, float volume)
     {
-        var clip = Clip(clipPath);
-        return clip == null ? 0 : Device.Play(clip, loop || clip.Loop, volume);
+        int voice = ++nextVoice;
+        waiting[voice] = (Clip(clipPath), clipPath, loop, volume);
+        StartReady();
+        return voice;
     }
 
-    public void Stop(int voice) => Device.Stop(voice);
+    public void Stop(int voice)
+    {
+        waiting.Remove(voice);
+        if (deviceVoices.Remove(voice, out int deviceVoice))
+        {
+            Device.Stop(deviceVoice);
+        }
+    }
 
-    public bool IsPlaying(int voice) => Device.IsPlaying(voice);
+    /// <summary>A voice plays while its clip is being prepared and until the device says it has ended.</summary>
+    public bool IsPlaying(int voice) =>
+        waiting.ContainsKey(voice) || (deviceVoices.TryGetValue(voice, out int deviceVoice) && Device.IsPlaying(deviceVoice));
 
-    /// <summary>Prepares clips ahead of their first play, so it starts without a delay.</summary>
+    /// <summary>Starts preparing clips ahead of their first play.</summary>
     public void Preload(IEnumerable<string> clipPaths)
     {
         foreach (var path in clipPaths)
@@ -71,16 +90,47 @@ public sealed class AudioSystem
         }
     }
 
-    private PcmClip? Clip(string path)
+    /// <summary>Once a frame: starts voices whose clips have become ready, and lets the device loop.</summary>
+    public void Update()
+    {
+        StartReady();
+        Device.Update();
+    }
+
+    private void StartReady()
+    {
+        if (waiting.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var (voice, request) in waiting.Where(w => w.Value.Clip.IsCompleted).ToList())
+        {
+            waiting.Remove(voice);
+            var clip = request.Clip.Result;
+            if (clip == null)
+            {
+                log.Error($"sound '{request.Path}' is missing");
+                continue;
+            }
+
+            deviceVoices[voice] = Device.Play(clip, request.Loop || clip.Loop, request.Volume);
+        }
+    }
+
+    private Task<PcmClip?> Clip(string path)
     {
         if (!clips.TryGetValue(path, out var clip))
         {
-            clip = source.Load(path);
-            clips[path] = clip;
-            if (clip == null)
+            // One clip at a time: clip sources need not be thread-safe.
+            clip = Task.Run(() =>
             {
-                log.Error($"sound '{path}' is missing");
-            }
+                lock (sourceGate)
+                {
+                    return source.Load(path);
+                }
+            });
+            clips[path] = clip;
         }
 
         return clip;

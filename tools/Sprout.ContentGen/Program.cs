@@ -4,9 +4,9 @@ using Sprout.ContentGen.Drawing;
 using Sprout.ContentGen.Output;
 using Sprout.ContentGen.Sets;
 
-if (args.Length != 1 || !Directory.Exists(Path.Combine(args[0], "content")))
+if (args.Length < 1 || !Directory.Exists(Path.Combine(args[0], "content")))
 {
-    Console.Error.WriteLine("usage: Sprout.ContentGen <repository root>");
+    Console.Error.WriteLine("usage: Sprout.ContentGen <repository root> [set ...]   (no set: all of them)");
     return 2;
 }
 
@@ -18,11 +18,19 @@ ISpriteSet[] sets =
 {
     new TitleArt(),
     new UiKit(),
+    new StageArt(),
+    new IconArt(),
+    new ButtonArt(),
+    new BannerArt(),
+    new CourseArt(),
+    new HobbyArt(),
+    new FindMarks(),
     new FindPictures(),
 };
 
+var chosen = args.Skip(1).ToHashSet();
 var clock = Stopwatch.StartNew();
-foreach (var set in sets)
+foreach (var set in sets.Where(s => chosen.Count == 0 || chosen.Contains(s.Name)))
 {
     int before = sink.Entries.Count;
     set.Generate(context);

@@ -165,7 +165,7 @@ public static class Child
 
     private static void Arms(SKCanvas canvas, float cx, float neckY, float hipY, float bodyW, SKColor shirt, Pose pose)
     {
-        float armLen = (hipY - neckY) * 1.02f;
+        float armLen = (hipY - neckY) * 0.9f;
         float armW = bodyW * 0.24f;
         foreach (int side in new[] { -1, 1 })
         {

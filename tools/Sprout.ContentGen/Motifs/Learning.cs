@@ -85,12 +85,12 @@ public static partial class MotifCatalog
             Tube(c, Palette.Slate, 3, 10, -16, 20, -38);
             Oval(c, 22, -42, 6, 8, Palette.Ink);
         }),
-        M("armband", "袖章", Palette.Red, (c, l) =>
+        M("armband", "袖章", Palette.Blue, (c, l) =>
         {
             Box(c, -44, -22, 44, 22, 10, l.Colour);
-            Stroke(c, Palette.Yellow, 3, -40, -14, 40, -14);
-            Stroke(c, Palette.Yellow, 3, -40, 14, 40, 14);
-            Star(c, 0, 0, 11, Palette.Yellow);
+            Stroke(c, Palette.White, 3, -40, -14, 40, -14);
+            Stroke(c, Palette.White, 3, -40, 14, 40, 14);
+            Star(c, 0, 0, 11, Palette.Butter);
         }),
         M("helpinghand", "爱心手", Palette.Rose, (c, l) =>
         {

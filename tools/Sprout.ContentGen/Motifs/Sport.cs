@@ -147,7 +147,7 @@ public static partial class MotifCatalog
             Poly(c, l.Colour, 3, 6, -2, 22, 44, 10, 46, -2, 4);
             Box(c, -12, -16, 12, 10, 5, Dark(l.Colour, 0.1f));
         }),
-        M("flag", "小旗", Palette.Red, (c, l) =>
+        M("flag", "小旗", Palette.Teal, (c, l) =>
         {
             Tube(c, Palette.Wood, 4, -30, 50, -30, -46);
             using var cloth = new SKPath();
@@ -157,7 +157,7 @@ public static partial class MotifCatalog
             cloth.CubicTo(10, 8, 0, -16, -30, -6);
             cloth.Close();
             Shape(c, cloth, l.Colour);
-            Star(c, 4, -24, 9, Palette.Yellow);
+            Heart(c, 4, -26, 9, Palette.White);
         }, mirrored: true),
         M("whistle", "哨子", Palette.Red, (c, l) =>
         {

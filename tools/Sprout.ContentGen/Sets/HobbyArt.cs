@@ -9,7 +9,8 @@ namespace Sprout.ContentGen.Sets;
 /// </summary>
 public sealed class HobbyArt : ISpriteSet
 {
-    private static readonly SKColor HobbyColour = new(0xF2, 0x8F, 0xB0);
+    /// <summary>Hobby tiles take these colours in turn, so neighbouring entries of a list look apart.</summary>
+    private static readonly SKColor[] TileColours = { Palette.Rose, Palette.Blue, Palette.Leaf, Palette.Orange, Palette.Purple, Palette.Teal };
     private static readonly ActivityLook Fallback = new("star", "heart", Setting.Room);
 
     private static readonly (string Keyword, ActivityLook Look)[] Looks =
@@ -54,8 +55,10 @@ public sealed class HobbyArt : ISpriteSet
         }
 
         var stageAt = DataRows.StageByRound(context.StreamingAssets);
-        foreach (var row in rows)
+        for (int i = 0; i < rows.Count; i++)
         {
+            var row = rows[i];
+            var colour = TileColours[i % TileColours.Length];
             string name = row[0];
             int stage = stageAt(int.TryParse(row[1], out int round) ? round : 0);
             var look = ActivityArt.Choose(name, Looks, Fallback);
@@ -64,8 +67,8 @@ public sealed class HobbyArt : ISpriteSet
                 Console.WriteLine($"  hobby {name}: no motif for its name, drawn with a star");
             }
 
-            context.Sink.Draw("joy/" + row[12], 128, 128, c => ActivityArt.Icon(c, look, HobbyColour));
-            context.Sink.Draw("joy/" + row[13], 480, 360, c => ActivityArt.Picture(c, look, stage, HobbyColour));
+            context.Sink.Draw("joy/" + row[12], 128, 128, c => ActivityArt.Icon(c, look, colour));
+            context.Sink.Draw("joy/" + row[13], 480, 360, c => ActivityArt.Picture(c, look, stage, colour));
         }
     }
 }

@@ -127,6 +127,7 @@ public sealed class Party : Theme
     {
         var wall = layout.Pick(new[] { new SKColor(0xFF, 0xEC, 0xD2), new SKColor(0xE8, 0xF4, 0xFF), new SKColor(0xF4, 0xE8, 0xFF) });
         var cloth = layout.Pick(new[] { Palette.Pink, Palette.Sky, Palette.Mint, Palette.Butter });
+        layout.Fixed("cake", layout.Between(200, 480), 276 - 36, 72, "桌上的", layer: 1, colour: layout.Pick(new[] { Palette.Pink, Palette.Mint, Palette.Lavender }));
         layout.Scatter(new[] { "balloon", "balloon", "balloon", "star" }, new SKRect(0, 60, 680, 200), 8, 48, 70, 0, "墙边的", onGround: false, varyColour: true);
         layout.Scatter(new[] { "cake", "cupcake", "giftbox", "cup", "candle", "lollipop", "donut", "candy", "partyhat", "icecream", "cookie" },
             new SKRect(70, 276, 610, 277), 9, 44, 66, 1, "桌上的", varyColour: true);

@@ -64,14 +64,6 @@ public sealed class Lettering : IDisposable
         return result;
     }
 
-    public float Width(string text, float size, bool bold = true)
-    {
-        var runs = Runs(text, size, bold);
-        float width = runs.Sum(r => r.Advance);
-        DisposeRuns(runs);
-        return width;
-    }
-
     public void Dispose()
     {
         cjk.Dispose();

@@ -57,6 +57,4 @@ public static class Palette
         (byte)Math.Round(a.Green + ((b.Green - a.Green) * t)),
         (byte)Math.Round(a.Blue + ((b.Blue - a.Blue) * t)),
         (byte)Math.Round(a.Alpha + ((b.Alpha - a.Alpha) * t)));
-
-    public static SKColor WithAlpha(SKColor c, byte alpha) => c.WithAlpha(alpha);
 }

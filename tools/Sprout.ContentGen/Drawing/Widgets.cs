@@ -62,10 +62,4 @@ public static class Widgets
         Painter.Line(canvas, colour, width, new SKPoint(cx - half, cy - half), new SKPoint(cx + half, cy + half));
         Painter.Line(canvas, colour, width, new SKPoint(cx + half, cy - half), new SKPoint(cx - half, cy + half));
     }
-
-    public static void Tick(SKCanvas canvas, float cx, float cy, float size, float width, SKColor colour)
-    {
-        Painter.Line(canvas, colour, width,
-            new SKPoint(cx - size, cy), new SKPoint(cx - (size * 0.3f), cy + (size * 0.7f)), new SKPoint(cx + size, cy - (size * 0.7f)));
-    }
 }

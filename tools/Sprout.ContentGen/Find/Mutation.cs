@@ -27,6 +27,4 @@ public sealed record Mutation(ChangeKind Kind, Thing? Before, Thing? After, stri
 
         return result;
     }
-
-    public Thing Subject => After ?? Before!;
 }

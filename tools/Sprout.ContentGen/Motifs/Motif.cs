@@ -41,8 +41,6 @@ public sealed class Motif
 
     public MotifLook DefaultLook => new(Colour, 0);
 
-    public void DrawUnit(SKCanvas canvas, MotifLook look) => draw(canvas, look);
-
     /// <summary>Draws the motif centred on (cx, cy), <paramref name="size"/> pixels across.</summary>
     public void Draw(SKCanvas canvas, float cx, float cy, float size, MotifLook look, float angle = 0f, bool mirror = false)
     {

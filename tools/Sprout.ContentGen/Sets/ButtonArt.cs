@@ -51,8 +51,6 @@ public sealed class ButtonArt : ISpriteSet
     {
         var colour = selected ? Palette.Orange : new SKColor(0xF6, 0xE6, 0xCC);
         var rect = new SKRect(4, selected ? 3 : 12, 196, 74);
-        using var path = new SKPath();
-        path.AddRoundRect(new SKRoundRect(rect, 0), SKPathDirection.Clockwise);
         using var shape = new SKPath();
         var rr = new SKRoundRect();
         rr.SetRectRadii(rect, new[] { new SKPoint(24, 24), new SKPoint(24, 24), new SKPoint(6, 6), new SKPoint(6, 6) });

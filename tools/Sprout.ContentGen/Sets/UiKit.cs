@@ -8,8 +8,8 @@ namespace Sprout.ContentGen.Sets;
 /// <summary>The general interface pieces: panels, candy buttons, boxes, badges and the loading icon.</summary>
 public sealed class UiKit : ISpriteSet
 {
-    public static readonly SKColor PanelFill = new(0xFF, 0xF7, 0xE8);
-    public static readonly SKColor PanelLine = new(0xE3, 0xB9, 0x8C);
+    private static readonly SKColor PanelFill = new(0xFF, 0xF7, 0xE8);
+    private static readonly SKColor PanelLine = new(0xE3, 0xB9, 0x8C);
 
     public string Name => "ui";
 
@@ -39,16 +39,6 @@ public sealed class UiKit : ISpriteSet
         ("btn_blue", Palette.Blue),
         ("btn_gray", new SKColor(0xBB, 0xB6, 0xB2)),
     };
-
-    /// <summary>The cream dialog panel, also drawn at other sizes by banners and pictures.</summary>
-    public static void PanelAt(SKCanvas canvas, SKRect rect, float radius)
-    {
-        Widgets.Card(canvas, rect, radius, PanelFill, PanelLine, 4f);
-        using var inner = Paths.RoundRect(SKRect.Inflate(rect, -8, -8), radius - 6);
-        using var dash = SKPathEffect.CreateDash(new[] { 8f, 7f }, 0);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2f, Color = new SKColor(0xF3, 0xD9, 0xB8), PathEffect = dash, StrokeCap = SKStrokeCap.Round };
-        canvas.DrawPath(inner, paint);
-    }
 
     private static void Panel(SKCanvas canvas) => Widgets.Card(canvas, new SKRect(6, 4, 114, 110), 30, PanelFill, PanelLine, 4f);
 

@@ -12,12 +12,13 @@ public sealed class Street : Theme
         var random = layout.Random;
         var buildings = new List<(SKRect Rect, SKColor Colour, SKColor Roof)>();
         SKColor[] walls = { Palette.Peach, Palette.Butter, Palette.Mint, Palette.Lavender, Palette.Sky, Palette.Pink };
-        for (float x = -10; x < 680; x += 0)
+        float left = -10;
+        while (left < 680)
         {
             float w = 120 + random.Next(60);
             float top = 50 + random.Next(70);
-            buildings.Add((new SKRect(x, top, x + w - 8, 262), walls[random.Next(walls.Length)], layout.Pick(new[] { Palette.Coral, Palette.Brown, Palette.Blue })));
-            x += w;
+            buildings.Add((new SKRect(left, top, left + w - 8, 262), walls[random.Next(walls.Length)], layout.Pick(new[] { Palette.Coral, Palette.Brown, Palette.Blue })));
+            left += w;
         }
 
         foreach (var b in buildings)

@@ -2,6 +2,7 @@ using Sprout.Engine;
 using Sprout.Engine.Audio;
 using Sprout.Engine.Hosting;
 using Sprout.Engine.Services;
+using Sprout.Game.main;
 using Sprout.Game.title;
 
 namespace Sprout.Game.Tests;
@@ -12,12 +13,15 @@ namespace Sprout.Game.Tests;
 /// </summary>
 public sealed class GameHarness
 {
-    public GameHarness(IPreferences? store = null, ContentPaths? content = null)
+    public GameHarness(IPreferences? store = null, ContentPaths? content = null, bool debug = false)
     {
         MainCG.ResetStatics();
+        MainCover.ResetStatics();
         Store = store ?? new MemoryPreferences();
         Log = new MemoryLog();
-        Engine = new GameEngine(HeadlessHost.DefaultServices(content ?? Content, GameSetup.Behaviours(), Store, Log));
+        Urls = new RecordingUrlOpener();
+        var services = HeadlessHost.DefaultServices(content ?? Content, GameSetup.Behaviours(), Store, Log) with { Urls = Urls, Debug = debug };
+        Engine = new GameEngine(services);
         GameSetup.Install(Engine);
         Host = new HeadlessHost(Engine);
     }
@@ -27,6 +31,9 @@ public sealed class GameHarness
     public IPreferences Store { get; }
 
     public MemoryLog Log { get; }
+
+    /// <summary>The web and store addresses the game asked to open.</summary>
+    public RecordingUrlOpener Urls { get; }
 
     public GameEngine Engine { get; }
 
@@ -38,6 +45,17 @@ public sealed class GameHarness
         Host.LoadScene(GameSetup.FirstScene);
         return this;
     }
+
+    /// <summary>Loads the title for its age table, then the main screen, and waits for the main screen's tables.</summary>
+    public GameHarness StartMain()
+    {
+        StartTitle();
+        Host.LoadScene(MainCover.SCENE_NAME);
+        return this;
+    }
+
+    /// <summary>The main screen of the running scene.</summary>
+    public MainCover Main => MainCover.share();
 
     public int PlaysOf(string audioNode) => Host.Find(audioNode).Get<AudioSource>().PlayCount;
 

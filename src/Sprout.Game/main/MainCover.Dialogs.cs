@@ -1,0 +1,115 @@
+using System.Globalization;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+using Sprout.Game.title;
+
+namespace Sprout.Game.main;
+
+/// <summary>The notices, the naming dialog, and the doors to the settings and help panels.</summary>
+public partial class MainCover
+{
+    /// <summary>The longest name, in characters as a reader counts them.</summary>
+    private const int NAME_LIMIT = 4;
+
+    /// <summary>The rows of the name table that random names are drawn from.</summary>
+    private const int NAME_ROWS = 100;
+
+    public void makeTS(string t_str)
+    {
+        ui_ts_info.SetActive(true);
+        ui_ts_info.Find<Text>("txt").Value = t_str;
+    }
+
+    public void btnTS_close()
+    {
+        PlayCancel();
+        ui_ts_info.SetActive(false);
+    }
+
+    /// <summary>One of the two notices with fixed content.</summary>
+    public void makeTS(int index)
+    {
+        FixedNotice(index)?.SetActive(true);
+    }
+
+    public void btnClose_ts(int index)
+    {
+        PlayCancel();
+        FixedNotice(index)?.SetActive(false);
+    }
+
+    private Node? FixedNotice(int index) => index switch
+    {
+        0 => ui_ts0,
+        1 => ui_ts1,
+        _ => null,
+    };
+
+    public void btnName(int index)
+    {
+        var field = ui_name.Find<InputField>("InputField");
+        switch (index)
+        {
+            case 0:
+                PlayClick();
+                var random = Engine.Random.Shared;
+                int i = random.Range(0, NAME_ROWS);
+                int j = random.Range(0, NAME_ROWS);
+                field.Text = name_data.Text(1, i) + name_data.Text(2, j);
+                break;
+            case 1:
+                PlayClick();
+                ConfirmName(field.Text);
+                break;
+            case 2:
+                field.Text = FirstCharacters(field.Text, NAME_LIMIT);
+                break;
+        }
+    }
+
+    private void ConfirmName(string name)
+    {
+        if (name.Length == 0)
+        {
+            return;
+        }
+
+        total_name = name;
+        MainCG.setSave_string("total_name", total_name);
+        txt_name.Value = total_name;
+        ui_name.SetActive(false);
+        total_play_index = 1;
+        MainCG.setSave_int("total_play_index", total_play_index);
+        dealBtnPlay();
+        ShowTipOnce(1, ref new_game1);
+    }
+
+    /// <summary>The first characters of a text; an emoji or a rare character made of two code units stays whole.</summary>
+    private static string FirstCharacters(string text, int count)
+    {
+        var info = new StringInfo(text);
+        return info.LengthInTextElements <= count ? text : info.SubstringByTextElements(0, count);
+    }
+
+    public void btnSet()
+    {
+        PlayClick();
+        ui_set.SetActive(true);
+        ui_set.Get<UI_Set>().refrush();
+    }
+
+    public void btnHelp_info(int index)
+    {
+        switch (index)
+        {
+            case 0:
+                PlayCancel();
+                ui_help0.SetActive(false);
+                break;
+            case 1:
+                PlayClick();
+                ui_help0.SetActive(true);
+                break;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Sprout.Engine.Nodes;
+
+namespace Sprout.Game.main;
+
+/// <summary>An information panel of the main screen: it closes, and it may lead on to the shop.</summary>
+public sealed class UI_Info : Behaviour
+{
+    public void btnClose()
+    {
+        MainCover.share().PlayCancel();
+        Node.SetActive(false);
+    }
+
+    public void btnPress(int index)
+    {
+        if (index != 0)
+        {
+            return;
+        }
+
+        var main = MainCover.share();
+        main.PlayClick();
+        main.btnMain(3);
+        Node.SetActive(false);
+    }
+}

@@ -1,0 +1,67 @@
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+using Sprout.Game.foundation;
+using Sprout.Game.title;
+
+namespace Sprout.Game.main;
+
+/// <summary>The settings panel: the sound switch, a review of this game and the studio's other games.</summary>
+public sealed class UI_Set : Behaviour
+{
+    // Bound by the scene's layout.
+    private Image btn_sound0 = null!;
+    private Node other_game = null!;
+
+    public void refrush()
+    {
+        other_game.SetActive(false);
+        bool on = MainCG.is_sound == 1;
+        btn_sound0.Node.Find<Text>("txt").Value = on ? "开启" : "关闭";
+        btn_sound0.Sprite = on ? "btn_sound_on" : "btn_sound_off";
+    }
+
+    public void btnPress(int index)
+    {
+        var main = MainCover.share();
+        switch (index)
+        {
+            case 0:
+                main.PlayCancel();
+                Node.SetActive(false);
+                break;
+            case 1:
+                // The click is judged before the switch: turning sound off still clicks.
+                main.PlayClick();
+                ToggleSound(main);
+                refrush();
+                break;
+            case 3:
+                main.PlayClick();
+                Engine.Urls.Open(BuildSettings.ReviewPage(BuildSettings.StoreAppId));
+                break;
+            case 10:
+            case 11:
+            case 12:
+                main.PlayClick();
+                Engine.Urls.Open(BuildSettings.StorePage(BuildSettings.OtherAppIds[index - 10]));
+                break;
+        }
+    }
+
+    /// <summary>The stage's music stops or starts at once with the switch.</summary>
+    private static void ToggleSound(MainCover main)
+    {
+        if (MainCG.is_sound == 1)
+        {
+            MainCG.is_sound = 0;
+            MainCG.setSave_int("is_sound", 0);
+            main.StageMusic.Stop();
+        }
+        else
+        {
+            MainCG.is_sound = 1;
+            MainCG.setSave_int("is_sound", 1);
+            GameSound.Play(main.StageMusic);
+        }
+    }
+}

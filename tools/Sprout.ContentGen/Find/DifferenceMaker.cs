@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Sprout.ContentGen.Find;
 
 /// <summary>One found difference: its name and its rectangle on the altered copy.</summary>
-public sealed record Difference(string Name, SKRectI Rect, ChangeKind Kind);
+public sealed record Difference(string Name, SKRectI Rect, ChangeKind Kind, string Noun, bool NamedByPlace);
 
 /// <summary>
 /// Turns a scene into a picture with differences. Mutations are tried one at a time on the altered copy;
@@ -86,7 +86,7 @@ public sealed class DifferenceMaker
         var image = scene.Render(next);
         var diff = PixelDiff.Between(current, image);
         var rect = Padded(diff.Bounds);
-        if (diff.IsEmpty || diff.StrongPixels < NoticeableArea(mutation) || found.Any(f => Touches(f.Rect, rect)))
+        if (diff.IsEmpty || diff.StrongPixels < NoticeableArea(mutation) || found.Any(f => Touches(f.Rect, rect) || SameNameSameRegion(f, mutation.Name, rect)))
         {
             image.Dispose();
             return false;
@@ -95,7 +95,7 @@ public sealed class DifferenceMaker
         current.Dispose();
         current = image;
         state = next;
-        found.Add(new Difference(mutation.Name, rect, mutation.Kind));
+        found.Add(new Difference(mutation.Name, rect, mutation.Kind, mutation.Subject.Motif.Noun, mutation.NamedByPlace));
         kindCounts[mutation.Kind]++;
         return true;
     }
@@ -133,6 +133,10 @@ public sealed class DifferenceMaker
 
         return new SKRectI(left, top, left + w, top + h);
     }
+
+    /// <summary>Two differences of one name must lie in different parts of the picture to be told apart.</summary>
+    private static bool SameNameSameRegion(Difference kept, string name, SKRectI rect) =>
+        kept.Name == name && Names.Region(kept.Rect) == Names.Region(rect);
 
     private static bool Touches(SKRectI a, SKRectI b) =>
         a.Left < b.Right + Gap && b.Left < a.Right + Gap && a.Top < b.Bottom + Gap && b.Top < a.Bottom + Gap;

@@ -17,6 +17,11 @@ public enum ChangeKind
 /// </summary>
 public sealed record Mutation(ChangeKind Kind, Thing? Before, Thing? After, string Name)
 {
+    /// <summary>Whether the name says where the object is ("架子上的杯子") rather than how it changed.</summary>
+    public bool NamedByPlace { get; init; }
+
+    public Thing Subject => After ?? Before!;
+
     public IReadOnlyList<Thing> ApplyTo(IReadOnlyList<Thing> things)
     {
         var result = things.Where(t => Before is null || t.Id != Before.Id).ToList();

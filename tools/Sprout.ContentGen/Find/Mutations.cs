@@ -44,7 +44,9 @@ public static class Mutations
                 var (colourName, colour) = choices[random.Next(choices.Count)];
                 return new Mutation(kind, thing, thing with { Look = thing.Look with { Colour = colour } }, colourName + noun);
             case ChangeKind.Remove:
-                return new Mutation(kind, thing, null, thing.Place.Length > 0 ? thing.Place + noun : "消失的" + noun);
+                return thing.Place.Length > 0
+                    ? new Mutation(kind, thing, null, thing.Place + noun) { NamedByPlace = true }
+                    : new Mutation(kind, thing, null, "消失的" + noun);
             case ChangeKind.Resize:
                 bool grow = thing.Size < 70 || (thing.Size < 90 && random.Next(2) == 0);
                 float size = thing.Size * (grow ? 1.4f : 0.64f);

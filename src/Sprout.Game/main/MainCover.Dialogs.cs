@@ -56,6 +56,9 @@ public partial class MainCover
                 int i = random.Range(0, NAME_ROWS);
                 int j = random.Range(0, NAME_ROWS);
                 field.Text = name_data.Text(1, i) + name_data.Text(2, j);
+
+                // Like a typed one, a drawn name is held to the limit.
+                btnName(2);
                 break;
             case 1:
                 PlayClick();

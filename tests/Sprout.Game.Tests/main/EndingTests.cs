@@ -1,0 +1,148 @@
+using Sprout.Engine.Audio;
+using Sprout.Game.main;
+using Sprout.Game.title;
+
+namespace Sprout.Game.Tests.main;
+
+[Collection(nameof(GameState))]
+public sealed class EndingTests
+{
+    private static GameHarness EndingOf(params (string Key, int Value)[] values)
+    {
+        var game = Fixtures.AtGraduation(Fixtures.Store(values));
+        game.Host.Click("ui_level_up/btn_ok");
+        return game;
+    }
+
+    [Theory]
+    [InlineData(25, 25, 1)] // a tie: IQ decides
+    [InlineData(400, 325, 2)] // EQ is lower: EQ decides, against the EQ ranges
+    [InlineData(29, 600, 1)] // the highest bound of a range belongs to it
+    [InlineData(30, 600, 2)] // and so does the lowest
+    [InlineData(219, 219, 20)]
+    [InlineData(5, 900, 0)] // outside every IQ range
+    [InlineData(800, 700, 0)] // outside every EQ range
+    public void The_weaker_of_IQ_and_EQ_chooses_the_ending_and_its_score_and_school(int iq, int eq, int row)
+    {
+        var game = EndingOf(("total_base_value0", iq), ("total_base_value1", eq));
+
+        Assert.Contains("score_id = " + row, game.Log.Lines);
+        int score = int.Parse(game.Host.TextOf("ui_result/img_page1/txt_score"), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(score, 100 * row, (100 * row) + 9);
+        var school = game.Host.TextOf("ui_result/img_page1/txt_schol");
+        Assert.Contains(school, row == 1 ? new[] { "甲校", "乙校" } : new[] { "学校" + row });
+        game.AssertNoFaults();
+    }
+
+    [Theory]
+    [InlineData(20, 20, 20, 20, "更好3", "")] // all four minimums met; the better second text is "x"
+    [InlineData(99, 99, 99, 19, "结局3", "后记3")] // charm one short
+    [InlineData(19, 20, 20, 20, "结局3", "后记3")]
+    public void Memory_imagination_sports_and_charm_must_all_reach_their_minimums_for_the_better_outcome(
+        int memory, int imagination, int sports, int charm, string outcome, string next)
+    {
+        var game = EndingOf(("total_base_value0", 45), ("total_base_value1", 45), ("total_base_value2", memory),
+            ("total_base_value3", imagination), ("total_base_value4", sports), ("total_base_value5", charm));
+
+        Assert.Equal(outcome, game.Host.TextOf("ui_result/img_page2/txt_info0"));
+        Assert.Equal(next, game.Host.TextOf("ui_result/img_page2/txt_info1"));
+    }
+
+    [Fact]
+    public void Taps_turn_the_pages_from_the_envelope_to_the_outcome_and_then_start_the_next_generation()
+    {
+        var game = EndingOf(("total_base_value0", 15), ("total_base_value1", 15));
+        var host = game.Host;
+        var click = host.Find("as_btn").Get<AudioSource>();
+        Assert.Equal((true, false, false), (host.Shown("ui_result/img_page0"), host.Shown("ui_result/img_page1"), host.Shown("ui_result/img_page2")));
+
+        host.Click("ui_result");
+        Assert.Equal((false, true), (host.Shown("ui_result/img_page0"), host.Shown("ui_result/img_page1/img_book")));
+        Assert.Equal("点击信封揭晓", host.TextOf("ui_result/img_page1/txt_info"));
+
+        host.Click("ui_result");
+        Assert.False(host.Shown("ui_result/img_page1/img_book"));
+        Assert.Equal("点击屏幕继续", host.TextOf("ui_result/img_page1/txt_info"));
+
+        host.Click("ui_result");
+        Assert.Equal((false, true), (host.Shown("ui_result/img_page1"), host.Shown("ui_result/img_page2")));
+        Assert.Equal(MainCover.SCENE_NAME, game.Engine.Scenes.ActiveName);
+
+        host.Click("ui_result");
+        Assert.Equal("MainCG", game.Engine.Scenes.ActiveName);
+        Assert.Equal(4, click.PlayCount);
+    }
+
+    [Fact]
+    public void The_letter_alone_ending_has_no_second_page()
+    {
+        var game = EndingOf(("total_base_value0", 215), ("total_base_value1", 215));
+
+        for (int tap = 0; tap < 3; tap++)
+        {
+            Assert.Equal(MainCover.SCENE_NAME, game.Engine.Scenes.ActiveName);
+            game.Host.Click("ui_result");
+        }
+
+        Assert.Equal("MainCG", game.Engine.Scenes.ActiveName);
+    }
+
+    private static readonly (string Key, int Value)[] Carried =
+    [
+        ("total_gold", 500), ("total_diamond", 7), ("power_num", 42), ("first_in_find", 1), ("free_diamond_num", 3),
+        ("free_gold_num", 4), ("day_time", 77), ("chaping_count", 2), ("is_sound", 1), ("total_add_value5", 9),
+        ("new_game1", 1), ("new_game2", 1), ("new_game3", 1), ("new_game4", 1), ("new_game5", 1), ("new_game6", 1), ("new_game7", 1),
+    ];
+
+    [Fact]
+    public void A_new_generation_keeps_money_stamina_and_tips_resets_the_child_and_inherits_the_endings_bonus()
+    {
+        var store = Fixtures.Store(Carried);
+        store.SetString("power_sys_time", "123");
+        store.SetString("total_name", "王小明");
+        foreach (var (key, value) in new[]
+                 {
+                     ("age_level", 1), ("total_ya_value", 321), ("expect_state4", 2), ("learn_state9", 1), ("joy_state3", 2),
+                     ("shop_has_buy1", 1), ("joy_get_num", 5), ("total_play_index", 2), ("total_base_value0", 55), ("total_base_value1", 55),
+                 })
+        {
+            store.SetInt(key, value);
+        }
+
+        store.SetInt("total_round", 46);
+        store.SetInt("is_joy_show", 1);
+
+        // Through the save panel, as a player comes back to a finished life.
+        var game = new GameHarness(store).StartTitle();
+        var title = game.Host;
+        title.Click("img_cg0/btn_start");
+        title.Click("ui_save/layer1/btn_press1");
+        title.Settle();
+        MainCover.score_data.Refill(Fixtures.ScoreTable());
+        title.Click("ui_level_up/btn_ok");
+        for (int tap = 0; tap < 4; tap++)
+        {
+            title.Click("ui_result");
+        }
+
+        title.Settle();
+        Assert.Equal("MainCG", game.Engine.Scenes.ActiveName);
+        Assert.All(Carried, kv => Assert.Equal(kv.Value, store.GetInt(kv.Key, -1)));
+        Assert.Equal("123", store.GetString("power_sys_time", ""));
+        Assert.Equal((0, 0, "李铁蛋", 100, 2), (store.GetInt("total_round", -1), store.GetInt("total_step", -1),
+            store.GetString("total_name", ""), store.GetInt("total_ya_value", -1), store.GetInt("age_level", -1)));
+        Assert.Equal((0, 1, 1), (store.GetInt("is_joy_show", -1), store.GetInt("joy_get_num", -1), store.GetInt("total_play_index", -1)));
+        Assert.All(Enumerable.Range(0, 6), i => Assert.Equal(10, store.GetInt("total_base_value" + i, -1)));
+        Assert.All(Enumerable.Range(0, 5), i => Assert.Equal(9, store.GetInt("total_add_value" + i, -1)));
+        Assert.All(Enumerable.Range(0, MainCG.EXPECT_NUM), i => Assert.Equal(0, store.GetInt("expect_state" + i, -1)));
+        Assert.All(Enumerable.Range(0, MainCG.LEARN_NUM), i => Assert.Equal(0, store.GetInt("learn_state" + i, -1)));
+        Assert.All(Enumerable.Range(0, MainCG.JOY_NUM), i => Assert.Equal(0, store.GetInt("joy_state" + i, -1)));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(0, store.GetInt("shop_has_buy" + i, -1)));
+
+        title.Click("img_cg0/btn_start");
+        Assert.Equal("（第3代）", title.TextOf("ui_save/layer1/txt_age"));
+        Assert.All(Enumerable.Range(0, 5), i => Assert.Equal("9", title.TextOf($"ui_save/layer1/txt_value{i}/txt")));
+        Assert.Equal(1, MainCG.new_cg);
+        game.AssertNoFaults();
+    }
+}

@@ -1,0 +1,67 @@
+using Sprout.Engine.Widgets;
+using Sprout.Game.main;
+
+namespace Sprout.Game.Tests.main;
+
+[Collection(nameof(GameState))]
+public sealed class NamingTests
+{
+    /// <summary>A child with no name yet; the play button opens the naming dialog with an empty field.</summary>
+    private static GameHarness OpenNaming()
+    {
+        var game = new GameHarness(Fixtures.Store(("total_play_index", 0))).StartMain();
+        game.Host.Click("menu/btn_play");
+        Assert.True(game.Host.Shown("ui_name"));
+        Assert.Equal("", game.Host.TextOf("ui_name/InputField"));
+        return game;
+    }
+
+    [Theory]
+    [InlineData("小明", "小明")]
+    [InlineData("王小明明明", "王小明明")]
+    [InlineData("小明😀乐乐", "小明😀乐")] // the emoji is two code units and stays whole
+    [InlineData("ab😀c", "ab😀c")]
+    public void A_typed_name_is_cut_to_four_characters_and_confirmed_onto_the_screen(string typed, string name)
+    {
+        var game = OpenNaming();
+        game.Host.Click("ui_name/InputField");
+
+        foreach (var rune in typed.EnumerateRunes())
+        {
+            game.Host.Type(rune.ToString());
+        }
+
+        Assert.Equal(name, game.Host.TextOf("ui_name/InputField"));
+        game.Host.Click("ui_name/btn_ok");
+        Assert.False(game.Host.Shown("ui_name"));
+        Assert.Equal(name, game.Host.TextOf("ui_info/txt_name"));
+        Assert.Equal(name, game.Store.GetString("total_name", ""));
+        Assert.Equal(1, game.Store.GetInt("total_play_index", 0));
+        Assert.Equal("ui_game", game.Host.Find("menu/btn_play").Get<Image>().Sprite);
+    }
+
+    [Fact]
+    public void A_random_name_joins_a_family_name_and_a_given_name_from_the_table()
+    {
+        var game = OpenNaming();
+
+        game.Host.Click("ui_name/btn_random");
+
+        var name = game.Host.TextOf("ui_name/InputField");
+        var names = MainCover.name_data;
+        var rows = Enumerable.Range(0, 100).ToList();
+        Assert.Contains(name, rows.SelectMany(i => rows.Select(j => names.Text(1, i) + names.Text(2, j))));
+    }
+
+    [Fact]
+    public void An_empty_name_is_not_taken()
+    {
+        var game = OpenNaming();
+
+        game.Host.Click("ui_name/btn_ok");
+
+        Assert.True(game.Host.Shown("ui_name"));
+        Assert.False(game.Store.HasKey("total_name"));
+        Assert.Equal(0, MainCover.total_play_index);
+    }
+}

@@ -37,6 +37,24 @@ public static class Backdrops
         Painter.VerticalGradient(canvas, new SKRect(0, top, Scene.Width, Scene.Height), Palette.Lighter(tinted, 0.1f), Palette.Darker(tinted, 0.06f));
     }
 
+    /// <summary>Grass tufts and tiny flowers sprinkled over a meadow, part of the backdrop.</summary>
+    public static void Meadow(SKCanvas canvas, Mood mood, float top, int seed)
+    {
+        var random = new Random(seed + 2);
+        var tuft = mood.IsNight ? new SKColor(0x6E, 0x9C, 0x7A) : mood.Tint(new SKColor(0x86, 0xC4, 0x6C));
+        SKColor[] petals = { Palette.White, Palette.Pink, Palette.Butter };
+        for (int i = 0; i < 34; i++)
+        {
+            float x = (float)(random.NextDouble() * Scene.Width);
+            float y = top + 12 + (float)(random.NextDouble() * (Scene.Height - top - 12));
+            Scenery.Grass(canvas, x, y, 6 + (float)(random.NextDouble() * 4), tuft);
+            if (i % 3 == 0)
+            {
+                Painter.FlatCircle(canvas, x + 9, y - 4, 2.6f, petals[i % petals.Length]);
+            }
+        }
+    }
+
     /// <summary>Soft rolling hills along the horizon, tinted by the time of day.</summary>
     public static void Hills(SKCanvas canvas, Mood mood, float crest, SKColor colour, int seed)
     {

@@ -23,6 +23,7 @@ public sealed class Park : Theme
             Backdrops.Sky(canvas, mood, 260, seed);
             Backdrops.Hills(canvas, mood, 235, new SKColor(0xB4, 0xDC, 0xB0), seed);
             Backdrops.Ground(canvas, mood, 244, Backdrops.Grass);
+            Backdrops.Meadow(canvas, mood, 244, seed);
             Painter.Oval(canvas, pondX, 372, 120, 34, mood.IsNight ? new SKColor(0x5A, 0x7E, 0xB8) : Palette.Sky, 3f, false);
             Painter.Gloss(canvas, pondX - 40, 364, 30, 6, 0x60);
         };
@@ -97,6 +98,7 @@ public sealed class Farm : Theme
             Backdrops.Sky(canvas, mood, 250, seed);
             Backdrops.Hills(canvas, mood, 225, new SKColor(0xB8, 0xDD, 0xA4), seed);
             Backdrops.Ground(canvas, mood, 236, new SKColor(0xB6, 0xDE, 0x8C));
+            Backdrops.Meadow(canvas, mood, 236, seed);
             Painter.Box(canvas, new SKRect(barnX - 70, 130, barnX + 70, 250), 6, mood.Tint(barnColour), 3f);
             using (var roof = Paths.Rounded(Paths.Polygon(new SKPoint(barnX - 84, 136), new SKPoint(barnX, 70), new SKPoint(barnX + 84, 136)), 8))
             {
@@ -164,6 +166,7 @@ public sealed class Playground : Theme
             Backdrops.Sky(canvas, mood, 250, seed);
             Backdrops.Hills(canvas, mood, 226, new SKColor(0xC0, 0xE0, 0xB0), seed);
             Backdrops.Ground(canvas, mood, 236, new SKColor(0xB4, 0xE0, 0x94));
+            Backdrops.Meadow(canvas, mood, 236, seed);
             Painter.Box(canvas, new SKRect(sandX - 120, 360, sandX + 120, 440), 24, mood.Tint(Backdrops.Sand), 3f, false);
         };
     }
@@ -186,6 +189,7 @@ public sealed class Garden : Theme
         {
             Backdrops.Sky(canvas, mood, 250, seed);
             Backdrops.Ground(canvas, mood, 230, new SKColor(0xAE, 0xDC, 0x8E));
+            Backdrops.Meadow(canvas, mood, 260, seed);
             Scenery.Fence(canvas, 0, 680, 232, 60, mood.Tint(Palette.Paper));
             using var soil = new SKPaint { IsAntialias = true, Color = mood.Tint(new SKColor(0xC8, 0x9A, 0x6C)) };
             canvas.DrawRoundRect(new SKRect(30, 346, 650, 372), 12, 12, soil);
@@ -213,6 +217,7 @@ public sealed class Campsite : Theme
             Backdrops.Sky(canvas, mood, 260, seed);
             Backdrops.Hills(canvas, mood, 232, new SKColor(0x9C, 0xC8, 0x9A), seed);
             Backdrops.Ground(canvas, mood, 246, new SKColor(0x9E, 0xD0, 0x84));
+            Backdrops.Meadow(canvas, mood, 246, seed);
         };
     }
 }

@@ -127,7 +127,7 @@ public sealed class GameEngine
     public IReadOnlyList<string> Faults => faults;
 
     /// <summary>Whether work is in flight that a later frame will finish (file requests, queued continuations).</summary>
-    public bool IsBusy => Files.Pending > 0 || dispatcher.HasWork || Scenes.HasPending;
+    public bool IsBusy => Files.InFlight > 0 || dispatcher.HasWork || Scenes.HasPending;
 
     public MainThreadDispatcher Dispatcher => dispatcher;
 

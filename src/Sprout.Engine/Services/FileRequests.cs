@@ -21,6 +21,7 @@ public sealed record FileResponse(string? Text, string? Error)
 public sealed class FileRequests
 {
     private int pending;
+    private int inFlight;
 
     public FileRequests(string dataPath, Platform platform = Platform.Desktop)
     {
@@ -33,7 +34,15 @@ public sealed class FileRequests
 
     public Platform Platform { get; }
 
+    /// <summary>Reads the disk has not finished.</summary>
     public int Pending => Volatile.Read(ref pending);
+
+    /// <summary>
+    /// Requests whose caller has not resumed yet. A read leaves <see cref="Pending"/> a moment before
+    /// its continuation is queued; this count stays up until the caller runs on, so an idle check
+    /// never falls into that gap.
+    /// </summary>
+    public int InFlight => Volatile.Read(ref inFlight);
 
     public async Task<FileResponse> Get(string address)
     {
@@ -43,7 +52,15 @@ public sealed class FileRequests
             return new FileResponse(null, $"'{address}' is not an address inside the data folder");
         }
 
-        return await Read(path);
+        Interlocked.Increment(ref inFlight);
+        try
+        {
+            return await Read(path);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref inFlight);
+        }
     }
 
     /// <summary>Reads off the main thread; the count drops as soon as the disk is done, before the caller resumes.</summary>

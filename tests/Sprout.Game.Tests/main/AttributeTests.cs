@@ -1,4 +1,3 @@
-using Sprout.Engine.Services;
 using Sprout.Engine.Widgets;
 using Sprout.Game.main;
 
@@ -8,15 +7,8 @@ namespace Sprout.Game.Tests.main;
 public sealed class AttributeTests
 {
     /// <summary>A child with five rounds behind it, whose stress gauge is on screen.</summary>
-    private static GameHarness ChildWithStress(int stress)
-    {
-        var store = new MemoryPreferences();
-        store.SetInt("total_round", 5);
-        store.SetInt("is_joy_show", 1);
-        store.SetInt("new_game1", 1);
-        store.SetInt("total_ya_value", stress);
-        return new GameHarness(store).StartMain();
-    }
+    private static GameHarness ChildWithStress(int stress) =>
+        new GameHarness(Fixtures.Store(("total_round", 5), ("is_joy_show", 1), ("total_ya_value", stress))).StartMain();
 
     [Theory]
     [InlineData(0, "ui_pressure0", "轻松", 0f)]
@@ -67,8 +59,7 @@ public sealed class AttributeTests
     [Fact]
     public void Attributes_and_growth_take_any_sign_and_the_growth_label_keeps_its_plus()
     {
-        var store = new MemoryPreferences();
-        store.SetInt("total_add_value3", -2);
+        var store = Fixtures.Store(("total_add_value3", -2));
         var game = new GameHarness(store).StartMain();
         Assert.Equal("+-2/回合", game.Host.TextOf("ui_values/attr3/ui_add_value"));
 

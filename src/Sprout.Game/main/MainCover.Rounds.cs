@@ -134,7 +134,7 @@ public partial class MainCover
     public void btnLevelUpClose()
     {
         PlayCancel();
-        if (total_step > 4)
+        if (total_step >= LAST_STAGE)
         {
             // The graduation picture stays beneath the ending.
             dealResult();
@@ -149,23 +149,7 @@ public partial class MainCover
     {
         result_index = 0;
         ui_result.SetActive(true);
-        int iq = total_base_value[0];
-        int eq = total_base_value[1];
-        Engine.Log.Info(Decimal(iq));
-        Engine.Log.Info(Decimal(eq));
-
-        // The weaker of the two decides; IQ on a tie.
-        (int measured, int lowColumn) = iq > eq ? (eq, 3) : (iq, 1);
-        for (int r = 0; r < Math.Min(SCORE_ROWS, score_data.RowCount); r++)
-        {
-            if (score_data.Int(lowColumn, r) <= measured && measured <= score_data.Int(lowColumn + 1, r))
-            {
-                score_id = r;
-                break;
-            }
-        }
-
-        Engine.Log.Info("score_id = " + score_id);
+        ChooseEnding();
         var random = Engine.Random.Shared;
         int score = random.Range(score_data.Int(9, score_id), score_data.Int(10, score_id));
         Engine.Log.Info("t_score = " + score);
@@ -187,6 +171,29 @@ public partial class MainCover
         page2.Find<Text>("txt_info0").Value = score_data.Text(12 + z, score_id);
         var next = score_data.Text(14 + z, score_id);
         page2.Find<Text>("txt_info1").Value = next == "x" ? "" : next;
+    }
+
+    /// <summary>
+    /// The weaker of IQ and EQ picks the ending row whose range holds it, IQ on a tie. A value outside
+    /// every range keeps the row chosen before, the first for a fresh screen.
+    /// </summary>
+    private void ChooseEnding()
+    {
+        int iq = total_base_value[0];
+        int eq = total_base_value[1];
+        Engine.Log.Info(Decimal(iq));
+        Engine.Log.Info(Decimal(eq));
+        (int measured, int lowColumn) = iq > eq ? (eq, 3) : (iq, 1);
+        for (int r = 0; r < Math.Min(SCORE_ROWS, score_data.RowCount); r++)
+        {
+            if (score_data.Int(lowColumn, r) <= measured && measured <= score_data.Int(lowColumn + 1, r))
+            {
+                score_id = r;
+                break;
+            }
+        }
+
+        Engine.Log.Info("score_id = " + score_id);
     }
 
     /// <summary>Memory, imagination, sports and charm must all reach the ending's minimums.</summary>

@@ -55,7 +55,10 @@ public sealed class FileRequests
         Interlocked.Increment(ref inFlight);
         try
         {
-            return await Read(path);
+            // A small file can be read before this call returns; the caller still resumes on a later
+            // pump, as after any real wait, and never inside the call that started the request, so
+            // work it does right after starting a load (showing a loading panel) comes first.
+            return await Read(path).ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
         }
         finally
         {

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Raylib_cs;
+using Sprout.Engine.Core;
+using Rl = Raylib_cs.Raylib;
+
+namespace Sprout.Engine.Raylib;
+
+/// <summary>
+/// The game's window: resizable, letterboxing the portrait canvas, with a borderless full-screen mode.
+/// It keeps track of its last windowed size and place, so the full-screen size is never remembered as
+/// the window's size.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "养育日记";
+
+    public const int MinimumWidth = 360;
+    public const int MinimumHeight = 640;
+
+    /// <summary>Room left for panels and title bars when a saved size is larger than the monitor.</summary>
+    private const int MonitorMargin = 80;
+
+    private int windowedWidth;
+    private int windowedHeight;
+    private Vector2 windowedPosition;
+
+    private GameWindow(int width, int height)
+    {
+        windowedWidth = width;
+        windowedHeight = height;
+        View = Letterbox.For(width, height);
+    }
+
+    public Letterbox View { get; private set; }
+
+    public bool IsFullScreen => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public bool CloseRequested => Rl.WindowShouldClose();
+
+    /// <summary>The platform has somewhere to open a window; without one, opening it would crash.</summary>
+    public static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>
+    /// Opens the window as the settings describe. A remembered size is fitted to the monitor it opens
+    /// on; a size asked for explicitly is kept as it is.
+    /// </summary>
+    public static GameWindow Open(WindowSettings settings, bool fitToMonitor, bool verbose)
+    {
+        Rl.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        int width = Math.Max(MinimumWidth, settings.Width);
+        int height = Math.Max(MinimumHeight, settings.Height);
+        Rl.InitWindow(width, height, Title);
+        Rl.SetWindowMinSize(MinimumWidth, MinimumHeight);
+
+        // Esc belongs to the game (it closes dialogs), not to raylib's quit key.
+        Rl.SetExitKey(KeyboardKey.Null);
+        var window = new GameWindow(width, height);
+        if (fitToMonitor)
+        {
+            window.FitToMonitor();
+        }
+
+        PlaceAt(settings);
+        if (settings.FullScreen)
+        {
+            window.ToggleFullScreen();
+        }
+
+        window.BeginFrame();
+        return window;
+    }
+
+    /// <summary>Reads the window's size for the frame about to be drawn.</summary>
+    public void BeginFrame()
+    {
+        if (!IsFullScreen && !Rl.IsWindowMinimized())
+        {
+            windowedWidth = Rl.GetScreenWidth();
+            windowedHeight = Rl.GetScreenHeight();
+            windowedPosition = Rl.GetWindowPosition();
+        }
+
+        View = Letterbox.For(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+    }
+
+    /// <summary>Sleeps until the next frame is due, with raylib's precise wait.</summary>
+    public static void Wait(double seconds) => Rl.WaitTime(seconds);
+
+    public void ToggleFullScreen() => Rl.ToggleBorderlessWindowed();
+
+    /// <summary>What to remember: the last windowed geometry and whether it is full screen now.</summary>
+    public WindowSettings Settings() =>
+        new(windowedWidth, windowedHeight, (int)windowedPosition.X, (int)windowedPosition.Y, IsFullScreen);
+
+    public int ScreenWidth => Rl.GetRenderWidth();
+
+    public int ScreenHeight => Rl.GetRenderHeight();
+
+    public void Dispose() => Rl.CloseWindow();
+
+    private void FitToMonitor()
+    {
+        int monitor = Rl.GetCurrentMonitor();
+        int monitorWidth = Rl.GetMonitorWidth(monitor);
+        int monitorHeight = Rl.GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+        {
+            return;
+        }
+
+        float shrink = Math.Min(1, Math.Min((float)(monitorWidth - MonitorMargin) / windowedWidth, (float)(monitorHeight - MonitorMargin) / windowedHeight));
+        if (shrink < 1)
+        {
+            windowedWidth = Math.Max(MinimumWidth, (int)(windowedWidth * shrink));
+            windowedHeight = Math.Max(MinimumHeight, (int)(windowedHeight * shrink));
+            Rl.SetWindowSize(windowedWidth, windowedHeight);
+        }
+    }
+
+    private static void PlaceAt(WindowSettings settings)
+    {
+        if (settings.X is int x && settings.Y is int y && OnSomeMonitor(x, y))
+        {
+            Rl.SetWindowPosition(x, y);
+        }
+    }
+
+    /// <summary>Whether a window placed there would show its top-left part on a monitor, so it is never lost off-screen.</summary>
+    private static bool OnSomeMonitor(int x, int y)
+    {
+        for (int m = 0; m < Rl.GetMonitorCount(); m++)
+        {
+            var origin = Rl.GetMonitorPosition(m);
+            var area = new RectF(origin.X, origin.Y, Rl.GetMonitorWidth(m) - (MinimumWidth / 2), Rl.GetMonitorHeight(m) - (MinimumHeight / 4));
+            if (area.Contains(new Vector2(x, y)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

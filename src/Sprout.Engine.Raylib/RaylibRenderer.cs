@@ -1,0 +1,119 @@
+using System.Numerics;
+using Raylib_cs;
+using Sprout.Engine.Core;
+using Sprout.Engine.Raylib.Text;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.Resources;
+using Sprout.Engine.Widgets;
+using Rl = Raylib_cs.Raylib;
+
+namespace Sprout.Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's canvas rectangles with raylib inside the letterbox camera: sprites (stretched or
+/// nine-sliced, tinted, partly filled), solid rectangles, text lines and nested clip rectangles.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer
+{
+    private readonly SpriteTextures sprites;
+    private readonly GlyphCache glyphs;
+    private readonly Stack<RectF> clips = new();
+
+    public RaylibRenderer(SpriteTextures sprites, GlyphCache glyphs)
+    {
+        this.sprites = sprites;
+        this.glyphs = glyphs;
+    }
+
+    /// <summary>The letterbox of the frame being drawn; clip rectangles are converted through it.</summary>
+    public Letterbox View { get; set; } = Letterbox.For((int)Canvas.Width, (int)Canvas.Height);
+
+    public void DrawSprite(SpriteInfo sprite, RectF dest, Color32 tint, float fillAmount, FillMethod fillMethod)
+    {
+        if (sprites.Get(sprite.File) is not { } texture || dest.Width <= 0 || dest.Height <= 0)
+        {
+            return;
+        }
+
+        // A partly filled sprite is the whole sprite clipped to its share, which keeps slice borders intact.
+        bool partial = fillAmount < 1;
+        if (partial)
+        {
+            if (fillAmount <= 0)
+            {
+                return;
+            }
+
+            PushClip(Share(dest, fillAmount, fillMethod));
+        }
+
+        var color = tint.ToRaylib();
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var target = new Rectangle(dest.X, dest.Y, dest.Width, dest.Height);
+        if (sprite.Slice is { } slice)
+        {
+            var patch = new NPatchInfo
+            {
+                Source = source,
+                Left = slice.Left,
+                Top = slice.Top,
+                Right = slice.Right,
+                Bottom = slice.Bottom,
+                Layout = NPatchLayout.NinePatch,
+            };
+            Rl.DrawTextureNPatch(texture, patch, target, Vector2.Zero, 0, color);
+        }
+        else
+        {
+            Rl.DrawTexturePro(texture, source, target, Vector2.Zero, 0, color);
+        }
+
+        if (partial)
+        {
+            PopClip();
+        }
+    }
+
+    public void FillRect(RectF dest, Color32 color) =>
+        Rl.DrawRectangleRec(new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), color.ToRaylib());
+
+    public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) =>
+        glyphs.DrawLine(line, x, y, fontSize, color.ToRaylib());
+
+    public void PushClip(RectF rect)
+    {
+        var clip = clips.Count > 0 ? clips.Peek().Intersect(rect) : rect;
+        clips.Push(clip);
+        Scissor(clip);
+    }
+
+    public void PopClip()
+    {
+        clips.Pop();
+        if (clips.Count > 0)
+        {
+            Scissor(clips.Peek());
+        }
+        else
+        {
+            Rl.EndScissorMode();
+        }
+    }
+
+    private void Scissor(RectF clip)
+    {
+        var (x, y, width, height) = View.ToScreenPixels(clip);
+        Rl.BeginScissorMode(x, y, width, height);
+    }
+
+    /// <summary>The share of a rectangle a fill amount shows: from the left, or from the bottom.</summary>
+    private static RectF Share(RectF rect, float amount, FillMethod method) =>
+        method == FillMethod.Horizontal
+            ? rect with { Width = rect.Width * amount }
+            : new RectF(rect.X, rect.Bottom - (rect.Height * amount), rect.Width, rect.Height * amount);
+}
+
+internal static class ColorConversion
+{
+    public static Color ToRaylib(this Color32 color) => new(color.R, color.G, color.B, color.A);
+}

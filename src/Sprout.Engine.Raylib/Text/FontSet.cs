@@ -1,0 +1,73 @@
+using System.Text;
+using Sprout.Engine.Rendering;
+
+namespace Sprout.Engine.Raylib.Text;
+
+/// <summary>
+/// The two shipped fonts as one: DejaVu Sans draws Latin letters, digits and ASCII punctuation, the
+/// Droid fallback draws Chinese and the full-width forms. A character neither has is drawn as a hollow
+/// box, so a typed emoji shows up as something rather than nothing. Sizes are ems: a Chinese character
+/// of size 40 is 40 units wide, whatever the font's own line metrics.
+/// </summary>
+public sealed class FontSet : IFontMetrics
+{
+    public const string LatinFile = "DejaVuSans.ttf";
+    public const string ChineseFile = "DroidSansFallbackFull.ttf";
+
+    /// <summary>The height of one line, in ems.</summary>
+    public const float LineHeightEm = 1.2f;
+
+    /// <summary>
+    /// Where the baseline lies below the top of a line, in ems: Chinese characters span about 0.88 em
+    /// above it and 0.12 below, so this centres them in the line.
+    /// </summary>
+    public const float BaselineEm = 0.98f;
+
+    /// <summary>Below the CJK radicals block the Latin font leads; from there on the Chinese one.</summary>
+    private const int ChineseFrom = 0x2E80;
+
+    private const int MissingGlyph = 0x25A1;
+
+    public FontSet(FontFace latin, FontFace chinese)
+    {
+        Latin = latin;
+        Chinese = chinese;
+    }
+
+    public FontFace Latin { get; }
+
+    public FontFace Chinese { get; }
+
+    public static FontSet Load(string fontsFolder) =>
+        new(FontFace.Load(Path.Combine(fontsFolder, LatinFile)), FontFace.Load(Path.Combine(fontsFolder, ChineseFile)));
+
+    /// <summary>The face that draws a codepoint and the codepoint it draws; no face for control characters.</summary>
+    public (FontFace? Face, int Codepoint) Resolve(int codepoint)
+    {
+        if (Rune.IsValid(codepoint) && Rune.IsControl(new Rune(codepoint)))
+        {
+            return (null, codepoint);
+        }
+
+        var (first, second) = codepoint < ChineseFrom ? (Latin, Chinese) : (Chinese, Latin);
+        if (first.Has(codepoint))
+        {
+            return (first, codepoint);
+        }
+
+        if (second.Has(codepoint))
+        {
+            return (second, codepoint);
+        }
+
+        return (Latin, MissingGlyph);
+    }
+
+    public float Advance(int codepoint, float fontSize)
+    {
+        var (face, drawn) = Resolve(codepoint);
+        return face == null ? 0 : face.AdvanceEm(drawn) * fontSize;
+    }
+
+    public float LineHeight(float fontSize) => fontSize * LineHeightEm;
+}

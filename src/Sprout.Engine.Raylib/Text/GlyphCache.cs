@@ -1,0 +1,150 @@
+using System.Numerics;
+using Raylib_cs;
+using Sprout.Engine.Rendering;
+using Rl = Raylib_cs.Raylib;
+
+namespace Sprout.Engine.Raylib.Text;
+
+/// <summary>
+/// Draws text from glyph bitmaps baked at the size they appear on screen (font size times window
+/// scale), so text is crisp at every window size. Glyphs are rasterised the first time a line needs
+/// them and added to the atlas; a new window scale starts a fresh atlas. Measuring uses the fonts'
+/// own advances, so line breaks do not move when the window is resized.
+/// </summary>
+public sealed class GlyphCache : IFontMetrics, IDisposable
+{
+    private const int PageSize = 1024;
+
+    private readonly FontSet fonts;
+    private readonly List<Texture2D> textures = new();
+    private readonly Dictionary<FontFace, List<int>> wanted = new();
+    private GlyphAtlas atlas = new(PageSize);
+    private float scale = 1;
+
+    public GlyphCache(FontSet fonts)
+    {
+        this.fonts = fonts;
+        foreach (var face in new[] { fonts.Latin, fonts.Chinese })
+        {
+            wanted[face] = new List<int>();
+        }
+    }
+
+    public float Advance(int codepoint, float fontSize) => fonts.Advance(codepoint, fontSize);
+
+    public float LineHeight(float fontSize) => fonts.LineHeight(fontSize);
+
+    /// <summary>Sets the window scale; a change drops the glyphs baked for the old one.</summary>
+    public void SetScale(float windowScale)
+    {
+        if (windowScale == scale)
+        {
+            return;
+        }
+
+        UnloadTextures();
+        atlas = new GlyphAtlas(PageSize);
+        scale = windowScale;
+    }
+
+    /// <summary>
+    /// Draws a line with its top-left corner at a canvas point, inside a camera that zooms by the window
+    /// scale. Glyphs land on whole screen pixels and are drawn one texel to one pixel.
+    /// </summary>
+    public void DrawLine(string line, float x, float y, float fontSize, Color color)
+    {
+        int pixelSize = Math.Max(1, (int)MathF.Round(fontSize * scale));
+        Bake(line, pixelSize);
+        float baseline = MathF.Round((y + (fontSize * FontSet.BaselineEm)) * scale);
+        float pen = x;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            var (face, codepoint) = fonts.Resolve(rune.Value);
+            if (face == null)
+            {
+                continue;
+            }
+
+            if (atlas.TryGet(pixelSize, codepoint, out var glyph) && glyph.HasInk)
+            {
+                float left = MathF.Round(pen * scale) + glyph.OffsetX;
+                float top = baseline + glyph.Top;
+                var source = new Rectangle(glyph.X, glyph.Y, glyph.Width, glyph.Height);
+                var dest = new Rectangle(left / scale, top / scale, glyph.Width / scale, glyph.Height / scale);
+                Rl.DrawTexturePro(textures[glyph.Page], source, dest, Vector2.Zero, 0, color);
+            }
+
+            pen += face.AdvanceEm(codepoint) * fontSize;
+        }
+    }
+
+    public void Dispose() => UnloadTextures();
+
+    /// <summary>Rasterises the glyphs of a line that this size does not have yet and uploads what changed.</summary>
+    private void Bake(string line, int pixelSize)
+    {
+        bool any = false;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            var (face, codepoint) = fonts.Resolve(rune.Value);
+            if (face != null && !atlas.TryGet(pixelSize, codepoint, out _) && !wanted[face].Contains(codepoint))
+            {
+                wanted[face].Add(codepoint);
+                any = true;
+            }
+        }
+
+        if (!any)
+        {
+            return;
+        }
+
+        foreach (var (face, codepoints) in wanted)
+        {
+            foreach (var bitmap in GlyphRasterizer.Rasterize(face, pixelSize, codepoints))
+            {
+                atlas.Add(pixelSize, bitmap);
+            }
+
+            codepoints.Clear();
+        }
+
+        Upload();
+    }
+
+    private unsafe void Upload()
+    {
+        for (int i = 0; i < atlas.Pages.Count; i++)
+        {
+            var page = atlas.Pages[i];
+            var (from, to) = page.Dirty;
+            fixed (byte* pixels = page.Pixels)
+            {
+                if (i == textures.Count)
+                {
+                    var image = new Image { Data = pixels, Width = page.Size, Height = page.Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+                    var texture = Rl.LoadTextureFromImage(image);
+                    Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+                    textures.Add(texture);
+                }
+                else if (to > from)
+                {
+                    var rows = new Rectangle(0, from, page.Size, to - from);
+                    Rl.UpdateTextureRec(textures[i], rows, pixels + (from * page.Size * GlyphPage.BytesPerPixel));
+                }
+            }
+
+            page.ClearDirty();
+        }
+    }
+
+    private void UnloadTextures()
+    {
+        foreach (var texture in textures)
+        {
+            Rl.UnloadTexture(texture);
+        }
+
+        textures.Clear();
+    }
+}

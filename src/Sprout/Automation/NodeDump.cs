@@ -1,0 +1,106 @@
+using System.Numerics;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Sprout.Engine;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Raylib;
+using Sprout.Engine.Widgets;
+
+namespace Sprout.Automation;
+
+/// <summary>
+/// Writes the node trees (the scene, then the overlay above it) as JSON: for each node its name and
+/// path, whether it is shown, its text and sprite, its rectangles on the canvas and in the window, and
+/// for a button the handler it calls with its index.
+/// </summary>
+public static class NodeDump
+{
+    private static readonly JsonWriterOptions Options = new()
+    {
+        Indented = true,
+
+        // Chinese texts stay readable; the file is never embedded in a web page.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static void Write(string file, GameEngine engine, Letterbox view)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".");
+        using var stream = File.Create(file);
+        using var json = new Utf8JsonWriter(stream, Options);
+        json.WriteStartObject();
+        json.WriteString("scene", engine.Scenes.ActiveName);
+        json.WriteNumber("scale", view.Scale);
+        json.WritePropertyName("trees");
+        json.WriteStartArray();
+        foreach (var root in engine.InputRoots())
+        {
+            WriteNode(json, root, view);
+        }
+
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    private static void WriteNode(Utf8JsonWriter json, Node node, Letterbox view)
+    {
+        json.WriteStartObject();
+        json.WriteString("name", node.Name);
+        json.WriteString("path", node.Parent == null ? "" : node.Path);
+        json.WriteBoolean("shown", node.ActiveInHierarchy);
+        json.WriteBoolean("active", node.ActiveSelf);
+        if (node.TryGet<Text>() is { } text)
+        {
+            json.WriteString("text", text.Value);
+        }
+
+        if (node.TryGet<InputField>() is { } field)
+        {
+            json.WriteString("text", field.Text);
+            json.WriteBoolean("focused", field.IsFocused);
+        }
+
+        if (node.TryGet<Image>()?.Sprite is { } sprite)
+        {
+            json.WriteString("sprite", sprite);
+        }
+
+        var canvas = node.CanvasRect();
+        WriteRect(json, "canvas", canvas.X, canvas.Y, canvas.Width, canvas.Height);
+        var topLeft = view.ToScreen(new Vector2(canvas.X, canvas.Y));
+        WriteRect(json, "screen", topLeft.X, topLeft.Y, canvas.Width * view.Scale, canvas.Height * view.Scale);
+        if (node.TryGet<Button>() is { } button)
+        {
+            json.WriteStartObject("button");
+            json.WriteString("handler", button.HandlerName);
+            if (button.HandlerIndex is int index)
+            {
+                json.WriteNumber("index", index);
+            }
+
+            json.WriteBoolean("interactable", button.Interactable);
+            json.WriteBoolean("cancel", button.IsCancel);
+            json.WriteEndObject();
+        }
+
+        json.WriteStartArray("children");
+        foreach (var child in node.Children)
+        {
+            WriteNode(json, child, view);
+        }
+
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    private static void WriteRect(Utf8JsonWriter json, string name, float x, float y, float width, float height)
+    {
+        json.WriteStartArray(name);
+        foreach (var value in new[] { x, y, width, height })
+        {
+            json.WriteNumberValue(MathF.Round(value, 2));
+        }
+
+        json.WriteEndArray();
+    }
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+
+namespace Sprout.Automation;
+
+/// <summary>
+/// Runs an automation script against the live game, one command at a time between frames. Input
+/// commands go through the host's input as a player's would and give the game a frame to handle them;
+/// before each command the runner lets loads in flight finish. Every failed check or unknown path
+/// prints one line; the run fails if any did.
+/// </summary>
+public sealed class ScriptRunner : ILoopDriver
+{
+    /// <summary>How long a command waits for loads in flight before it runs anyway.</summary>
+    private const double BusyLimitSeconds = 10;
+
+    private readonly ScriptSource source;
+    private readonly TextWriter report;
+    private double waitUntil;
+    private double busySince = double.NaN;
+    private Vector2? release;
+
+    public ScriptRunner(ScriptSource source, TextWriter report)
+    {
+        this.source = source;
+        this.report = report;
+    }
+
+    public int Failures { get; private set; }
+
+    public void AfterFrame(ILoopHost host, double workSeconds)
+    {
+        bool loading = WaitingForLoads(host);
+        if (release is { } point)
+        {
+            host.Input.PointerUp(point);
+            release = null;
+            return;
+        }
+
+        if (host.Now < waitUntil || host.PicturePending || loading)
+        {
+            return;
+        }
+
+        while (source.TryTake(out int line, out var text))
+        {
+            ScriptCommand? command;
+            try
+            {
+                command = ScriptCommand.Parse(line, text);
+            }
+            catch (FormatException e)
+            {
+                Fail(line, e.Message);
+                continue;
+            }
+
+            if (command != null && !Run(command, host))
+            {
+                // The command needs frames to pass before the next one.
+                return;
+            }
+        }
+
+        if (source.Finished)
+        {
+            host.Quit();
+        }
+    }
+
+    /// <summary>Runs a command; false when the game must run a frame before the next command.</summary>
+    private bool Run(ScriptCommand command, ILoopHost host)
+    {
+        switch (command)
+        {
+            case ScriptCommand.Click click:
+                return !Press(click, host);
+            case ScriptCommand.TypeText type:
+                host.Input.Characters(type.Text);
+                return false;
+            case ScriptCommand.PressKey key:
+                host.Input.Press(key.Key);
+                return false;
+            case ScriptCommand.Wait wait:
+                waitUntil = host.Now + wait.Seconds;
+                return false;
+            case ScriptCommand.Shot shot:
+                host.TakePicture(shot.File);
+                return false;
+            case ScriptCommand.Dump dump:
+                NodeDump.Write(dump.File, host.Engine, host.View);
+                return true;
+            case ScriptCommand.Expect expect:
+                Check(expect, host.Engine);
+                return true;
+            case ScriptCommand.Quit:
+                host.Quit();
+                return false;
+            default:
+                throw new InvalidOperationException($"no runner for {command}");
+        }
+    }
+
+    /// <summary>Presses the centre of a shown node that nothing covers; it is released on the next frame.</summary>
+    private bool Press(ScriptCommand.Click click, ILoopHost host)
+    {
+        var node = Find(click.Line, click.Path, host.Engine);
+        if (node == null)
+        {
+            return false;
+        }
+
+        if (!node.ActiveInHierarchy)
+        {
+            Fail(click.Line, $"click {click.Path}: it is hidden");
+            return false;
+        }
+
+        var centre = node.CanvasRect().Center;
+        var hit = host.Engine.Input.HitTest(centre);
+        if (hit == null || !IsWithin(hit, node))
+        {
+            Fail(click.Line, $"click {click.Path}: its centre is covered by {(hit == null ? "nothing that takes a touch" : $"'{hit.Path}'")}");
+            return false;
+        }
+
+        var screen = host.View.ToScreen(centre);
+        host.Input.PointerMove(screen);
+        host.Input.PointerDown(screen);
+        release = screen;
+        return true;
+    }
+
+    private void Check(ScriptCommand.Expect expect, GameEngine engine)
+    {
+        var node = Find(expect.Line, expect.Path, engine);
+        if (node == null)
+        {
+            return;
+        }
+
+        switch (expect.Kind)
+        {
+            case ExpectKind.Shown when !node.ActiveInHierarchy:
+                Fail(expect.Line, $"expect {expect.Path} shown: it is hidden");
+                break;
+            case ExpectKind.Hidden when node.ActiveInHierarchy:
+                Fail(expect.Line, $"expect {expect.Path} hidden: it is shown");
+                break;
+            case ExpectKind.Text:
+                var actual = node.TryGet<Text>()?.Value ?? node.TryGet<InputField>()?.Text;
+                if (actual == null)
+                {
+                    Fail(expect.Line, $"expect {expect.Path} text: it has no text");
+                }
+                else if (actual != expect.Value)
+                {
+                    Fail(expect.Line, $"expect {expect.Path} text '{Escape(expect.Value!)}': it is '{Escape(actual)}'");
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>A node by its path from the scene's root, or from the overlay's above it.</summary>
+    private Node? Find(int line, string path, GameEngine engine)
+    {
+        foreach (var root in engine.InputRoots())
+        {
+            if (root.TryFind(path) is { } node)
+            {
+                return node;
+            }
+        }
+
+        Fail(line, $"no node '{path}' in scene '{engine.Scenes.ActiveName}'");
+        return null;
+    }
+
+    /// <summary>Whether loads are in flight; checked after every frame, so a long one is noticed.</summary>
+    private bool WaitingForLoads(ILoopHost host)
+    {
+        if (!host.Engine.IsBusy)
+        {
+            busySince = double.NaN;
+            return false;
+        }
+
+        if (double.IsNaN(busySince))
+        {
+            busySince = host.Now;
+        }
+
+        return host.Now - busySince < BusyLimitSeconds;
+    }
+
+    private void Fail(int line, string message)
+    {
+        Failures++;
+        report.WriteLine($"line {line}: {message}");
+        report.Flush();
+    }
+
+    private static string Escape(string text) => text.Replace("\n", "\\n", StringComparison.Ordinal);
+
+    private static bool IsWithin(Node hit, Node node)
+    {
+        for (var current = hit; current != null; current = current.Parent)
+        {
+            if (current == node)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,89 @@
+using Sprout.Automation;
+using Sprout.Engine;
+using Sprout.Engine.Audio;
+using Sprout.Engine.Audio.Synth;
+using Sprout.Engine.Raylib;
+using Sprout.Engine.Raylib.Text;
+using Sprout.Engine.Services;
+using Sprout.Game;
+
+namespace Sprout;
+
+/// <summary>
+/// One run of the game in its window: builds the services, the engine and the host around it, runs
+/// the loop, and releases every texture, font and sound before the window closes.
+/// </summary>
+public static class GameSession
+{
+    public const int ScriptFailed = 3;
+
+    public static int Run(Options options)
+    {
+        var log = new ConsoleLog(options.Debug);
+        var content = ContentPaths.Locate();
+        var fonts = FontSet.Load(content.Fonts);
+        using var preferences = new SqlitePreferences(options.StorePath, log);
+        var settingsFile = WindowSettings.PathBeside(options.StorePath);
+        var settings = WindowSettings.Load(settingsFile);
+        if (options.Size is var (width, height))
+        {
+            settings = settings with { Width = width, Height = height, FullScreen = false };
+        }
+
+        var driver = Driver(options);
+        using (var window = GameWindow.Open(settings, fitToMonitor: options.Size == null, options.Debug))
+        {
+            RunInWindow(window, options, content, fonts, preferences, log, driver);
+
+            // A size given for one run is not the player's choice, so it is not remembered.
+            if (options.Size == null)
+            {
+                window.Settings().Save(settingsFile);
+            }
+        }
+
+        return driver is ScriptRunner { Failures: > 0 } ? ScriptFailed : 0;
+    }
+
+    private static ILoopDriver? Driver(Options options)
+    {
+        if (options.Bench)
+        {
+            return new Benchmark(GameSetup.FirstScene, Console.Out);
+        }
+
+        return options.ScriptFile is { } script ? new ScriptRunner(ScriptSource.Open(script), Console.Out) : null;
+    }
+
+    private static void RunInWindow(GameWindow window, Options options, ContentPaths content, FontSet fonts, IPreferences preferences, ILog log, ILoopDriver? driver)
+    {
+        var audio = RaylibAudioDevice.TryOpen(log, options.Debug);
+        using var glyphs = new GlyphCache(fonts);
+        using var sprites = new SpriteTextures(log);
+        using var presenter = new FramePresenter();
+        try
+        {
+            var services = new EngineServices(
+                content,
+                preferences,
+                GameSetup.Behaviours(),
+                log,
+                new SystemRandomFactory(),
+                new SystemClock(),
+                new DesktopUrlOpener(log),
+                audio ?? (IAudioDevice)new SilentAudioDevice(),
+                new SynthClipSource(content.Audio),
+                options.Ads,
+                options.Debug);
+            var engine = new GameEngine(services);
+            GameSetup.Install(engine);
+            engine.Scenes.LoadScene(GameSetup.FirstScene);
+            var renderer = new RaylibRenderer(sprites, glyphs);
+            new GameLoop(engine, window, renderer, glyphs, presenter).Run(driver);
+        }
+        finally
+        {
+            audio?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Globalization;
+using Sprout.Engine.Ads;
+
+namespace Sprout;
+
+/// <summary>The command line of the game.</summary>
+public sealed record Options(
+    string StorePath,
+    AdsMode Ads,
+    (int Width, int Height)? Size,
+    bool Debug,
+    string? ScriptFile,
+    bool Bench,
+    bool Help)
+{
+    public const string Usage = """
+        usage: Sprout [options]
+          --store PATH     the save store file (default: $XDG_DATA_HOME/Sprout/save.db,
+                           or ~/.local/share/Sprout/save.db); the window settings live beside it
+          --ads MODE       adverts: demo (default), off (none load) or instant (complete at once)
+          --size WxH       the window size for this run, not remembered (e.g. 540x960)
+          --debug          debug mode, with a verbose log
+          --script FILE    run automation commands from FILE ('-' for standard input), then exit
+          --bench          print start-up, scene-switch and frame times and peak memory, then exit
+          --help           show this help
+        """;
+
+    /// <summary>The options of a command line, or an error message for the first bad one.</summary>
+    public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options(DefaultStorePath(), AdsMode.Demo, null, false, null, false, false);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--debug":
+                    options = options with { Debug = true };
+                    break;
+                case "--bench":
+                    options = options with { Bench = true };
+                    break;
+                case "--store":
+                    if (Value() is not { Length: > 0 } store)
+                    {
+                        return (null, "--store needs a file path");
+                    }
+
+                    options = options with { StorePath = Path.GetFullPath(store) };
+                    break;
+                case "--script":
+                    if (Value() is not { Length: > 0 } script)
+                    {
+                        return (null, "--script needs a file");
+                    }
+
+                    options = options with { ScriptFile = script };
+                    break;
+                case "--ads":
+                    var mode = Value();
+                    if (!Enum.TryParse<AdsMode>(mode, ignoreCase: true, out var ads) || !Enum.IsDefined(ads) || int.TryParse(mode, out _))
+                    {
+                        return (null, $"--ads must be demo, off or instant, not '{mode}'");
+                    }
+
+                    options = options with { Ads = ads };
+                    break;
+                case "--size":
+                    var size = Value();
+                    if (ParseSize(size) is not { } parsed)
+                    {
+                        return (null, $"--size must be WIDTHxHEIGHT with whole numbers from 1 to 16384, not '{size}'");
+                    }
+
+                    options = options with { Size = parsed };
+                    break;
+                default:
+                    return (null, $"unknown option '{arg}'");
+            }
+        }
+
+        return (options, null);
+    }
+
+    private static (int, int)? ParseSize(string? text)
+    {
+        var parts = text?.Split('x', 'X');
+        if (parts is not { Length: 2 }
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            || width is < 1 or > 16384 || height is < 1 or > 16384)
+        {
+            return null;
+        }
+
+        return (width, height);
+    }
+
+    private static string DefaultStorePath()
+    {
+        var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(data))
+        {
+            data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+
+        return Path.Combine(data, "Sprout", "save.db");
+    }
+}

@@ -1,0 +1,42 @@
+using Sprout;
+using Sprout.Engine.Raylib;
+
+// Exit codes: 0 the game ended (or the script passed), 1 it could not run, 2 a bad command line,
+// 3 a script check failed.
+var (options, error) = Options.Parse(args);
+if (options == null)
+{
+    Console.Error.WriteLine($"error: {error}");
+    Console.Error.WriteLine(Options.Usage);
+    return 2;
+}
+
+if (options.Help)
+{
+    Console.WriteLine(Options.Usage);
+    return 0;
+}
+
+if (options.ScriptFile is { } script && script != "-" && !File.Exists(script))
+{
+    Console.Error.WriteLine($"error: the script {script} does not exist");
+    Console.Error.WriteLine(Options.Usage);
+    return 2;
+}
+
+// Opening a window without a display crashes inside the windowing library, so say so first.
+if (!GameWindow.HasDisplay())
+{
+    Console.Error.WriteLine("error: no display to open the game's window on (DISPLAY and WAYLAND_DISPLAY are not set)");
+    return 1;
+}
+
+try
+{
+    return GameSession.Run(options);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+{
+    Console.Error.WriteLine($"error: {e.Message}");
+    return 1;
+}

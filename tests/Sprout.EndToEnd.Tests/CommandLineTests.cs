@@ -1,0 +1,54 @@
+using Sprout.EndToEnd.Tests.Infrastructure;
+
+namespace Sprout.EndToEnd.Tests;
+
+/// <summary>What the game says before any window opens: its usage, bad options, a missing display.</summary>
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Help_lists_every_option_and_exits_0()
+    {
+        var result = Run(null, "--help");
+
+        Assert.Equal(0, result.ExitCode);
+        foreach (var option in new[] { "--store", "--ads", "--size", "--debug", "--script", "--bench" })
+        {
+            Assert.Contains(option, result.Output, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("--ads", "loud")]
+    [InlineData("--size", "540by960")]
+    [InlineData("--size", "0x960")]
+    [InlineData("--store")]
+    [InlineData("--colour", "blue")]
+    [InlineData("--script", "/no/such/script.txt")]
+    public void A_bad_option_prints_one_error_line_and_the_usage_and_exits_2(params string[] args)
+    {
+        var result = Run(null, args);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.StartsWith("error: ", result.ErrorLines[0], StringComparison.Ordinal);
+        Assert.DoesNotContain("error: ", string.Join('\n', result.ErrorLines.Skip(1)), StringComparison.Ordinal);
+        Assert.Contains("usage: Sprout", result.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_in_one_line_and_exits_1()
+    {
+        var result = Run(null);
+
+        Assert.Equal(1, result.ExitCode);
+        var line = Assert.Single(result.ErrorLines);
+        Assert.Contains("display", line, StringComparison.Ordinal);
+    }
+
+    /// <summary>Runs the game with no display, so that only what comes before the window can pass.</summary>
+    private static RunResult Run(string? display, params string[] args)
+    {
+        using var save = new SaveFolder();
+        using var run = GameRun.Start(display, save, args);
+        return run.Finish();
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text.Json;
+
+namespace Sprout.EndToEnd.Tests.Infrastructure;
+
+/// <summary>The node trees the game dumped, looked up by path.</summary>
+public sealed class Dump
+{
+    private readonly Dictionary<string, JsonElement> nodes = new(StringComparer.Ordinal);
+
+    private Dump(JsonElement root)
+    {
+        Scene = root.GetProperty("scene").GetString() ?? "";
+        Scale = root.GetProperty("scale").GetSingle();
+        var scene = root.GetProperty("trees")[0];
+        foreach (var child in scene.GetProperty("children").EnumerateArray())
+        {
+            Index(child);
+        }
+    }
+
+    public string Scene { get; }
+
+    public float Scale { get; }
+
+    public static Dump Load(string file)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(file));
+        return new Dump(document.RootElement.Clone());
+    }
+
+    public JsonElement Node(string path) =>
+        nodes.TryGetValue(path, out var node) ? node : throw new KeyNotFoundException($"the dump of {Scene} has no node '{path}'");
+
+    public string Text(string path) => Node(path).GetProperty("text").GetString() ?? "";
+
+    public bool Shown(string path) => Node(path).GetProperty("shown").GetBoolean();
+
+    /// <summary>Where a node lies in the window, in whole pixels.</summary>
+    public PixelRect Screen(string path)
+    {
+        var r = Node(path).GetProperty("screen");
+        int x = (int)Math.Round(r[0].GetDouble());
+        int y = (int)Math.Round(r[1].GetDouble());
+        return new PixelRect(x, y, (int)Math.Round(r[2].GetDouble()), (int)Math.Round(r[3].GetDouble()));
+    }
+
+    private void Index(JsonElement node)
+    {
+        nodes[node.GetProperty("path").GetString()!] = node;
+        foreach (var child in node.GetProperty("children").EnumerateArray())
+        {
+            Index(child);
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Sprout.EndToEnd.Tests.Infrastructure;
+
+/// <summary>
+/// The game's window as another X client sees it: found by its process, given real mouse and keyboard
+/// input through xdotool (the XTEST path a user's devices take), and asked to close as a window
+/// manager asks, with a WM_DELETE_WINDOW message.
+/// </summary>
+public sealed partial class X11Window
+{
+    private const int ClientMessage = 33;
+
+    private readonly string display;
+
+    private X11Window(string display, string id)
+    {
+        this.display = display;
+        Id = id;
+    }
+
+    public string Id { get; }
+
+    /// <summary>The window of a running game; waits for it to be mapped.</summary>
+    public static X11Window Of(string display, int pid)
+    {
+        var ids = XDoTool(display, "search", "--sync", "--onlyvisible", "--pid", pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var id = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+            ?? throw new InvalidOperationException($"no window of process {pid} on {display}");
+        return new X11Window(display, id.Trim());
+    }
+
+    /// <summary>Presses and releases the left button at a point of the window, one frame apart or more.</summary>
+    public void Click((int X, int Y) point)
+    {
+        XDoTool(display, "mousemove", "--window", Id, "--sync", $"{point.X}", $"{point.Y}");
+        XDoTool(display, "mousedown", "1");
+        Thread.Sleep(100);
+        XDoTool(display, "mouseup", "1");
+    }
+
+    /// <summary>Types text into the window, one character at a time, as several at once may be dropped.</summary>
+    public void Type(string text)
+    {
+        XDoTool(display, "windowfocus", "--sync", Id);
+        foreach (var character in text)
+        {
+            XDoTool(display, "type", "--delay", "30", character.ToString());
+            Thread.Sleep(40);
+        }
+    }
+
+    /// <summary>Asks the window to close, as its close button does.</summary>
+    public void RequestClose()
+    {
+        var connection = XOpenDisplay(display);
+        if (connection == 0)
+        {
+            throw new InvalidOperationException($"cannot connect to display {display}");
+        }
+
+        try
+        {
+            var message = new ClientMessageEvent
+            {
+                Type = ClientMessage,
+                Window = nuint.Parse(Id, System.Globalization.CultureInfo.InvariantCulture),
+                MessageType = XInternAtom(connection, "WM_PROTOCOLS", false),
+                Format = 32,
+                Data0 = (nint)XInternAtom(connection, "WM_DELETE_WINDOW", false),
+            };
+            if (XSendEvent(connection, message.Window, false, 0, ref message) == 0)
+            {
+                throw new InvalidOperationException("the close request could not be sent");
+            }
+
+            XFlush(connection);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    private static string XDoTool(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display;
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(15000))
+        {
+            process.Kill();
+            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish");
+        }
+
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {errors.Result}");
+        }
+
+        return output.Result;
+    }
+
+    // An XClientMessageEvent inside the XEvent union, whose full size XSendEvent reads.
+    [StructLayout(LayoutKind.Sequential, Size = 192)]
+    private struct ClientMessageEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nuint Window;
+        public nuint MessageType;
+        public int Format;
+        public nint Data0;
+        public nint Data1;
+        public nint Data2;
+        public nint Data3;
+        public nint Data4;
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XInternAtom(nint display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSendEvent(nint display, nuint window, [MarshalAs(UnmanagedType.Bool)] bool propagate, nint eventMask, ref ClientMessageEvent message);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFlush(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
+}

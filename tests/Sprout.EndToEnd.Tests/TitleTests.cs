@@ -1,0 +1,99 @@
+using SkiaSharp;
+using Sprout.EndToEnd.Tests.Infrastructure;
+
+namespace Sprout.EndToEnd.Tests;
+
+/// <summary>The title scene in a real window: what it draws, and that touches reach its start button.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class TitleTests
+{
+    private const string StartButton = "img_cg0/btn_start";
+
+    private readonly XDisplay display;
+
+    public TitleTests(XDisplay display)
+    {
+        this.display = display;
+    }
+
+    [WindowFact]
+    public void The_title_shows_its_art_its_chinese_texts_and_an_orange_start_button()
+    {
+        using var save = new SaveFolder();
+        var result = GameRun.Script(display.Name, save, ["shot " + save.File("title.png"), "dump " + save.File("title.json"), "quit"], "--size", "540x960");
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var picture = Picture.Load(save.File("title.png"));
+        var dump = Dump.Load(save.File("title.json"));
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours(picture.Whole) > 2000, "the title is drawn as more than a few flat colours");
+        Assert.True(picture.DistinctColours(dump.Screen("img_cg0/img_logo")) > 500, "the logo art is drawn");
+        Assert.True(picture.Share(dump.Screen(StartButton).Inner(0.8f), IsOrange) > 0.5, "the start button is orange");
+
+        // The white labels: strokes of text, neither missing nor a filled box.
+        foreach (var label in new[] { StartButton + "/txt", "img_cg0/txt_slogan" })
+        {
+            double white = picture.Share(dump.Screen(label).Inner(0.8f), IsWhite);
+            Assert.True(white is > 0.02 and < 0.5, $"{label} ({dump.Text(label)}) shows text strokes: {white:P0} of it is white");
+        }
+    }
+
+    [WindowFact]
+    public void A_scripted_click_on_start_opens_the_save_panel_and_failed_checks_are_reported_line_by_line()
+    {
+        using var save = new SaveFolder();
+        var result = GameRun.Script(display.Name, save,
+        [
+            "# hidden until the start button is pressed",
+            "expect ui_save hidden",
+            "click " + StartButton,
+            "expect ui_save shown",
+            "expect ui_save/layer1/txt_name text 李铁蛋",
+            "",
+            "expect ui_save hidden",
+            "expect ui_save/layer1/txt_name text 王小明",
+            "click ui_save/no_such_button",
+            "click img_cg1/txt_hint",
+            "jump around",
+        ], "--size", "540x960");
+
+        Assert.Equal(3, result.ExitCode);
+        Assert.Equal(
+        [
+            "line 7: expect ui_save hidden: it is shown",
+            "line 8: expect ui_save/layer1/txt_name text '王小明': it is '李铁蛋'",
+            "line 9: no node 'ui_save/no_such_button' in scene 'MainCG'",
+            "line 10: click img_cg1/txt_hint: it is hidden",
+        ], result.OutputLines[..4]);
+        Assert.StartsWith("line 11: unknown command 'jump'", result.OutputLines[4], StringComparison.Ordinal);
+        Assert.Equal(5, result.OutputLines.Length);
+    }
+
+    [WindowFact]
+    public void A_mouse_click_on_start_in_a_letterboxed_window_opens_the_save_panel()
+    {
+        using var save = new SaveFolder();
+        using var run = GameRun.Start(display.Name, save, "--size", "900x700", "--script", "-");
+        var dump = save.File("wide.json");
+        run.Send("dump " + dump, "shot " + save.File("wide.png"));
+        run.WaitForFile(save.File("wide.png"));
+
+        var button = Dump.Load(dump).Screen(StartButton);
+        X11Window.Of(display.Name, run.Pid).Click(button.Centre);
+        run.DumpUntil(save.Folder, d => d.Shown("ui_save"), "the save panel");
+        run.Send("quit");
+        var result = run.Finish();
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+
+        // The canvas is 700 high and 394 wide in the middle, with bars on both sides.
+        var picture = Picture.Load(save.File("wide.png"));
+        var bar = picture.At(40, 350);
+        Assert.True(picture.Share(new PixelRect(0, 0, 250, 700), c => c == bar) == 1, "the left bar is one colour");
+        Assert.True(picture.Share(button.Inner(0.8f), IsOrange) > 0.5, "the start button is drawn where the click went");
+    }
+
+    private static bool IsOrange(SKColor c) => c.Red > 230 && c.Green is > 140 and < 200 && c.Blue < 150;
+
+    private static bool IsWhite(SKColor c) => c.Red > 235 && c.Green > 235 && c.Blue > 235;
+}

@@ -15,7 +15,7 @@ public sealed class TitleArt : ISpriteSet
         sink.Draw("title/bg_title", 720, 1280, TitleBackground);
         sink.Draw("title/logo", 600, 260, canvas => Logo(canvas, context.Lettering));
         sink.Draw("title/bg_intro", 720, 1280, IntroBackground);
-        sink.Draw("title/img_born", 560, 560, BirthFrame);
+        sink.Draw("title/img_born", 720, 1280, BirthFrame);
         sink.Draw("title/img_born_inner", 400, 400, BirthInner);
     }
 
@@ -122,7 +122,26 @@ public sealed class TitleArt : ISpriteSet
         Scenery.Hill(canvas, 0, 720, 1280, new SKColor(0x6A, 0x5C, 0x8A), 1190, 1170, 1200, 1180, 1160);
     }
 
+    /// <summary>
+    /// A whole page of warm dawn, so the birth covers the night of the saying, with the round frame a
+    /// little above the middle (its centre at 360, 560) where the newborn sits.
+    /// </summary>
     private static void BirthFrame(SKCanvas canvas)
+    {
+        Painter.VerticalGradient(canvas, new SKRect(0, 0, 720, 1280),
+            new SKColor(0xFF, 0xE9, 0xD6), new SKColor(0xFF, 0xF6, 0xEA), new SKColor(0xFB, 0xE4, 0xEC));
+        Scenery.Cloud(canvas, 130, 180, 160, 0xC0);
+        Scenery.Cloud(canvas, 600, 250, 130, 0xA0);
+        Scenery.Twinkle(canvas, 110, 930, 12, Palette.Yellow);
+        Scenery.Twinkle(canvas, 620, 980, 9, Palette.Pink);
+        Scenery.Twinkle(canvas, 560, 150, 8, Palette.Yellow);
+        canvas.Save();
+        canvas.Translate(80, 280);
+        BirthRing(canvas);
+        canvas.Restore();
+    }
+
+    private static void BirthRing(SKCanvas canvas)
     {
         const float c = 280f;
         Painter.Glow(canvas, c, c, 280, new SKColor(0xFF, 0xEE, 0xB0, 0xB0));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sprout.Automation;
 using Sprout.Engine.Ads;
 
 namespace Sprout;
@@ -13,7 +14,7 @@ public sealed record Options(
     bool Bench,
     bool Help)
 {
-    public const string Usage = """
+    public static readonly string Usage = $"""
         usage: Sprout [options]
           --store PATH     the save store file (default: $XDG_DATA_HOME/Sprout/save.db,
                            or ~/.local/share/Sprout/save.db); the window settings live beside it
@@ -23,6 +24,10 @@ public sealed record Options(
           --script FILE    run automation commands from FILE ('-' for standard input), then exit
           --bench          print start-up, scene-switch and frame times and peak memory, then exit
           --help           show this help
+        script commands, one a line (# starts a comment):
+          {ScriptCommand.Summary}
+        exit codes: 0 the game ended or the script passed, 1 it could not run, 2 a bad command
+        line, 3 a script check failed
         """;
 
     /// <summary>The options of a command line, or an error message for the first bad one.</summary>

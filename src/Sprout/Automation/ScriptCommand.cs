@@ -6,8 +6,7 @@ namespace Sprout.Automation;
 /// <summary>One line of an automation script.</summary>
 public abstract record ScriptCommand(int Line)
 {
-    public const string Summary = "click PATH, type TEXT, key backspace|enter|escape|f11|paste, wait SECONDS, shot FILE, dump FILE, "
-        + "expect PATH shown|hidden|text VALUE, quit";
+    public const string Summary = "click PATH, type TEXT, key backspace|enter|escape|f11|paste, wait SECONDS,\n  shot FILE, dump FILE, expect PATH shown|hidden|text VALUE, quit";
 
     /// <summary>The command of a line, null for a blank line or a comment; a line it cannot read throws.</summary>
     public static ScriptCommand? Parse(int line, string text)
@@ -31,7 +30,7 @@ public abstract record ScriptCommand(int Line)
             "dump" => new Dump(line, Required(rest, "a JSON file")),
             "expect" => ParseExpect(line, rest),
             "quit" => new Quit(line),
-            _ => throw new FormatException($"unknown command '{verb}' (commands: {Summary})"),
+            _ => throw new FormatException($"unknown command '{verb}' (the commands are listed by --help)"),
         };
     }
 

@@ -12,6 +12,7 @@ public sealed record Options(
     bool Debug,
     string? ScriptFile,
     bool Bench,
+    bool Lint,
     bool Help)
 {
     public static readonly string Usage = $"""
@@ -23,17 +24,18 @@ public sealed record Options(
           --debug          debug mode, with a verbose log
           --script FILE    run automation commands from FILE ('-' for standard input), then exit
           --bench          print start-up, scene-switch and frame times and peak memory, then exit
+          --lint           check every layout, table and picture the game ships, without a window
           --help           show this help
         script commands, one a line (# starts a comment):
           {ScriptCommand.Summary}
         exit codes: 0 the game ended or the script passed, 1 it could not run, 2 a bad command
-        line, 3 a script check failed
+        line, 3 a script check or the content check failed
         """;
 
     /// <summary>The options of a command line, or an error message for the first bad one.</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var options = new Options(DefaultStorePath(), AdsMode.Demo, null, false, null, false, false);
+        var options = new Options(DefaultStorePath(), AdsMode.Demo, null, false, null, false, false, false);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -48,6 +50,9 @@ public sealed record Options(
                     break;
                 case "--bench":
                     options = options with { Bench = true };
+                    break;
+                case "--lint":
+                    options = options with { Lint = true };
                     break;
                 case "--store":
                     if (Value() is not { Length: > 0 } store)

@@ -2,7 +2,7 @@ using Sprout;
 using Sprout.Engine.Raylib;
 
 // Exit codes: 0 the game ended (or the script passed), 1 it could not run, 2 a bad command line,
-// 3 a script check failed.
+// 3 a script check or the content check failed.
 var (options, error) = Options.Parse(args);
 if (options == null)
 {
@@ -22,6 +22,18 @@ if (options.ScriptFile is { } script && script != "-" && !File.Exists(script))
     Console.Error.WriteLine($"error: the script {script} does not exist");
     Console.Error.WriteLine(Options.Usage);
     return 2;
+}
+
+if (options.Lint)
+{
+    var faults = Sprout.Game.ContentLint.Run(Sprout.Engine.ContentPaths.Locate());
+    foreach (var fault in faults)
+    {
+        Console.WriteLine(fault);
+    }
+
+    Console.WriteLine(faults.Count == 0 ? "content: no faults" : $"content: {faults.Count} faults");
+    return faults.Count == 0 ? 0 : 3;
 }
 
 // Opening a window without a display crashes inside the windowing library, so say so first.

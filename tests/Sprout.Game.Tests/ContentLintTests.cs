@@ -1,14 +1,31 @@
+using Sprout.Engine;
+
 namespace Sprout.Game.Tests;
 
-[Collection(nameof(GameState))]
 public sealed class ContentLintTests
 {
     [Fact]
-    public void Every_layout_builds_with_all_its_bindings_handlers_and_sprites()
+    public void Every_layout_table_and_picture_the_game_ships_is_sound()
     {
-        var game = new GameHarness();
-        var faults = game.Engine.Layouts.AllPaths().SelectMany(game.Engine.Layouts.Lint).ToList();
+        var faults = ContentLint.Run(GameHarness.Content);
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
-        Assert.Contains("MainCG", game.Engine.Layouts.AllPaths());
+    }
+
+    [Fact]
+    public void A_broken_table_and_a_missing_picture_are_each_reported_with_their_file()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "sprout-lint-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "layouts"));
+        Directory.CreateDirectory(Path.Combine(root, "StreamingAssets"));
+        File.WriteAllText(Path.Combine(root, "StreamingAssets", "age_data.csv"), "round,age,stage\r\n回合,年龄,阶段\r\n0,zero,0");
+        File.WriteAllText(Path.Combine(root, "StreamingAssets", "gk_data.csv"),
+            "k,pic,sec,num,a0,a1,a2,a3,a4,a5,g0,g1,g2,g3,g4,gold\r\nx,x,x,x,x,x,x,x,x,x,x,x,x,x,x,x\r\n0,9,60,4,1,0,0,0,0,0,0,0,0,0,0,0");
+
+        var faults = ContentLint.Run(new ContentPaths(root));
+
+        Assert.Contains("age_data.csv: line 3, column 1: 'zero' is not an integer", faults);
+        Assert.Contains(faults, f => f.StartsWith("learn_data.csv: missing", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("find/find_data9.csv: missing", StringComparison.Ordinal));
+        Assert.Contains("gk_data.csv: row 0 names picture 9, but sprite \"find/image_9\" does not exist", faults);
     }
 }

@@ -1,5 +1,7 @@
 using Sprout.Engine;
+using Sprout.Engine.Nodes;
 using Sprout.Engine.Services;
+using Sprout.Engine.Widgets;
 
 namespace Sprout.Game.foundation;
 
@@ -31,8 +33,34 @@ public static class TableLoader
 
     public static string FolderAddress(GameEngine engine) => FolderAddress(engine.Files.Platform, engine.Files.DataPath);
 
-    /// <summary>Loads each (file, table) in order; each request waits for the file before it to be parsed.</summary>
-    public static async Task Load(GameEngine engine, string filepath, IEnumerable<(string File, DataTable Table)> files)
+    /// <summary>
+    /// A scene's load task behind its loading panel: loads each (file, table) in order, each request
+    /// waiting for the file before it to be parsed, then hides the panel and returns true. A file that
+    /// cannot be read keeps the panel up with the reason in its "txt" and returns false; the save is
+    /// never touched.
+    /// </summary>
+    public static async Task<bool> Load(GameEngine engine, string filepath, IEnumerable<(string File, DataTable Table)> files, Node loadingPanel)
+    {
+        try
+        {
+            await LoadAll(engine, filepath, files);
+        }
+        catch (Exception e) when (e is TableLoadException or DataTableException)
+        {
+            engine.Log.Error(e.Message);
+            if (loadingPanel.TryFind<Text>("txt") is { } text)
+            {
+                text.Value = ((IPlayerMessage)e).PlayerText;
+            }
+
+            return false;
+        }
+
+        loadingPanel.SetActive(false);
+        return true;
+    }
+
+    private static async Task LoadAll(GameEngine engine, string filepath, IEnumerable<(string File, DataTable Table)> files)
     {
         foreach (var (file, table) in files)
         {

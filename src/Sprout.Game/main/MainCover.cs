@@ -201,28 +201,19 @@ public partial class MainCover : Behaviour
 
     private async Task readCover()
     {
-        try
+        var tables = new[]
         {
-            await TableLoader.Load(Engine, filepath,
-            [
-                ("expect_data.csv", expect_data),
-                ("learn_data.csv", learn_data),
-                ("gk_data.csv", gk_data),
-                ("name_data.csv", name_data),
-                ("score_data.csv", score_data),
-                ("joy_data.csv", joy_data),
-            ]);
-        }
-        catch (Exception e) when (e is TableLoadException or DataTableException)
+            ("expect_data.csv", expect_data),
+            ("learn_data.csv", learn_data),
+            ("gk_data.csv", gk_data),
+            ("name_data.csv", name_data),
+            ("score_data.csv", score_data),
+            ("joy_data.csv", joy_data),
+        };
+        if (await TableLoader.Load(Engine, filepath, tables, ui_load))
         {
-            // The loading panel stays up with the reason; nothing of the save is touched.
-            Engine.Log.Error(e.Message);
-            ui_load.Find<Text>("txt").Value = ((Sprout.Engine.IPlayerMessage)e).PlayerText;
-            return;
+            startGame();
         }
-
-        ui_load.SetActive(false);
-        startGame();
     }
 
     public void startGame()

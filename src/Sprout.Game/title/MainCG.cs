@@ -95,28 +95,9 @@ public partial class MainCG : Behaviour
 
     private async Task readGame()
     {
-        try
+        if (await TableLoader.Load(Engine, filepath, [("age_data.csv", age_data)], ui_load))
         {
-            await TableLoader.Load(Engine, filepath, [("age_data.csv", age_data)]);
-        }
-        catch (Exception e) when (e is TableLoadException or DataTableException)
-        {
-            ShowLoadFailure(e);
-            return;
-        }
-
-        ui_load.SetActive(false);
-        initGame();
-    }
-
-    /// <summary>A table that cannot be read keeps the loading panel up with the reason; the save is untouched.</summary>
-    private void ShowLoadFailure(Exception e)
-    {
-        Engine.Log.Error(e.Message);
-        var text = ui_load.TryFind<Text>("txt");
-        if (text != null)
-        {
-            text.Value = ((Sprout.Engine.IPlayerMessage)e).PlayerText;
+            initGame();
         }
     }
 

@@ -21,8 +21,8 @@ internal sealed class LayoutBuilder
     private readonly List<string> errors;
     private readonly string file;
     private readonly bool checkSprites;
-    private readonly List<(Behaviour Behaviour, BehaviourSpec Spec, Node Node)> behaviours = new();
-    private readonly List<(Button Button, ButtonSpec Spec, Node Node, string Where)> buttons = new();
+    private readonly List<(Behaviour Behaviour, BehaviourSpec Declared, Node Node)> behaviours = new();
+    private readonly List<(Button Button, ButtonSpec Declared, Node Node, string Where)> buttons = new();
 
     public LayoutBuilder(string file, BehaviourCatalog catalog, SpriteCatalog sprites, List<string> errors, bool checkSprites)
     {
@@ -36,30 +36,30 @@ internal sealed class LayoutBuilder
     public Node Build(NodeSpec rootSpec)
     {
         var root = Make(rootSpec, null);
-        foreach (var (behaviour, spec, node) in behaviours)
+        foreach (var (behaviour, declared, node) in behaviours)
         {
-            BindFields(behaviour, spec, node, root);
+            BindFields(behaviour, declared, node, root);
         }
 
-        foreach (var (button, spec, node, where) in buttons)
+        foreach (var (button, declared, node, where) in buttons)
         {
-            BindHandler(button, spec, node, root, where);
+            BindHandler(button, declared, node, root, where);
         }
 
         return root;
     }
 
-    private Node Make(NodeSpec spec, Node? parent)
+    private Node Make(NodeSpec declared, Node? parent)
     {
-        var node = new Node(spec.Name) { Tag = spec.Tag };
-        node.SetActive(spec.Active);
-        node.Size = spec.Fill && parent != null ? parent.Size : spec.Size ?? (parent == null ? Canvas.Size : System.Numerics.Vector2.Zero);
-        node.LocalPosition = spec.Fill ? System.Numerics.Vector2.Zero : spec.Position ?? System.Numerics.Vector2.Zero;
-        node.Pivot = spec.Fill ? new System.Numerics.Vector2(0.5f, 0.5f) : spec.Pivot ?? new System.Numerics.Vector2(0.5f, 0.5f);
-        node.LocalScale = spec.Scale ?? System.Numerics.Vector2.One;
-        AddWidgets(node, spec);
+        var node = new Node(declared.Name) { Tag = declared.Tag };
+        node.SetActive(declared.Active);
+        node.Size = declared.Fill && parent != null ? parent.Size : declared.Size ?? (parent == null ? Canvas.Size : System.Numerics.Vector2.Zero);
+        node.LocalPosition = declared.Fill ? System.Numerics.Vector2.Zero : declared.Position ?? System.Numerics.Vector2.Zero;
+        node.Pivot = declared.Fill ? new System.Numerics.Vector2(0.5f, 0.5f) : declared.Pivot ?? new System.Numerics.Vector2(0.5f, 0.5f);
+        node.LocalScale = declared.Scale ?? System.Numerics.Vector2.One;
+        AddWidgets(node, declared);
         parent?.AddChild(node);
-        foreach (var child in spec.Children)
+        foreach (var child in declared.Children)
         {
             Make(child, node);
         }
@@ -67,9 +67,9 @@ internal sealed class LayoutBuilder
         return node;
     }
 
-    private void AddWidgets(Node node, NodeSpec spec)
+    private void AddWidgets(Node node, NodeSpec declared)
     {
-        if (spec.Image is { } i)
+        if (declared.Image is { } i)
         {
             node.AddComponent(new Image
             {
@@ -80,7 +80,7 @@ internal sealed class LayoutBuilder
             {
                 if (checkSprites && !sprites.Exists(i.Sprite))
                 {
-                    Error(spec.Where, $"sprite \"{i.Sprite}\" does not exist");
+                    Error(declared.Where, $"sprite \"{i.Sprite}\" does not exist");
                 }
 
                 if (i.Native && sprites.Get(i.Sprite) is { } info)
@@ -91,7 +91,7 @@ internal sealed class LayoutBuilder
 
         }
 
-        if (spec.Text is { } t)
+        if (declared.Text is { } t)
         {
             node.AddComponent(new Text
             {
@@ -100,33 +100,33 @@ internal sealed class LayoutBuilder
             });
         }
 
-        if (spec.Input is { } f)
+        if (declared.Input is { } f)
         {
             node.AddComponent(new InputField { Placeholder = f.Placeholder, CharacterLimit = f.Limit, FontSize = f.Size, TextColor = f.Color });
         }
 
-        if (spec.Scroll)
+        if (declared.Scroll)
         {
             node.AddComponent(new ScrollArea());
         }
 
-        if (spec.Audio is { } a)
+        if (declared.Audio is { } a)
         {
             node.AddComponent(new AudioSource { Clip = a.Clip, Loop = a.Loop, Volume = a.Volume });
         }
 
-        if (spec.Button is { } b)
+        if (declared.Button is { } b)
         {
             var button = node.AddComponent(new Button { IsCancel = b.Cancel, Interactable = b.Interactable });
-            buttons.Add((button, b, node, spec.Where));
+            buttons.Add((button, b, node, declared.Where));
         }
 
-        foreach (var behaviourSpec in spec.Behaviours)
+        foreach (var behaviourSpec in declared.Behaviours)
         {
             var type = catalog.Find(behaviourSpec.Type);
             if (type == null)
             {
-                Error(spec.Where, $"no behaviour class \"{behaviourSpec.Type}\"");
+                Error(declared.Where, $"no behaviour class \"{behaviourSpec.Type}\"");
                 continue;
             }
 
@@ -136,15 +136,15 @@ internal sealed class LayoutBuilder
         }
     }
 
-    private void BindFields(Behaviour behaviour, BehaviourSpec spec, Node node, Node root)
+    private void BindFields(Behaviour behaviour, BehaviourSpec declared, Node node, Node root)
     {
         var type = behaviour.GetType();
-        foreach (var (name, paths) in spec.Fields)
+        foreach (var (name, paths) in declared.Fields)
         {
             var field = FindField(type, name);
             if (field == null)
             {
-                Error(spec.Where, $"{type.Name} has no field \"{name}\"");
+                Error(declared.Where, $"{type.Name} has no field \"{name}\"");
                 continue;
             }
 
@@ -152,7 +152,7 @@ internal sealed class LayoutBuilder
             if (fieldType.IsArray || (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>)))
             {
                 var element = fieldType.IsArray ? fieldType.GetElementType()! : fieldType.GetGenericArguments()[0];
-                var values = paths.Select(p => Resolve(p, element, node, root, spec.Where, name)).ToList();
+                var values = paths.Select(p => Resolve(p, element, node, root, declared.Where, name)).ToList();
                 if (fieldType.IsArray)
                 {
                     var array = Array.CreateInstance(element, values.Count);
@@ -172,11 +172,11 @@ internal sealed class LayoutBuilder
             }
             else if (paths.Count == 1)
             {
-                field.SetValue(behaviour, Resolve(paths[0], fieldType, node, root, spec.Where, name));
+                field.SetValue(behaviour, Resolve(paths[0], fieldType, node, root, declared.Where, name));
             }
             else
             {
-                Error(spec.Where, $"field \"{name}\" takes one path, not {paths.Count}");
+                Error(declared.Where, $"field \"{name}\" takes one path, not {paths.Count}");
             }
         }
     }
@@ -204,30 +204,30 @@ internal sealed class LayoutBuilder
         return component;
     }
 
-    private void BindHandler(Button button, ButtonSpec spec, Node node, Node root, string where)
+    private void BindHandler(Button button, ButtonSpec declared, Node node, Node root, string where)
     {
-        if (spec.Handler == null)
+        if (declared.Handler == null)
         {
             return;
         }
 
-        Node? start = spec.Target == null ? node : spec.Target == "/" ? root : root.TryFind(spec.Target);
+        Node? start = declared.Target == null ? node : declared.Target == "/" ? root : root.TryFind(declared.Target);
         for (var current = start; current != null; current = current.Parent)
         {
             foreach (var behaviour in current.Components.OfType<Behaviour>())
             {
-                var method = FindHandler(behaviour.GetType(), spec.Handler);
+                var method = FindHandler(behaviour.GetType(), declared.Handler);
                 if (method == null)
                 {
                     continue;
                 }
 
-                button.HandlerName = $"{behaviour.GetType().Name}.{spec.Handler}";
-                button.HandlerIndex = spec.Index;
+                button.HandlerName = $"{behaviour.GetType().Name}.{declared.Handler}";
+                button.HandlerIndex = declared.Index;
                 if (method.GetParameters().Length == 1)
                 {
                     var call = method.CreateDelegate<Action<int>>(behaviour);
-                    int index = spec.Index ?? 0;
+                    int index = declared.Index ?? 0;
                     button.AddListener(() => call(index));
                 }
                 else
@@ -239,7 +239,7 @@ internal sealed class LayoutBuilder
             }
         }
 
-        Error(where, $"no behaviour above it has a handler \"{spec.Handler}\"");
+        Error(where, $"no behaviour above it has a handler \"{declared.Handler}\"");
     }
 
     private static FieldInfo? FindField(Type type, string name)

@@ -17,11 +17,11 @@ public sealed class LayoutException : Exception
 
 /// <summary>
 /// The layout files of scenes and UI templates, by resource path ("MainCG", "Pre/btn_plan" is
-/// layouts/Pre/btn_plan.json). Files are read once; every instance is built fresh from the read specs.
+/// layouts/Pre/btn_plan.json). Files are read once; every instance is built fresh from the read declarations.
 /// </summary>
 public sealed class LayoutLibrary
 {
-    private readonly Dictionary<string, NodeSpec> specs = new();
+    private readonly Dictionary<string, NodeSpec> declarations = new();
     private readonly string folder;
     private readonly BehaviourCatalog catalog;
     private readonly SpriteCatalog sprites;
@@ -65,7 +65,7 @@ public sealed class LayoutLibrary
     private Node? Build(string path, List<string> errors, bool checkSprites)
     {
         var file = FileOf(path);
-        if (!specs.TryGetValue(path, out var spec))
+        if (!declarations.TryGetValue(path, out var declared))
         {
             if (!File.Exists(file))
             {
@@ -74,17 +74,17 @@ public sealed class LayoutLibrary
             }
 
             var readErrors = new List<string>();
-            spec = LayoutReader.Read(Path.GetFileName(file), File.ReadAllText(file), readErrors);
+            declared = LayoutReader.Read(Path.GetFileName(file), File.ReadAllText(file), readErrors);
             errors.AddRange(readErrors);
-            if (spec == null || readErrors.Count > 0)
+            if (declared == null || readErrors.Count > 0)
             {
                 return null;
             }
 
-            specs[path] = spec;
+            declarations[path] = declared;
         }
 
-        return new LayoutBuilder(path + ".json", catalog, sprites, errors, checkSprites).Build(spec);
+        return new LayoutBuilder(path + ".json", catalog, sprites, errors, checkSprites).Build(declared);
     }
 
     private string FileOf(string path) => Path.Combine(folder, path + ".json");

@@ -57,7 +57,7 @@ internal sealed class LayoutReader
             }
         }
 
-        var spec = new NodeSpec
+        var declared = new NodeSpec
         {
             Name = name,
             Where = where,
@@ -80,7 +80,7 @@ internal sealed class LayoutReader
         {
             foreach (var b in behaviours.EnumerateArray())
             {
-                spec.Behaviours.Add(ReadBehaviour(b, where));
+                declared.Behaviours.Add(ReadBehaviour(b, where));
             }
         }
 
@@ -95,11 +95,11 @@ internal sealed class LayoutReader
                     Error(where, $"two children are named \"{child.Name}\"");
                 }
 
-                spec.Children.Add(child);
+                declared.Children.Add(child);
             }
         }
 
-        return spec;
+        return declared;
     }
 
     private ImageSpec ReadImage(JsonElement e, string where)

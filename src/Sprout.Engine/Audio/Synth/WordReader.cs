@@ -46,18 +46,18 @@ internal sealed class WordReader
     }
 
     /// <summary>Reads every word from <paramref name="first"/> on as key=value; keys left out keep their defaults.</summary>
-    public Dictionary<string, double> Options(int first, IReadOnlyList<OptionSpec> specs)
+    public Dictionary<string, double> Options(int first, IReadOnlyList<OptionSpec> options)
     {
-        var values = specs.ToDictionary(spec => spec.Key, spec => spec.Default);
+        var values = options.ToDictionary(option => option.Key, option => option.Default);
         var given = new HashSet<string>();
         foreach (var word in words.Skip(first))
         {
             var equals = word.IndexOf('=');
             var key = equals > 0 ? word[..equals] : word;
-            var spec = specs.FirstOrDefault(candidate => candidate.Key == key);
-            if (spec is null || equals < 0)
+            var option = options.FirstOrDefault(candidate => candidate.Key == key);
+            if (option is null || equals < 0)
             {
-                throw Fault($"'{word}' is not a setting of '{Keyword}': use key=value with {string.Join(", ", specs.Select(s => s.Key))}");
+                throw Fault($"'{word}' is not a setting of '{Keyword}': use key=value with {string.Join(", ", options.Select(s => s.Key))}");
             }
 
             if (!given.Add(key))
@@ -65,7 +65,7 @@ internal sealed class WordReader
                 throw Fault($"'{key}' is given twice");
             }
 
-            values[key] = Number(key, word[(equals + 1)..], spec.Min, spec.Max);
+            values[key] = Number(key, word[(equals + 1)..], option.Min, option.Max);
         }
 
         return values;

@@ -1,5 +1,3 @@
-using Sprout.Engine;
-
 namespace Sprout.Game.Tests;
 
 public sealed class ContentLintTests
@@ -14,14 +12,11 @@ public sealed class ContentLintTests
     [Fact]
     public void A_broken_table_and_a_missing_picture_are_each_reported_with_their_file()
     {
-        var root = Path.Combine(Path.GetTempPath(), "sprout-lint-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(root, "layouts"));
-        Directory.CreateDirectory(Path.Combine(root, "StreamingAssets"));
-        File.WriteAllText(Path.Combine(root, "StreamingAssets", "age_data.csv"), "round,age,stage\r\n回合,年龄,阶段\r\n0,zero,0");
-        File.WriteAllText(Path.Combine(root, "StreamingAssets", "gk_data.csv"),
-            "k,pic,sec,num,a0,a1,a2,a3,a4,a5,g0,g1,g2,g3,g4,gold\r\nx,x,x,x,x,x,x,x,x,x,x,x,x,x,x,x\r\n0,9,60,4,1,0,0,0,0,0,0,0,0,0,0,0");
+        using var content = new ScratchContent(copyShipped: false,
+            ("age_data.csv", "round,age,stage\r\n回合,年龄,阶段\r\n0,zero,0"),
+            ("gk_data.csv", "k,pic,sec,num,a0,a1,a2,a3,a4,a5,g0,g1,g2,g3,g4,gold\r\nx,x,x,x,x,x,x,x,x,x,x,x,x,x,x,x\r\n0,9,60,4,1,0,0,0,0,0,0,0,0,0,0,0"));
 
-        var faults = ContentLint.Run(new ContentPaths(root));
+        var faults = ContentLint.Run(content.Paths);
 
         Assert.Contains("age_data.csv: line 3, column 1: 'zero' is not an integer", faults);
         Assert.Contains(faults, f => f.StartsWith("learn_data.csv: missing", StringComparison.Ordinal));

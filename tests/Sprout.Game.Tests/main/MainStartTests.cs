@@ -127,34 +127,11 @@ public sealed class MainStartTests
     [Fact]
     public void A_missing_table_keeps_the_loading_panel_with_its_name()
     {
-        var game = new GameHarness(content: ContentWithout("score_data.csv")).StartMain();
+        using var content = new ScratchContent(copyShipped: true, ("score_data.csv", null));
+        var game = new GameHarness(content: content.Paths).StartMain();
 
         Assert.True(game.Host.Shown("ui_load"));
         Assert.Contains("score_data.csv", game.Host.TextOf("ui_load/txt"));
         game.AssertNoFaults();
-    }
-
-    /// <summary>A copy of the shipped layouts and tables without one table file.</summary>
-    private static ContentPaths ContentWithout(string table)
-    {
-        var root = Path.Combine(Path.GetTempPath(), "sprout-content-" + Guid.NewGuid().ToString("N"));
-        var source = GameHarness.Content.Root;
-        foreach (var dir in new[] { "layouts", "layouts/Pre", "StreamingAssets" })
-        {
-            var from = Path.Combine(source, dir);
-            Directory.CreateDirectory(Path.Combine(root, dir));
-            if (!Directory.Exists(from))
-            {
-                continue;
-            }
-
-            foreach (var file in Directory.EnumerateFiles(from).Where(f => Path.GetFileName(f) != table))
-            {
-                File.Copy(file, Path.Combine(root, dir, Path.GetFileName(file)));
-            }
-        }
-
-        Directory.CreateDirectory(Path.Combine(root, "sprites"));
-        return new ContentPaths(root);
     }
 }

@@ -1,0 +1,55 @@
+using Sprout.Engine;
+
+namespace Sprout.Game.Tests;
+
+/// <summary>
+/// Content in a temporary folder, deleted when disposed: the shipped layouts and tables (or nothing),
+/// with some table files written over or left out (a null text removes the file).
+/// </summary>
+public sealed class ScratchContent : IDisposable
+{
+    public ScratchContent(bool copyShipped, params (string File, string? Text)[] tables)
+    {
+        Root = Path.Combine(Path.GetTempPath(), "sprout-content-" + Guid.NewGuid().ToString("N"));
+        var streaming = Path.Combine(Root, "StreamingAssets");
+        Directory.CreateDirectory(streaming);
+        Directory.CreateDirectory(Path.Combine(Root, "layouts"));
+        Directory.CreateDirectory(Path.Combine(Root, "sprites"));
+        if (copyShipped)
+        {
+            Copy(GameHarness.Content.Layouts, Path.Combine(Root, "layouts"), "*.json");
+            Copy(Path.Combine(GameHarness.Content.DataPath, "StreamingAssets"), streaming, "*.csv");
+        }
+
+        foreach (var (file, text) in tables)
+        {
+            var path = Path.Combine(streaming, file);
+            if (text == null)
+            {
+                File.Delete(path);
+            }
+            else
+            {
+                File.WriteAllText(path, text);
+            }
+        }
+
+        Paths = new ContentPaths(Root);
+    }
+
+    public string Root { get; }
+
+    public ContentPaths Paths { get; }
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+
+    private static void Copy(string from, string to, string pattern)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, pattern, SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}

@@ -44,7 +44,11 @@ public sealed class GameRun : IDisposable
     public static string Executable { get; } = Locate();
 
     /// <summary>Starts the game; display null runs it with no display at all.</summary>
-    public static GameRun Start(string? display, SaveFolder? save, params string[] args)
+    public static GameRun Start(string? display, SaveFolder? save, params string[] args) =>
+        Start(display, save, new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the game with some environment variables set for it alone.</summary>
+    public static GameRun Start(string? display, SaveFolder? save, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo(Executable)
         {
@@ -76,13 +80,21 @@ public sealed class GameRun : IDisposable
             start.ArgumentList.Add(arg);
         }
 
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         return new GameRun(start);
     }
 
     /// <summary>Runs the game with a whole script on standard input and waits for it to end.</summary>
-    public static RunResult Script(string display, SaveFolder save, IEnumerable<string> script, params string[] args)
+    public static RunResult Script(string display, SaveFolder save, IEnumerable<string> script, params string[] args) =>
+        Script(display, save, new Dictionary<string, string>(), script, args);
+
+    public static RunResult Script(string display, SaveFolder save, IReadOnlyDictionary<string, string> environment, IEnumerable<string> script, params string[] args)
     {
-        using var run = Start(display, save, [.. args, "--script", "-"]);
+        using var run = Start(display, save, environment, [.. args, "--script", "-"]);
         run.Send([.. script]);
         return run.Finish();
     }

@@ -1,13 +1,19 @@
+using Sprout.Engine.Ads;
 using Sprout.Engine.Hosting;
 using Sprout.Engine.Layouts;
 using Sprout.Engine.Services;
 
 namespace Sprout.Engine.Tests;
 
-/// <summary>An engine over a temporary content folder whose layouts a test writes.</summary>
-public sealed class EngineFixture
+/// <summary>An engine over a temporary content folder whose layouts a test writes; disposing removes it.</summary>
+public sealed class EngineFixture : IDisposable
 {
     public EngineFixture(params (string Path, string Json)[] layouts)
+        : this(AdsMode.Instant, layouts)
+    {
+    }
+
+    public EngineFixture(AdsMode ads, params (string Path, string Json)[] layouts)
     {
         Root = Path.Combine(Path.GetTempPath(), "sprout-engine-" + Guid.NewGuid().ToString("N"));
         foreach (var (path, json) in layouts)
@@ -21,8 +27,9 @@ public sealed class EngineFixture
         Directory.CreateDirectory(Path.Combine(Root, "sprites"));
         Directory.CreateDirectory(Path.Combine(Root, "StreamingAssets"));
         Log = new MemoryLog();
-        Engine = new GameEngine(HeadlessHost.DefaultServices(new ContentPaths(Root), BehaviourCatalog.FromAssemblies(typeof(EngineFixture).Assembly),
-            new MemoryPreferences(), Log));
+        var services = HeadlessHost.DefaultServices(new ContentPaths(Root), BehaviourCatalog.FromAssemblies(typeof(EngineFixture).Assembly),
+            new MemoryPreferences(), Log) with { AdsMode = ads };
+        Engine = new GameEngine(services);
         Host = new HeadlessHost(Engine);
     }
 
@@ -39,4 +46,6 @@ public sealed class EngineFixture
         Host.LoadScene(scene);
         return this;
     }
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
 }

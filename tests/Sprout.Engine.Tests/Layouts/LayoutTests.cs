@@ -15,7 +15,7 @@ public sealed class LayoutTests
           "children": [ { "name": "p", "fill": true, "behaviours": [{ "type": "Recorder" }], "children": [
             { "name": "t0", "text": { "value": "零" } }, { "name": "t1", "text": { "value": "一" } } ] } ] }
         """;
-        var f = new EngineFixture(("S", layout)).Load("S");
+        using var f = new EngineFixture(("S", layout)).Load("S");
         var binder = f.Host.Scene.Get<Binder>();
         Assert.Equal("p", binder.panel.Name);
         Assert.Equal("零", binder.label.Value);
@@ -35,7 +35,7 @@ public sealed class LayoutTests
             { "name": "p", "colour": "#fff", "image": { "sprite": "ui/none" } },
             { "name": "p", "button": { "handler": "btnNothing" } } ] }
         """;
-        var f = new EngineFixture(("S", broken));
+        using var f = new EngineFixture(("S", broken));
         var faults = f.Engine.Layouts.Lint("S");
         string[] expected =
         [
@@ -44,7 +44,7 @@ public sealed class LayoutTests
         ];
         Assert.Equal(expected, faults);
 
-        var fixedSyntax = new EngineFixture(("S", broken.Replace("\"colour\": \"#fff\", ", "").Replace("{ \"name\": \"p\", \"button\"", "{ \"name\": \"q\", \"button\"")));
+        using var fixedSyntax = new EngineFixture(("S", broken.Replace("\"colour\": \"#fff\", ", "").Replace("{ \"name\": \"p\", \"button\"", "{ \"name\": \"q\", \"button\"")));
         var bindingFaults = fixedSyntax.Engine.Layouts.Lint("S");
         Assert.Contains("S.json: S: no behaviour class \"NoSuchBehaviour\"", bindingFaults);
         Assert.Contains("S.json: S/p: sprite \"ui/none\" does not exist", bindingFaults);
@@ -58,7 +58,7 @@ public sealed class LayoutTests
     [Fact]
     public void A_scene_that_cannot_be_built_shows_a_message_instead_of_crashing()
     {
-        var f = new EngineFixture(("S", """{ "name": "S", "behaviours": [{ "type": "Nope" }] }"""));
+        using var f = new EngineFixture(("S", """{ "name": "S", "behaviours": [{ "type": "Nope" }] }"""));
         f.Host.LoadScene("S");
         Assert.Null(f.Engine.Scenes.Active);
         Assert.NotNull(f.Engine.Overlay.Root.TryFind("engine_message"));

@@ -37,7 +37,7 @@ public sealed class InputDispatchTests
     [Fact]
     public void A_click_on_a_child_image_reaches_the_button_above_it_with_its_index()
     {
-        var f = Start();
+        using var f = Start();
         f.Host.Click("panel/btn/icon");
         Assert.Equal(["panel.down", "panel.up", "panel.pick 7"], Recorder.Events);
     }
@@ -47,7 +47,7 @@ public sealed class InputDispatchTests
     [InlineData("panel/plain")] // an image only blocks
     public void Touches_that_click_nothing_still_bubble_down_and_up_to_the_handler(string path)
     {
-        var f = Start();
+        using var f = Start();
         f.Host.Click(path);
         Assert.Equal(["panel.down", "panel.up"], Recorder.Events);
     }
@@ -55,7 +55,7 @@ public sealed class InputDispatchTests
     [Fact]
     public void Hidden_and_covered_nodes_cannot_be_clicked()
     {
-        var f = Start();
+        using var f = Start();
         Assert.Throws<InvalidOperationException>(() => f.Host.Click("panel/hidden"));
         var coveredPoint = f.Host.Find("panel").CanvasRect().Center + new Vector2(260, 0);
         Assert.Equal("cover", f.Engine.Input.HitTest(coveredPoint)?.Name);
@@ -64,7 +64,7 @@ public sealed class InputDispatchTests
     [Fact]
     public void A_release_away_from_the_press_exits_instead_of_clicking()
     {
-        var f = Start();
+        using var f = Start();
         var button = f.Host.Find("panel/btn").CanvasRect().Center;
         f.Engine.Input.PointerDown(button);
         f.Engine.Input.PointerUp(button + new Vector2(0, 150));
@@ -75,7 +75,7 @@ public sealed class InputDispatchTests
     [Fact]
     public void A_scroll_area_clips_its_rows_and_the_wheel_moves_them_within_their_ends()
     {
-        var f = Start();
+        using var f = Start();
         var list = f.Host.Find("list");
         var area = list.Get<ScrollArea>();
         area.ScrollTo(0);
@@ -93,7 +93,7 @@ public sealed class InputDispatchTests
     [Fact]
     public void A_drag_inside_a_list_scrolls_it_and_clicks_nothing()
     {
-        var f = Start();
+        using var f = Start();
         var list = f.Host.Find("list");
         list.Get<ScrollArea>().ScrollTo(0);
         var start = list.CanvasRect().Center;

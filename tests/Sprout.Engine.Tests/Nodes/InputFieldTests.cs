@@ -15,7 +15,7 @@ public sealed class InputFieldTests
     [InlineData("a\tb\u0007", "ab")] // control characters are not text
     public void Typed_and_pasted_text_is_cut_at_the_limit_by_whole_characters(string typed, string kept)
     {
-        var f = new EngineFixture(("S", Scene)).Load("S");
+        using var f = new EngineFixture(("S", Scene)).Load("S");
         f.Host.Click("field");
         f.Host.Press(Key.Paste, typed);
         Assert.Equal(kept, f.Host.TextOf("field"));
@@ -24,7 +24,7 @@ public sealed class InputFieldTests
     [Fact]
     public void Backspace_removes_a_whole_character_and_typing_needs_focus()
     {
-        var f = new EngineFixture(("S", Scene)).Load("S");
+        using var f = new EngineFixture(("S", Scene)).Load("S");
         f.Host.Type("不");
         Assert.Equal("", f.Host.TextOf("field"));
         f.Host.Click("field");

@@ -15,7 +15,7 @@ public sealed class SceneAndTimeTests
     public void A_scene_switch_happens_at_the_end_of_the_frame_old_tree_first_then_creation_then_start()
     {
         Recorder.Events.Clear();
-        var f = new EngineFixture(("A", SceneA), ("B", SceneB)).Load("A");
+        using var f = new EngineFixture(("A", SceneA), ("B", SceneB)).Load("A");
         Assert.Equal(["A.awake", "a1.awake", "A.start", "a1.start"], Recorder.Events);
 
         Recorder.Events.Clear();
@@ -40,7 +40,7 @@ public sealed class SceneAndTimeTests
     public void Fixed_ticks_follow_the_time_scale_and_frames_run_regardless(float scale, int ticks)
     {
         Recorder.Events.Clear();
-        var f = new EngineFixture(("A", SceneA)).Load("A");
+        using var f = new EngineFixture(("A", SceneA)).Load("A");
         var recorder = f.Host.Scene.Get<Recorder>();
         int before = recorder.FixedTicks;
         double real = f.Engine.Time.RealTimeSinceStartup;
@@ -57,7 +57,7 @@ public sealed class SceneAndTimeTests
     public void A_delayed_destroy_waits_for_game_time()
     {
         Recorder.Events.Clear();
-        var f = new EngineFixture(("A", SceneA)).Load("A");
+        using var f = new EngineFixture(("A", SceneA)).Load("A");
         var node = f.Host.Find("a1");
         f.Engine.Templates.Destroy(node, 1.0f);
         f.Engine.Time.TimeScale = 0;
@@ -72,7 +72,7 @@ public sealed class SceneAndTimeTests
     [Fact]
     public void An_error_in_a_behaviour_is_logged_and_shown_and_the_game_goes_on()
     {
-        var f = new EngineFixture(("A", SceneA)).Load("A");
+        using var f = new EngineFixture(("A", SceneA)).Load("A");
         f.Engine.Guard(f.Host.Scene.Get<Recorder>(), () => throw new InvalidOperationException("boom"));
         Assert.Single(f.Engine.Faults);
         Assert.Contains(f.Log.Lines, l => l.Contains("boom") && l.Contains("Recorder on 'A'"));

@@ -7,7 +7,8 @@ public sealed class FileRequestTests
     [Fact]
     public async Task Addresses_are_served_only_from_inside_the_data_folder()
     {
-        var root = Path.Combine(Path.GetTempPath(), "sprout-files-" + Guid.NewGuid().ToString("N"));
+        using var fixture = new EngineFixture();
+        var root = fixture.Root;
         Directory.CreateDirectory(Path.Combine(root, "StreamingAssets", "find"));
         File.WriteAllText(Path.Combine(root, "StreamingAssets", "find", "a.csv"), "x");
         File.WriteAllText(Path.Combine(root, "secret.txt"), "no");

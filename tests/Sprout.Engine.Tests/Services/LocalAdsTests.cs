@@ -1,7 +1,4 @@
 using Sprout.Engine.Ads;
-using Sprout.Engine.Hosting;
-using Sprout.Engine.Layouts;
-using Sprout.Engine.Services;
 
 namespace Sprout.Engine.Tests.Services;
 
@@ -24,16 +21,13 @@ public sealed class LocalAdsTests
         public void OnShowComplete(string placement, AdCompletion completion) => Heard.Add(completion.ToString());
     }
 
-    private static (HeadlessHost Host, Listener Listener) Start(AdsMode mode)
+    private static (EngineFixture Fixture, Listener Listener) Start(AdsMode mode)
     {
-        var fixture = new EngineFixture();
-        var services = HeadlessHost.DefaultServices(new ContentPaths(fixture.Root), BehaviourCatalog.FromAssemblies(), new MemoryPreferences(), new MemoryLog())
-            with { AdsMode = mode };
-        var host = new HeadlessHost(new GameEngine(services));
+        var fixture = new EngineFixture(mode);
         var listener = new Listener();
-        host.Engine.Ads.Load("Rewarded_Android", listener);
-        host.Step(1);
-        return (host, listener);
+        fixture.Engine.Ads.Load("Rewarded_Android", listener);
+        fixture.Host.Step(1);
+        return (fixture, listener);
     }
 
     [Theory]
@@ -41,7 +35,9 @@ public sealed class LocalAdsTests
     [InlineData(AdsMode.Instant, new[] { "loaded", "start", "Completed" })]
     public void Off_fails_every_load_and_instant_completes_at_once(AdsMode mode, string[] heard)
     {
-        var (host, listener) = Start(mode);
+        var (fixture, listener) = Start(mode);
+        using var _ = fixture;
+        var host = fixture.Host;
         host.Engine.Ads.Show("Rewarded_Android", listener);
         host.Step(0.1);
         Assert.Equal(heard, listener.Heard);
@@ -52,7 +48,9 @@ public sealed class LocalAdsTests
     [InlineData(6.0, "Completed")]
     public void A_demo_advert_closed_before_its_countdown_ends_is_skipped(double watched, string outcome)
     {
-        var (host, listener) = Start(AdsMode.Demo);
+        var (fixture, listener) = Start(AdsMode.Demo);
+        using var _ = fixture;
+        var host = fixture.Host;
         host.Engine.Ads.Show("Rewarded_Android", listener);
         host.Engine.Time.TimeScale = 0; // a paused game does not stop the advert
         host.Step(watched);

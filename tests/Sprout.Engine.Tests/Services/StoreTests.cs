@@ -3,9 +3,17 @@ using Sprout.Engine.Services;
 
 namespace Sprout.Engine.Tests.Services;
 
-public sealed class StoreTests
+public sealed class StoreTests : IDisposable
 {
-    private static string TempStore() => Path.Combine(Path.GetTempPath(), "sprout-store-" + Guid.NewGuid().ToString("N"), "save.db");
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "sprout-store-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private string TempStore() => Path.Combine(folder, "save.db");
 
     [Fact]
     public void Values_survive_a_reopen_with_their_types_and_defaults_for_the_rest()

@@ -1,4 +1,5 @@
 using Sprout.Engine.Audio;
+using Sprout.Engine.Input;
 using Sprout.Game.main;
 using Sprout.Game.title;
 
@@ -71,6 +72,26 @@ public sealed class EndingTests
         host.Click("ui_result");
         Assert.Equal("MainCG", game.Engine.Scenes.ActiveName);
         Assert.Equal(4, click.PlayCount);
+    }
+
+    [Fact]
+    public void Escape_on_the_ending_turns_its_page_and_never_draws_it_again()
+    {
+        var game = EndingOf(("total_base_value0", 15), ("total_base_value1", 15));
+        var score = game.Host.TextOf("ui_result/img_page1/txt_score");
+
+        game.Host.Press(Key.Escape);
+
+        Assert.Equal((false, true), (game.Host.Shown("ui_result/img_page0"), game.Host.Shown("ui_result/img_page1/img_book")));
+        Assert.Equal(score, game.Host.TextOf("ui_result/img_page1/txt_score"));
+        Assert.Single(game.Log.Lines, l => l.StartsWith("score_id = ", StringComparison.Ordinal));
+        for (int tap = 0; tap < 3; tap++)
+        {
+            game.Host.Press(Key.Escape);
+        }
+
+        Assert.Equal("MainCG", game.Engine.Scenes.ActiveName);
+        game.AssertNoFaults();
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.title;
@@ -8,7 +7,7 @@ namespace Sprout.Game.main;
 /// <summary>The notices, the naming dialog, and the doors to the settings and help panels.</summary>
 public partial class MainCover
 {
-    /// <summary>The longest name, in characters as a reader counts them.</summary>
+    /// <summary>The longest name, in UTF-16 code units: four Chinese characters.</summary>
     private const int NAME_LIMIT = 4;
 
     /// <summary>The rows of the name table that random names are drawn from.</summary>
@@ -65,7 +64,7 @@ public partial class MainCover
                 ConfirmName(field.Text);
                 break;
             case 2:
-                field.Text = FirstCharacters(field.Text, NAME_LIMIT);
+                field.Text = FirstCodeUnits(field.Text, NAME_LIMIT);
                 break;
         }
     }
@@ -87,11 +86,18 @@ public partial class MainCover
         ShowTipOnce(1, ref new_game1);
     }
 
-    /// <summary>The first characters of a text; an emoji or a rare character made of two code units stays whole.</summary>
-    private static string FirstCharacters(string text, int count)
+    /// <summary>
+    /// The first code units of a text, one fewer where the cut would fall inside a surrogate pair: half
+    /// an emoji can be neither drawn nor stored.
+    /// </summary>
+    private static string FirstCodeUnits(string text, int count)
     {
-        var info = new StringInfo(text);
-        return info.LengthInTextElements <= count ? text : info.SubstringByTextElements(0, count);
+        if (text.Length <= count)
+        {
+            return text;
+        }
+
+        return text[..(char.IsHighSurrogate(text[count - 1]) ? count - 1 : count)];
     }
 
     public void btnSet()

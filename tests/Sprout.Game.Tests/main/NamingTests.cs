@@ -19,9 +19,10 @@ public sealed class NamingTests
     [Theory]
     [InlineData("小明", "小明")]
     [InlineData("王小明明明", "王小明明")]
-    [InlineData("小明😀乐乐", "小明😀乐")] // the emoji is two code units and stays whole
-    [InlineData("ab😀c", "ab😀c")]
-    public void A_typed_name_is_cut_to_four_characters_and_confirmed_onto_the_screen(string typed, string name)
+    [InlineData("小明😀乐乐", "小明😀")] // the emoji is two code units
+    [InlineData("小明乐😀", "小明乐")] // a cut never leaves half an emoji
+    [InlineData("a\u0301\u0301\u0301\u0301\u0301\u0301", "a\u0301\u0301\u0301")] // accents count: the name stays short
+    public void A_typed_name_is_cut_to_four_code_units_and_confirmed_onto_the_screen(string typed, string name)
     {
         var game = OpenNaming();
         game.Host.Click("ui_name/InputField");

@@ -17,6 +17,7 @@ public sealed class SaveStoreTests
         Assert.True(store.HasKey("total_gold"));
         Assert.False(store.HasKey("total_gold_v0"));
 
+        store.SetInt("total_round", 5);
         MainCG.save_index = 3;
         Assert.Equal(0, MainCG.getSave_int("total_round", 0));
         store.SetInt("total_round_v3", 8);

@@ -115,14 +115,19 @@ public sealed class DeletionTests
 
         MainCG.delectSave();
 
-        string[] head = ["is_joy_show", "joy_get_num", "age_level", "has_rate", "doing_count", "dia_sys_time", "in_dia_state",
-            "power_sys_time", "in_power_state", "power_num", "first_in_find", "total_play_index", "expect_state0"];
-        string[] tail = ["total_add_value5", "total_gold", "total_diamond", "total_round", "total_step", "total_name"];
-        Assert.Equal(head, store.Written.Take(head.Length));
-        Assert.Equal(tail, store.Written.TakeLast(tail.Length));
-        Assert.Equal(12 + 18 + 57 + 26 + 1 + 12 + 5, store.Written.Count);
-        Assert.Equal("total_ya_value", store.Written[12 + 18 + 57 + 26]);
+        string[] expected =
+        [
+            "is_joy_show", "joy_get_num", "age_level", "has_rate", "doing_count", "dia_sys_time", "in_dia_state",
+            "power_sys_time", "in_power_state", "power_num", "first_in_find", "total_play_index",
+            .. Indexed("expect_state", MainCG.EXPECT_NUM), .. Indexed("learn_state", MainCG.LEARN_NUM), .. Indexed("joy_state", MainCG.JOY_NUM),
+            "total_ya_value",
+            .. Enumerable.Range(0, 6).SelectMany(i => new[] { "total_base_value" + i, "total_add_value" + i }),
+            "total_gold", "total_diamond", "total_round", "total_step", "total_name",
+        ];
+        Assert.Equal(expected, store.Written);
     }
+
+    private static IEnumerable<string> Indexed(string prefix, int count) => Enumerable.Range(0, count).Select(i => prefix + i);
 
     private sealed class RecordingPreferences : IPreferences
     {

@@ -7,7 +7,7 @@ namespace Sprout.Engine.Widgets;
 
 /// <summary>
 /// A one-line text entry. A click focuses it; typed and pasted text arrive through the engine's input.
-/// The limit counts characters as a reader sees them, so a cut never splits a surrogate pair.
+/// The limit counts code points, so a cut never splits a surrogate pair.
 /// </summary>
 public sealed class InputField : Component
 {
@@ -90,7 +90,21 @@ public sealed class InputField : Component
             return value;
         }
 
-        var info = new StringInfo(value);
-        return info.LengthInTextElements <= CharacterLimit ? value : info.SubstringByTextElements(0, CharacterLimit);
+        // Counted in code points: a cut never splits a surrogate pair, and, unlike whole text elements,
+        // stacked accents cannot stretch one "character" to any length.
+        int kept = 0;
+        int length = 0;
+        foreach (var rune in value.EnumerateRunes())
+        {
+            if (kept == CharacterLimit)
+            {
+                return value[..length];
+            }
+
+            kept++;
+            length += rune.Utf16SequenceLength;
+        }
+
+        return value;
     }
 }

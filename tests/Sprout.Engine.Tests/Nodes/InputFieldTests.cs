@@ -13,6 +13,7 @@ public sealed class InputFieldTests
     [InlineData("欧阳小明明", "欧阳小明")]
     [InlineData("小𠀀𠀁𠀂𠀃", "小𠀀𠀁𠀂")] // characters beyond the basic plane are never cut in half
     [InlineData("a\tb\u0007", "ab")] // control characters are not text
+    [InlineData("e\u0301\u0301\u0301\u0301x", "e\u0301\u0301\u0301")] // stacked accents count one by one
     public void Typed_and_pasted_text_is_cut_at_the_limit_by_whole_characters(string typed, string kept)
     {
         using var f = new EngineFixture(("S", Scene)).Load("S");

@@ -30,6 +30,7 @@ public partial class MainCG : Behaviour
     private const float BIRTH_HOLD_SECONDS = 2.0f;
     private const int DELETE_CODE_LENGTH = 5;
     private const string DELETE_CODE_LETTERS = "abcdefg";
+    private const string TAP_HINT = "txt_hint";
 
     public static int new_cg;
     public static int is_sound;
@@ -207,6 +208,7 @@ public partial class MainCG : Behaviour
                     cg_state = 1;
                     img_cg0.SetActive(false);
                     img_cg1.SetActive(true);
+                    img_cg1.Find(TAP_HINT).SetActive(false);
                     btn_press.SetActive(true);
                     ui_save.SetActive(false);
                 }
@@ -319,6 +321,9 @@ public partial class MainCG : Behaviour
         {
             cg_time = 0;
             cg_state = 12;
+
+            // Only now does a tap do anything, so only now is the player asked for one.
+            img_cg1.Find(TAP_HINT).SetActive(true);
         }
     }
 

@@ -37,8 +37,10 @@ public sealed class IntroTests
         // One character every third tick: 0.06 s is the first sum of 0.02 steps to reach 0.05.
         Ticks(game, 3 * 5);
         Assert.Equal(MainCG.str_cg1[..5], game.Host.TextOf("img_cg1/txt_cg1"));
+        Assert.False(game.Host.Shown("img_cg1/txt_hint"));
         Ticks(game, 3 * (MainCG.str_cg1.Length - 5));
         Assert.Equal(MainCG.str_cg1, game.Host.TextOf("img_cg1/txt_cg1"));
+        Assert.True(game.Host.Shown("img_cg1/txt_hint"));
 
         // Waits for a tap; nothing fades meanwhile.
         game.Host.Step(3);

@@ -72,7 +72,7 @@ public static class GameSession
                 new SystemClock(),
                 new DesktopUrlOpener(log),
                 audio ?? (IAudioDevice)new SilentAudioDevice(),
-                new SynthClipSource(content.Audio),
+                new SynthClipSource(content.Audio, log),
                 options.Ads,
                 options.Debug);
             var engine = new GameEngine(services);

@@ -1,5 +1,6 @@
 using Sprout.Engine.Audio;
 using Sprout.Engine.Audio.Synth;
+using Sprout.Engine.Services;
 
 namespace Sprout.Engine.Tests.Audio;
 
@@ -16,7 +17,7 @@ public sealed class SynthTests
     [MemberData(nameof(ShippedTunes))]
     public void Every_shipped_tune_renders_audible_unclipped_and_the_right_shape(string name)
     {
-        var source = new SynthClipSource(ShippedAudio);
+        var source = new SynthClipSource(ShippedAudio, new MemoryLog());
         var clip = source.Load("audio/" + name);
 
         Assert.NotNull(clip);
@@ -49,7 +50,7 @@ public sealed class SynthTests
         // One held note whose release rings on for a second after the loop's end, with an echo too.
         using var folder = new TuneFolder(("ring", "tempo 120\nloop yes\necho delay=0.5 feedback=0.5 level=0.5\nvoice a sine gate=1 release=1 echo=1\na: c4:2"));
 
-        var samples = new SynthClipSource(folder.Path).Load("audio/ring")!.Samples;
+        var samples = new SynthClipSource(folder.Path, new MemoryLog()).Load("audio/ring")!.Samples;
 
         Assert.Equal(SynthClipSource.SampleRate, samples.Length);
         Assert.True(Math.Abs(samples[0] - samples[^1]) <= 2 * LargestStep(samples.AsSpan(samples.Length - 100)));
@@ -68,19 +69,11 @@ public sealed class SynthTests
     public void A_faulty_tune_gives_no_clip_and_one_line_naming_file_and_line(string text, int line, string fault)
     {
         using var folder = new TuneFolder(("faulty", text));
-        var errors = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(errors);
-        try
-        {
-            Assert.Null(new SynthClipSource(folder.Path).Load("audio/faulty"));
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
+        var log = new MemoryLog();
 
-        var message = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Null(new SynthClipSource(folder.Path, log).Load("audio/faulty"));
+
+        var message = Assert.Single(log.Lines);
         Assert.Contains($"faulty.tune, line {line}: ", message);
         Assert.Contains(fault, message);
     }
@@ -89,19 +82,11 @@ public sealed class SynthTests
     public void A_missing_tune_gives_no_clip_and_no_message()
     {
         using var folder = new TuneFolder();
-        var errors = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(errors);
-        try
-        {
-            Assert.Null(new SynthClipSource(folder.Path).Load("audio/nowhere"));
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
+        var log = new MemoryLog();
 
-        Assert.Empty(errors.ToString());
+        Assert.Null(new SynthClipSource(folder.Path, log).Load("audio/nowhere"));
+
+        Assert.Empty(log.Lines);
     }
 
     [Theory]

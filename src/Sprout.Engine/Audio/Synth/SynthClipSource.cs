@@ -1,9 +1,11 @@
+using Sprout.Engine.Services;
+
 namespace Sprout.Engine.Audio.Synth;
 
 /// <summary>
 /// The game's music and effects, synthesised from the tune files of one folder. Each tune is rendered
 /// the first time it is asked for and kept. A missing tune gives null; so does a faulty one, after
-/// one line on the error stream naming its file and the line of the fault.
+/// one line in the log naming its file and the line of the fault.
 /// </summary>
 public sealed class SynthClipSource : IClipSource
 {
@@ -14,12 +16,15 @@ public sealed class SynthClipSource : IClipSource
     private const string PathPrefix = "audio/";
 
     private readonly string folder;
+    private readonly ILog log;
     private readonly Dictionary<string, PcmClip?> rendered = new(StringComparer.Ordinal);
 
     /// <param name="folder">The folder holding the tune files, content/audio.</param>
-    public SynthClipSource(string folder)
+    /// <param name="log">Where a faulty tune is reported.</param>
+    public SynthClipSource(string folder, ILog log)
     {
         this.folder = folder;
+        this.log = log;
     }
 
     /// <summary>The clip for a path such as "audio/bgm_title", rendered from bgm_title.tune.</summary>
@@ -54,11 +59,11 @@ public sealed class SynthClipSource : IClipSource
         }
         catch (TuneFormatException fault)
         {
-            Console.Error.WriteLine($"{file}, line {fault.Line}: {fault.Message}");
+            log.Error($"{file}, line {fault.Line}: {fault.Message}");
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"{file}: cannot be read ({fault.Message})");
+            log.Error($"{file}: cannot be read ({fault.Message})");
         }
 
         return null;

@@ -105,7 +105,7 @@ public sealed class HeadlessHost
 
         var centre = node.CanvasRect().Center;
         var hit = Engine.Input.HitTest(centre);
-        if (hit == null || !IsInside(hit, node))
+        if (hit == null || !hit.IsSelfOrDescendantOf(node))
         {
             throw new InvalidOperationException($"'{path}' is covered by '{hit?.Path ?? "nothing"}' at its centre");
         }
@@ -131,19 +131,6 @@ public sealed class HeadlessHost
     {
         Engine.Input.KeyPress(key, clipboard);
         Instant();
-    }
-
-    private static bool IsInside(Node hit, Node node)
-    {
-        for (var current = hit; current != null; current = current.Parent)
-        {
-            if (current == node)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>A clip source with no sounds: every clip is a short silence, so audio logic still runs.</summary>

@@ -154,7 +154,7 @@ public sealed class InputSystem
 
         // A click needs the release over the same widget that took the press.
         var under = HitTest(point);
-        if (under == null || !IsSelfOrAncestor(target, under))
+        if (under == null || !under.IsSelfOrDescendantOf(target))
         {
             Bubble<IPointerExitHandler>(target, h => h.OnPointerExit(new PointerEvent(point)));
             return;
@@ -289,18 +289,5 @@ public sealed class InputSystem
         }
 
         return null;
-    }
-
-    private static bool IsSelfOrAncestor(Node ancestor, Node node)
-    {
-        for (var current = node; current != null; current = current.Parent)
-        {
-            if (current == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

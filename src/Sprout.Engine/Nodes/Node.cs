@@ -92,6 +92,20 @@ public sealed class Node
 
     public void SetActive(bool active) => ActiveSelf = active;
 
+    /// <summary>Whether this node is the given one or lies somewhere below it.</summary>
+    public bool IsSelfOrDescendantOf(Node ancestor)
+    {
+        for (var node = this; node != null; node = node.Parent)
+        {
+            if (node == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void AddChild(Node child)
     {
         child.Parent?.children.Remove(child);

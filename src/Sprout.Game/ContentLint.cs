@@ -13,9 +13,6 @@ namespace Sprout.Game;
 /// </summary>
 public static class ContentLint
 {
-    private static readonly string[] Tables =
-        ["age_data.csv", "expect_data.csv", "learn_data.csv", "gk_data.csv", "name_data.csv", "score_data.csv", "joy_data.csv"];
-
     public static IReadOnlyList<string> Run(ContentPaths content)
     {
         var faults = new List<string>();
@@ -28,7 +25,7 @@ public static class ContentLint
         }
 
         var rounds = new DataTable("gk_data.csv");
-        foreach (var file in Tables)
+        foreach (var file in TableSchema.SceneTables)
         {
             var table = file == rounds.FileName ? rounds : new DataTable(file);
             Check(content, file, table, faults);

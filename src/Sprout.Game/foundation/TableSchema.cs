@@ -19,6 +19,9 @@ public static class TableSchema
 
     private static readonly int[] FindDataColumns = [0, 2, 3, 4, 5];
 
+    /// <summary>The data files the scenes load, besides the pictures' difference tables.</summary>
+    public static IEnumerable<string> SceneTables => IntegerColumnsByFile.Keys;
+
     public static IReadOnlyList<int> IntegerColumns(string fileName) =>
         IntegerColumnsByFile.TryGetValue(fileName, out var columns) ? columns
         : fileName.StartsWith("find/find_data", StringComparison.Ordinal) ? FindDataColumns

@@ -1,5 +1,6 @@
 using Sprout.Engine;
 using Sprout.Engine.Layouts;
+using Sprout.Game.foundation;
 using Sprout.Game.title;
 
 namespace Sprout.Game;
@@ -12,6 +13,13 @@ public static class GameSetup
 
     public static BehaviourCatalog Behaviours() => BehaviourCatalog.FromAssemblies(typeof(GameSetup).Assembly);
 
-    /// <summary>Points the game's save layer at the engine's store; call once before the first scene.</summary>
-    public static void Install(GameEngine engine) => MainCG.preferences = engine.Preferences;
+    /// <summary>
+    /// Points the game's save layer at the engine's store and gives the rules the engine's wall clock and
+    /// log; call once before the first scene.
+    /// </summary>
+    public static void Install(GameEngine engine)
+    {
+        MainCG.preferences = engine.Preferences;
+        GameServices.Install(engine.Clock, engine.Log);
+    }
 }

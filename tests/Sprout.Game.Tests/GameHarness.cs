@@ -2,8 +2,8 @@ using Sprout.Engine;
 using Sprout.Engine.Audio;
 using Sprout.Engine.Hosting;
 using Sprout.Engine.Services;
+using Sprout.Game.foundation;
 using Sprout.Game.main;
-using Sprout.Game.title;
 
 namespace Sprout.Game.Tests;
 
@@ -15,8 +15,7 @@ public sealed class GameHarness
 {
     public GameHarness(IPreferences? store = null, ContentPaths? content = null, bool debug = false)
     {
-        MainCG.ResetStatics();
-        MainCover.ResetStatics();
+        GameStatics.Reset();
         Store = store ?? new MemoryPreferences();
         Log = new MemoryLog();
         Urls = new RecordingUrlOpener();

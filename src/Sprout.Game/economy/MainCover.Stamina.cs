@@ -1,13 +1,33 @@
-using System.Globalization;
 using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
-using Sprout.Game.title;
 
 namespace Sprout.Game.main;
 
-/// <summary>Stamina, which refills one point every <see cref="POWER_TIME"/> seconds of wall-clock time, also while the game is closed.</summary>
+/// <summary>
+/// Stamina, which refills one point every <see cref="POWER_TIME"/> seconds of wall-clock time, also while
+/// the game is closed; and the daily allowance of free videos.
+/// </summary>
 public partial class MainCover
 {
+    public const int POWER_MAX = 100;
+
+    /// <summary>Seconds of the wall clock per point of stamina.</summary>
+    public const int POWER_TIME = 1500;
+
+    /// <summary>Seconds of the free-diamond interval.</summary>
+    public const int DIA_TIME = 180;
+
+    public static int power_num;
+
+    /// <summary>Free-diamond videos left today.</summary>
+    public static int free_diamond_num;
+
+    /// <summary>Free-gold videos left today.</summary>
+    public static int free_gold_num;
+
+    /// <summary>The day of the last daily reset, read by the reset itself.</summary>
+    public static int day_time;
+
     /// <summary>The local wall-clock moment the game counts its seconds from.</summary>
     private static readonly DateTime ClockBase = new(1970, 1, 1, 8, 0, 0);
 
@@ -20,15 +40,15 @@ public partial class MainCover
 
     private void RestoreStamina()
     {
-        power_sys_time = SaveStamp.Read("power_sys_time", Engine.Log);
-        in_power_state = MainCG.getSave_int("in_power_state", 0);
+        power_sys_time = SaveKeys.power_sys_time.Read();
+        in_power_state = SaveKeys.in_power_state.Read();
         power_need_time = 0;
     }
 
     /// <summary>Seconds of the local wall clock; on a device set to UTC+8 this is Unix time.</summary>
     public static long getSysTime()
     {
-        var seconds = (share().Engine.Clock.Now - ClockBase).TotalSeconds;
+        var seconds = (GameServices.Clock.Now - ClockBase).TotalSeconds;
         return unchecked((int)Math.Round(seconds, MidpointRounding.ToEven));
     }
 
@@ -51,15 +71,15 @@ public partial class MainCover
                     power_num = POWER_MAX;
                     power_need_time = 0;
                     in_power_state = 0;
-                    MainCG.setSave_int("in_power_state", 0);
+                    SaveKeys.in_power_state.Write(0);
                 }
                 else
                 {
                     power_sys_time += points * POWER_TIME;
-                    MainCG.setSave_string("power_sys_time", power_sys_time.ToString(CultureInfo.InvariantCulture));
+                    SaveKeys.power_sys_time.Write(power_sys_time);
                 }
 
-                MainCG.setSave_int("power_num", power_num);
+                SaveKeys.power_num.Write(power_num);
             }
         }
 

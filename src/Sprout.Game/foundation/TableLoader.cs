@@ -23,6 +23,28 @@ public sealed class TableLoadException : Exception, IPlayerMessage
 /// </summary>
 public static class TableLoader
 {
+    private const int TargetFrameRate = 60;
+
+    /// <summary>
+    /// How every scene begins when its object is created: 60 frames a second, the data folder's address,
+    /// the load task of its tables behind the loading panel, and the scene's start routine once the last
+    /// table is in.
+    /// </summary>
+    public static void StartScene(Behaviour scene, Node loadingPanel, IReadOnlyList<(string File, DataTable Table)> files, Action start)
+    {
+        var engine = scene.Engine;
+        engine.Time.TargetFrameRate = TargetFrameRate;
+        var filepath = FolderAddress(engine);
+        engine.StartTask(scene, async () =>
+        {
+            if (await Load(engine, filepath, files, loadingPanel))
+            {
+                start();
+            }
+        });
+        loadingPanel.SetActive(true);
+    }
+
     /// <summary>The data folder's address for the running platform, ending in a slash.</summary>
     public static string FolderAddress(Platform platform, string dataPath) => platform switch
     {
@@ -39,7 +61,7 @@ public static class TableLoader
     /// cannot be read keeps the panel up with the reason in its "txt" and returns false; the save is
     /// never touched.
     /// </summary>
-    public static async Task<bool> Load(GameEngine engine, string filepath, IEnumerable<(string File, DataTable Table)> files, Node loadingPanel)
+    private static async Task<bool> Load(GameEngine engine, string filepath, IEnumerable<(string File, DataTable Table)> files, Node loadingPanel)
     {
         try
         {

@@ -1,74 +1,64 @@
 using Sprout.Engine.Widgets;
-using Sprout.Game.title;
+using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
 
 /// <summary>The six attributes, their growth per round and the stress with its gauge.</summary>
 public partial class MainCover
 {
-    private static readonly string[] AttributeNames = ["智商", "情商", "记忆", "想象", "运动", "魅力", "压力"];
+    /// <summary>The full scale of the stress gauge, and the most stress a child can bear.</summary>
+    public const int YA_MAX = 500;
 
-    /// <summary>The stress bands from the lowest up: the least stress of each, its gauge and its word.</summary>
-    private static readonly (int From, string Sprite, string Word)[] StressBands =
-    [
-        (0, "ui_pressure0", "轻松"),
-        (100, "ui_pressure1", "正常"),
-        (300, "ui_pressure2", "焦虑"),
-        (400, "ui_pressure3", "抑郁"),
-    ];
+    public static int[] total_base_value = new int[Attributes.Count];
+
+    /// <summary>The growth each round end adds to each attribute.</summary>
+    public static int[] total_add_value = new int[Attributes.Count];
+
+    public static int total_ya_value;
 
     /// <summary>The name of an attribute index; 6 names stress.</summary>
-    public static string getBaseValueString(int index) => AttributeNames[index];
+    public static string getBaseValueString(int index) => Attributes.NameOf(index);
 
     public void makeBaseValue(int index, int num)
     {
         total_base_value[index] += num;
-        MainCG.setSave_int("total_base_value" + index, total_base_value[index]);
+        SaveKeys.total_base_value[index].Write(total_base_value[index]);
         refrushValue();
     }
 
     public void makAddValue(int index, int num)
     {
         total_add_value[index] += num;
-        MainCG.setSave_int("total_add_value" + index, total_add_value[index]);
+        SaveKeys.total_add_value[index].Write(total_add_value[index]);
         refrushValue();
     }
 
-    /// <summary>Stress never leaves 0 to 500, however large the change.</summary>
     public void makeYaValue(int num)
     {
-        total_ya_value = Math.Clamp(total_ya_value + num, 0, YA_MAX);
-        MainCG.preferences.SetInt("total_ya_value", total_ya_value);
+        total_ya_value = StressRules.Clamp(total_ya_value + num);
+        SaveKeys.total_ya_value.WriteBare(total_ya_value);
         dealYa();
     }
 
     public void refrushValue()
     {
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < Attributes.Count; i++)
         {
             ui_base_value[i].Value = Decimal(total_base_value[i]);
             ui_add_value[i].Value = "+" + Decimal(total_add_value[i]) + "/回合";
         }
 
         // Charm grows each round like the others, but its growth is not shown.
-        ui_add_value[5].Node.SetActive(false);
+        ui_add_value[Attributes.Charm].Node.SetActive(false);
     }
 
     public void dealYa()
     {
         img_ya.SetActive(true);
-        var band = StressBands[0];
-        foreach (var candidate in StressBands)
-        {
-            if (total_ya_value >= candidate.From)
-            {
-                band = candidate;
-            }
-        }
-
+        var band = StressRules.BandOf(total_ya_value);
         var gauge = img_ya.Find<Image>("img0");
         gauge.Sprite = band.Sprite;
         img_ya.Find<Text>("txt_ya").Value = band.Word;
-        gauge.FillAmount = (float)total_ya_value / YA_MAX;
+        gauge.FillAmount = StressRules.Fill(total_ya_value);
     }
 }

@@ -1,40 +1,41 @@
-using Sprout.Game.title;
+using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
 
 /// <summary>Shortcuts through a life for testers; their buttons are shown only in debug mode.</summary>
 public partial class MainCover
 {
+    /// <summary>Nothing reads it.</summary>
+    public static int DEBUG_INDEX2;
+
+    /// <summary>When not 0 the picture game skips its interstitial adverts; nothing sets it.</summary>
+    public static int DEBUG_INDEX;
+
+    /// <summary>What one debug step adds to every attribute, on top of its growth.</summary>
+    private const int DEBUG_GAIN = 10;
+
+    /// <summary>The round the second shortcut jumps to, near the end of high school.</summary>
+    private const int DEBUG_LATE_ROUND = 40;
+
     /// <summary>One round on: every attribute gains 10 and its growth, and the round advances.</summary>
     public void btnDeBug()
     {
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < Attributes.Count; i++)
         {
-            makeBaseValue(i, 10);
+            makeBaseValue(i, DEBUG_GAIN);
         }
 
-        for (int i = 0; i < 6; i++)
-        {
-            makeBaseValue(i, total_add_value[i]);
-        }
-
-        total_round += 1;
-        MainCG.setSave_int("total_round", total_round);
+        GrowByRound();
+        AdvanceRound();
         Engine.Log.Info("total_round = " + total_round);
-        if (total_round > 3)
-        {
-            joy_get_num += 1;
-            MainCG.setSave_int("joy_get_num", joy_get_num);
-        }
-
         refrushRound();
     }
 
     /// <summary>Straight to round 40, near the end of high school.</summary>
     public void btnDeBug2()
     {
-        total_round = 40;
-        MainCG.setSave_int("total_round", total_round);
+        total_round = DEBUG_LATE_ROUND;
+        SaveKeys.total_round.Write(total_round);
         refrushRound();
     }
 }

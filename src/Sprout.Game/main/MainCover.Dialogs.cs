@@ -1,6 +1,6 @@
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
-using Sprout.Game.title;
+using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
 
@@ -13,17 +13,12 @@ public partial class MainCover
     /// <summary>The rows of the name table that random names are drawn from.</summary>
     private const int NAME_ROWS = 100;
 
-    public void makeTS(string t_str)
-    {
-        ui_ts_info.SetActive(true);
-        ui_ts_info.Find<Text>("txt").Value = t_str;
-    }
+    /// <summary>The child's name.</summary>
+    public static string total_name = "";
 
-    public void btnTS_close()
-    {
-        PlayCancel();
-        ui_ts_info.SetActive(false);
-    }
+    public void makeTS(string t_str) => NoticeDialog.Show(ui_ts_info, t_str);
+
+    public void btnTS_close() => NoticeDialog.Close(ui_ts_info, as_cancel);
 
     /// <summary>One of the two notices with fixed content.</summary>
     public void makeTS(int index)
@@ -54,7 +49,7 @@ public partial class MainCover
                 var random = Engine.Random.Shared;
                 int i = random.Range(0, NAME_ROWS);
                 int j = random.Range(0, NAME_ROWS);
-                field.Text = name_data.Text(1, i) + name_data.Text(2, j);
+                field.Text = name_data.Text(NameColumns.FamilyName, i) + name_data.Text(NameColumns.GivenName, j);
 
                 // Like a typed one, a drawn name is held to the limit.
                 btnName(2);
@@ -77,11 +72,11 @@ public partial class MainCover
         }
 
         total_name = name;
-        MainCG.setSave_string("total_name", total_name);
+        SaveKeys.total_name.Write(total_name);
         txt_name.Value = total_name;
         ui_name.SetActive(false);
-        total_play_index = 1;
-        MainCG.setSave_int("total_play_index", total_play_index);
+        total_play_index = RoundPhase.MiniGame;
+        SaveKeys.total_play_index.Write(total_play_index);
         dealBtnPlay();
         ShowTipOnce(1, ref new_game1);
     }

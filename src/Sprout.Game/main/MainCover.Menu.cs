@@ -1,3 +1,4 @@
+using Sprout.Game.foundation;
 using Sprout.Game.title;
 
 namespace Sprout.Game.main;
@@ -7,30 +8,39 @@ public partial class MainCover
 {
     private const int TIP_COUNT = 7;
 
-    /// <summary>The shop opens once this many rounds are completed.</summary>
-    private const int SHOP_ROUND = 6;
+    /// <summary>Read from the store and kept; nothing reads it further.</summary>
+    public static int new_game0;
+
+    /// <summary>Each 1 once its first-time tip has been shown in this save.</summary>
+    public static int new_game1;
+    public static int new_game2;
+    public static int new_game3;
+    public static int new_game4;
+    public static int new_game5;
+    public static int new_game6;
+    public static int new_game7;
 
     public void btnMain(int index)
     {
         PlayClick();
         switch (index)
         {
-            case 0:
+            case MenuButton.Expectations:
                 ui_all_expect.SetActive(true);
                 break;
-            case 1:
+            case MenuButton.RoundStep:
                 OpenRoundStep();
                 break;
-            case 2:
+            case MenuButton.Courses:
                 ui_learn.SetActive(true);
-                if (learn_state.Contains(1))
+                if (learn_state.Contains(LearnState.Offered))
                 {
                     ShowTipOnce(7, ref new_game7);
                 }
 
                 break;
-            case 3:
-                if (total_round < SHOP_ROUND)
+            case MenuButton.Shop:
+                if (total_round < RoundRules.ShopFromRound)
                 {
                     makeTS("剩余40回合开启");
                     break;
@@ -46,10 +56,10 @@ public partial class MainCover
     {
         switch (total_play_index)
         {
-            case 0:
+            case RoundPhase.Naming:
                 makeTS(1);
                 break;
-            case 2:
+            case RoundPhase.Schedule:
                 ui_plan.SetActive(true);
                 ShowTipOnce(3, ref new_game3);
                 break;
@@ -66,7 +76,7 @@ public partial class MainCover
 
         dealTips(tip);
         flag = 1;
-        MainCG.setSave_int("new_game" + tip, 1);
+        SaveKeys.new_game[tip].Write(1);
     }
 
     public void dealTips(int index)
@@ -90,7 +100,7 @@ public partial class MainCover
                 btnPlay();
                 break;
             case 2:
-                btnMain(1);
+                btnMain(MenuButton.RoundStep);
                 break;
             case 5:
                 ShowTipOnce(6, ref new_game6);
@@ -110,7 +120,7 @@ public partial class MainCover
                 img_new_learn.SetActive(false);
                 for (int i = 0; i < MainCG.LEARN_NUM; i++)
                 {
-                    if (learn_state[i] == 1 && total_gold >= learn_data.Int(12, i))
+                    if (learn_state[i] == LearnState.Offered && total_gold >= learn_data.Int(LearnColumns.Price, i))
                     {
                         img_new_learn.SetActive(true);
                     }
@@ -121,7 +131,8 @@ public partial class MainCover
                 img_new_expect.SetActive(false);
                 for (int i = 0; i < MainCG.EXPECT_NUM; i++)
                 {
-                    if (expect_state[i] == 1 && total_base_value[expect_data.Int(13, i)] >= expect_data.Int(11, i))
+                    if (expect_state[i] == ExpectState.Active
+                        && total_base_value[expect_data.Int(ExpectColumns.Attribute, i)] >= expect_data.Int(ExpectColumns.Target, i))
                     {
                         img_new_expect.SetActive(true);
                     }

@@ -11,11 +11,23 @@ public partial class MainCover
     /// <summary>The stage after the last round: graduation, which leads to the ending.</summary>
     private const int LAST_STAGE = 5;
 
-    /// <summary>The ending rows the attributes choose from.</summary>
-    private const int SCORE_ROWS = 21;
+    /// <summary>The phase of the current round (<see cref="RoundPhase"/>).</summary>
+    public static int total_play_index;
 
-    /// <summary>The ending that is a letter alone, with no second page.</summary>
-    private const int LETTER_ONLY_ENDING = 20;
+    /// <summary>The age stage, 0 to 4; 5 in memory only once the last round has ended.</summary>
+    public static int total_step;
+
+    /// <summary>Rounds completed by the current child, and so the row of the current round in the per-round tables.</summary>
+    public static int total_round;
+
+    /// <summary>The rounds of a life: one per row of the age table.</summary>
+    public static int max_round;
+
+    /// <summary>1 once hobbies have been introduced.</summary>
+    public static int is_joy_show;
+
+    /// <summary>Hobby requests left.</summary>
+    public static int joy_get_num;
 
     private static readonly Color32 SummaryGain = new(65, 0, 0, 255);
     private static readonly Color32 SummaryLoss = new(255, 0, 0, 255);
@@ -24,13 +36,13 @@ public partial class MainCover
     public void makeEndGet()
     {
         ui_end_get.SetActive(true);
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < Attributes.Count; i++)
         {
             ui_end_get.Find("img_jl" + i).SetActive(false);
         }
 
         int k = 0;
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < Attributes.Count; i++)
         {
             int value = do_get_value[i];
             if (value == 0)
@@ -52,29 +64,41 @@ public partial class MainCover
     public void btnEndGet_close()
     {
         ui_end_get.SetActive(false);
-        total_play_index = 1;
-        MainCG.setSave_int("total_play_index", total_play_index);
+        total_play_index = RoundPhase.MiniGame;
+        SaveKeys.total_play_index.Write(total_play_index);
         dealBtnPlay();
-        total_round += 1;
-        MainCG.setSave_int("total_round", total_round);
+        AdvanceRound();
+
+        // The shop offers its items again.
         for (int i = 0; i < shop_has_buy.Length; i++)
         {
             shop_has_buy[i] = 0;
-            MainCG.setSave_int("shop_has_buy" + i, 0);
+            SaveKeys.shop_has_buy[i].Write(0);
         }
 
-        if (total_round >= 4)
+        GrowByRound();
+        refrushRound();
+    }
+
+    /// <summary>One round on, saved, with one more hobby request from the fourth round on.</summary>
+    private void AdvanceRound()
+    {
+        total_round += 1;
+        SaveKeys.total_round.Write(total_round);
+        if (RoundRules.EarnsHobbyRequest(total_round))
         {
             joy_get_num += 1;
-            MainCG.setSave_int("joy_get_num", joy_get_num);
+            SaveKeys.joy_get_num.Write(joy_get_num);
         }
+    }
 
-        for (int i = 0; i < 6; i++)
+    /// <summary>Every attribute grows by its growth value.</summary>
+    private void GrowByRound()
+    {
+        for (int i = 0; i < Attributes.Count; i++)
         {
             makeBaseValue(i, total_add_value[i]);
         }
-
-        refrushRound();
     }
 
     public void refrushRound()
@@ -86,13 +110,13 @@ public partial class MainCover
             return;
         }
 
-        int age = MainCG.age_data.Int(1, total_round);
-        int stage = MainCG.age_data.Int(2, total_round);
+        int age = MainCG.age_data.Int(AgeColumns.Age, total_round);
+        int stage = MainCG.age_data.Int(AgeColumns.Stage, total_round);
         if (total_step < stage)
         {
             as_main[total_step].Stop();
             total_step = stage;
-            MainCG.setSave_int("total_step", total_step);
+            SaveKeys.total_step.Write(total_step);
             dealRole();
             ShowLevelUp();
             GameSound.Play(as_main[total_step]);
@@ -101,16 +125,16 @@ public partial class MainCover
 
         txt_round.Value = Decimal(max_round - total_round);
         txt_age.Value = Decimal(age) + "岁";
-        if (is_joy_show == 0 && total_round >= 5)
+        if (is_joy_show == 0 && total_round >= RoundRules.HobbiesFromRound)
         {
             ui_new_info0.SetActive(true);
             is_joy_show = 1;
-            MainCG.setSave_int("is_joy_show", is_joy_show);
+            SaveKeys.is_joy_show.Write(is_joy_show);
             joy_get_num = 1;
-            MainCG.setSave_int("joy_get_num", joy_get_num);
+            SaveKeys.joy_get_num.Write(joy_get_num);
         }
 
-        if (total_round >= 5)
+        if (total_round >= RoundRules.StressShownFromRound)
         {
             dealYa();
         }
@@ -151,9 +175,9 @@ public partial class MainCover
         ui_result.SetActive(true);
         ChooseEnding();
         var random = Engine.Random.Shared;
-        int score = random.Range(score_data.Int(9, score_id), score_data.Int(10, score_id));
+        int score = random.Range(score_data.Int(ScoreColumns.ScoreLow, score_id), score_data.Int(ScoreColumns.ScoreHigh, score_id));
         Engine.Log.Info("t_score = " + score);
-        var schools = score_data.Text(11, score_id).Split('|');
+        var schools = score_data.Text(ScoreColumns.Schools, score_id).Split('|');
         var school = schools[random.Range(0, schools.Length)];
         Engine.Log.Info("schol_list = " + school);
 
@@ -166,48 +190,22 @@ public partial class MainCover
         page1.Find<Text>("txt_score").Value = Decimal(score);
         page1.Find<Text>("txt_schol").Value = school;
 
-        int z = MeetsBetterOutcome(score_id) ? 1 : 0;
-        Engine.Log.Info("zhiye_index = " + z);
-        page2.Find<Text>("txt_info0").Value = score_data.Text(12 + z, score_id);
-        var next = score_data.Text(14 + z, score_id);
+        bool better = EndingRules.IsBetter(total_base_value, score_data, score_id);
+        Engine.Log.Info("zhiye_index = " + (better ? 1 : 0));
+        page2.Find<Text>("txt_info0").Value = score_data.Text(better ? ScoreColumns.BetterOutcome : ScoreColumns.Outcome, score_id);
+        var next = score_data.Text(better ? ScoreColumns.BetterAfterword : ScoreColumns.Afterword, score_id);
         page2.Find<Text>("txt_info1").Value = next == "x" ? "" : next;
     }
 
-    /// <summary>
-    /// The weaker of IQ and EQ picks the ending row whose range holds it, IQ on a tie. A value outside
-    /// every range keeps the row chosen before, the first for a fresh screen.
-    /// </summary>
+    /// <summary>The ending row of the child's IQ and EQ; a value outside every range keeps the row chosen before, the first for a fresh screen.</summary>
     private void ChooseEnding()
     {
-        int iq = total_base_value[0];
-        int eq = total_base_value[1];
+        int iq = total_base_value[Attributes.Iq];
+        int eq = total_base_value[Attributes.Eq];
         Engine.Log.Info(Decimal(iq));
         Engine.Log.Info(Decimal(eq));
-        (int measured, int lowColumn) = iq > eq ? (eq, 3) : (iq, 1);
-        for (int r = 0; r < Math.Min(SCORE_ROWS, score_data.RowCount); r++)
-        {
-            if (score_data.Int(lowColumn, r) <= measured && measured <= score_data.Int(lowColumn + 1, r))
-            {
-                score_id = r;
-                break;
-            }
-        }
-
+        score_id = EndingRules.ChooseRow(iq, eq, score_data, score_id);
         Engine.Log.Info("score_id = " + score_id);
-    }
-
-    /// <summary>Memory, imagination, sports and charm must all reach the ending's minimums.</summary>
-    private static bool MeetsBetterOutcome(int row)
-    {
-        for (int attribute = 2; attribute <= 5; attribute++)
-        {
-            if (total_base_value[attribute] < score_data.Int(attribute + 3, row))
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     /// <summary>Each tap on the ending turns a page; the last one starts the next generation.</summary>
@@ -228,7 +226,7 @@ public partial class MainCover
                 page1.Find<Text>("txt_info").Value = "点击屏幕继续";
                 break;
             case 2:
-                if (score_id == LETTER_ONLY_ENDING)
+                if (score_id == EndingRules.LetterOnly)
                 {
                     initGame();
                     break;
@@ -247,57 +245,32 @@ public partial class MainCover
 
     /// <summary>
     /// A new child, back on the title. Money, stamina, the daily counters, the tips and the growth of
-    /// charm carry over; the other growth values start from the ending's bonus.
+    /// charm carry over; the other growth values start from the ending's bonus. Memory and store change
+    /// together, in this order.
     /// </summary>
     public void initGame()
     {
-        is_joy_show = 0;
-        MainCG.setSave_int("is_joy_show", 0);
-        joy_get_num = 1;
-        MainCG.setSave_int("joy_get_num", 1);
-        total_play_index = 1;
-        MainCG.setSave_int("total_play_index", 1);
-        ClearStates(expect_state, "expect_state");
-        ClearStates(learn_state, "learn_state");
-        ClearStates(joy_state, "joy_state");
-        learn_state[0] = 2;
-        total_ya_value = 100;
-        MainCG.setSave_int("total_ya_value", 100);
-        for (int i = 0; i < 6; i++)
+        var child = new SaveBatch();
+        is_joy_show = child.Fresh(SaveKeys.is_joy_show);
+        joy_get_num = child.Fresh(SaveKeys.joy_get_num);
+        total_play_index = child.Fresh(SaveKeys.total_play_index);
+        child.Fresh(SaveKeys.expect_state, expect_state);
+        child.Fresh(SaveKeys.learn_state, learn_state);
+        child.Fresh(SaveKeys.joy_state, joy_state);
+        learn_state[LearnState.BirthCourse] = LearnState.Owned;
+        total_ya_value = child.Fresh(SaveKeys.total_ya_value);
+        child.Fresh(SaveKeys.total_base_value, total_base_value);
+        total_round = child.Fresh(SaveKeys.total_round);
+        total_step = child.Fresh(SaveKeys.total_step);
+        total_name = child.Fresh(SaveKeys.total_name);
+        for (int i = 0; i < ScoreColumns.GrowthBonuses; i++)
         {
-            total_base_value[i] = 10;
-            MainCG.setSave_int("total_base_value" + i, 10);
+            total_add_value[i] = child.Set(SaveKeys.total_add_value[i], EndingRules.InheritedGrowth(score_data, score_id, i));
         }
 
-        total_round = 0;
-        MainCG.setSave_int("total_round", 0);
-        total_step = 0;
-        MainCG.setSave_int("total_step", 0);
-        total_name = MainCG.DEFAULT_NAME;
-        MainCG.setSave_string("total_name", total_name);
-        for (int i = 0; i < 5; i++)
-        {
-            total_add_value[i] = 5 + score_data.Int(16 + i, score_id);
-            MainCG.setSave_int("total_add_value" + i, total_add_value[i]);
-        }
-
-        for (int i = 0; i < shop_has_buy.Length; i++)
-        {
-            shop_has_buy[i] = 0;
-            MainCG.setSave_int("shop_has_buy" + i, 0);
-        }
-
-        MainCG.age_level += 1;
-        MainCG.setSave_int("age_level", MainCG.age_level);
+        child.Fresh(SaveKeys.shop_has_buy, shop_has_buy);
+        MainCG.age_level = child.Set(SaveKeys.age_level, MainCG.age_level + 1);
+        child.Commit();
         Engine.Scenes.LoadScene(MainCG.SCENE_NAME);
-    }
-
-    private static void ClearStates(int[] states, string key)
-    {
-        for (int i = 0; i < states.Length; i++)
-        {
-            states[i] = 0;
-            MainCG.setSave_int(key + i, 0);
-        }
     }
 }

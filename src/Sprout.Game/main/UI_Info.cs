@@ -20,7 +20,7 @@ public sealed class UI_Info : Behaviour
 
         var main = MainCover.share();
         main.PlayClick();
-        main.btnMain(3);
+        main.btnMain(MenuButton.Shop);
         Node.SetActive(false);
     }
 }

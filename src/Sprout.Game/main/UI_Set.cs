@@ -5,7 +5,16 @@ using Sprout.Game.title;
 
 namespace Sprout.Game.main;
 
-/// <summary>The settings panel: the sound switch, a review of this game and the studio's other games.</summary>
+/// <summary>
+/// The settings panel: the sound switch, a review of this game and the studio's other games.
+/// <para>
+/// This is how a panel of the main screen is built: a behaviour on its panel node, holding the fields the
+/// layout binds to it and the logic of its own buttons, reaching the screen through
+/// <see cref="MainCover.share"/> for what is shared (sounds, music, the game state). The screen only opens
+/// it. New panels (the plan editor, the schedule playback, the catalogue, the hobby request, ...) follow
+/// this shape, so that <see cref="MainCover"/>'s own field list does not grow with every dialog.
+/// </para>
+/// </summary>
 public sealed class UI_Set : Behaviour
 {
     // Bound by the scene's layout.
@@ -54,13 +63,13 @@ public sealed class UI_Set : Behaviour
         if (MainCG.is_sound == 1)
         {
             MainCG.is_sound = 0;
-            MainCG.setSave_int("is_sound", 0);
+            SaveKeys.is_sound.Write(0);
             main.StageMusic.Stop();
         }
         else
         {
             MainCG.is_sound = 1;
-            MainCG.setSave_int("is_sound", 1);
+            SaveKeys.is_sound.Write(1);
             GameSound.Play(main.StageMusic);
         }
     }

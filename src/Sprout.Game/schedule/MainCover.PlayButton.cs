@@ -1,22 +1,28 @@
 using Sprout.Engine.Widgets;
-using Sprout.Game.title;
+using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
 
-/// <summary>The play button, whose face and action follow the phase of the round.</summary>
+/// <summary>The round's schedule, and the play button, whose face and action follow the phase of the round.</summary>
 public partial class MainCover
 {
+    /// <summary>The round's six activities: a course index, or 100 + a hobby index.</summary>
+    public static List<int> total_plan_list = new();
+
+    /// <summary>The change of each attribute the round's schedule has made so far.</summary>
+    public static int[] do_get_value = new int[Attributes.Count];
+
     public void btnPlay()
     {
         PlayClick();
         switch (total_play_index)
         {
-            case 0:
+            case RoundPhase.Naming:
                 ui_name.SetActive(true);
                 ui_name.Find<InputField>("InputField").Text = "";
                 break;
-            case 2:
-                btnMain(1);
+            case RoundPhase.Schedule:
+                btnMain(MenuButton.RoundStep);
                 break;
         }
     }
@@ -25,14 +31,14 @@ public partial class MainCover
     {
         switch (total_play_index)
         {
-            case 0:
+            case RoundPhase.Naming:
                 btn_play.Sprite = "ui_name";
                 break;
-            case 1:
+            case RoundPhase.MiniGame:
                 btn_play.Sprite = "ui_game";
                 btn_plan.Sprite = "btn_game";
                 break;
-            case 2:
+            case RoundPhase.Schedule:
                 btn_play.Sprite = "ui_plan";
                 btn_plan.Sprite = "btn_plan";
                 ShowTipOnce(2, ref new_game2);

@@ -5,6 +5,7 @@ using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
+using Sprout.Game.main;
 
 namespace Sprout.Game.title;
 
@@ -20,9 +21,6 @@ public partial class MainCG : Behaviour
     public const int JOY_NUM = 26;
     public const string str_cg1 = "父母是孩子的启蒙老师，\n孩子是父母的一面镜子。";
 
-    /// <summary>The name of a child nobody has named yet.</summary>
-    public const string DEFAULT_NAME = "李铁蛋";
-
     public const string SCENE_NAME = "MainCG";
 
     private const float TYPE_INTERVAL = 0.05f;
@@ -32,15 +30,17 @@ public partial class MainCG : Behaviour
     private const string DELETE_CODE_LETTERS = "abcdefg";
     private const string TAP_HINT = "txt_hint";
 
+    /// <summary>The save panel shows the growth of IQ to sports; charm's is read but not shown.</summary>
+    private const int SHOWN_GROWTHS = 5;
+
     public static int new_cg;
     public static int is_sound;
-    public static int save_index;
     public static int start_cg;
     public static string age_name = "";
     public static int age_level;
     public static int age_round;
-    public static int[] age_add_value = new int[6];
-    public static readonly DataTable age_data = new("age_data.csv");
+    public static int[] age_add_value = new int[Attributes.Count];
+    public static readonly DataTable age_data = new(AgeColumns.File);
     public static int bmob_chaping;
     public static int bmob_free_money_count;
     public static int bmob_free_money_num0;
@@ -66,49 +66,18 @@ public partial class MainCG : Behaviour
     private int color_cg2_0;
     private int color_cg2_1;
     private string delect_code = "";
-    private string filepath = "";
 
-    /// <summary>Back to the values the statics have when the program starts.</summary>
-    internal static void ResetStatics()
-    {
-        new_cg = 0;
-        is_sound = 0;
-        save_index = 0;
-        start_cg = 0;
-        age_name = "";
-        age_level = 0;
-        age_round = 0;
-        age_add_value = new int[6];
-        age_data.Clear();
-        bmob_chaping = 0;
-        bmob_free_money_count = 0;
-        bmob_free_money_num0 = 0;
-        bmob_free_money_num1 = 0;
-    }
+    static MainCG() => GameStatics.Remember(typeof(MainCG));
 
-    public override void Awake()
-    {
-        Engine.Time.TargetFrameRate = 60;
-        filepath = TableLoader.FolderAddress(Engine);
-        Engine.StartTask(this, readGame);
-        ui_load.SetActive(true);
-    }
-
-    private async Task readGame()
-    {
-        if (await TableLoader.Load(Engine, filepath, [("age_data.csv", age_data)], ui_load))
-        {
-            initGame();
-        }
-    }
+    public override void Awake() => TableLoader.StartScene(this, ui_load, [(AgeColumns.File, age_data)], initGame);
 
     public void initGame()
     {
         save_index = 0;
         start_cg = 0;
-        is_sound = preferences.GetInt("is_sound", 1);
+        is_sound = SaveKeys.is_sound.ReadBare();
         cg_time = 0;
-        cg_state = 0;
+        cg_state = IntroState.Title;
         img_cg0.SetActive(true);
         img_cg1.SetActive(false);
         img_cg2.Node.SetActive(false);
@@ -142,13 +111,10 @@ public partial class MainCG : Behaviour
 
     public void dealSave()
     {
-        age_level = getSave_int("age_level", 0);
-        age_name = getSave_string("total_name", DEFAULT_NAME);
-        age_round = getSave_int("total_round", 0);
-        for (int i = 0; i < 6; i++)
-        {
-            age_add_value[i] = getSave_int("total_add_value" + i, 5);
-        }
+        age_level = SaveKeys.age_level.Read();
+        age_name = SaveKeys.total_name.Read();
+        age_round = SaveKeys.total_round.Read();
+        SaveKeys.total_add_value.ReadInto(age_add_value);
 
         int age = AgeOfRound(age_round);
         new_cg = 0;
@@ -163,12 +129,12 @@ public partial class MainCG : Behaviour
         else
         {
             new_cg = 1;
-            layer1.Find<Text>("txt_name").Value = DEFAULT_NAME;
+            layer1.Find<Text>("txt_name").Value = SaveKeys.total_name.Default;
             layer1.Find("btn_press0").SetActive(false);
         }
 
         layer1.Find("btn_press1").SetActive(true);
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < SHOWN_GROWTHS; i++)
         {
             layer1.Find<Text>("txt_value" + i + "/txt").Value = age_add_value[i].ToString(CultureInfo.InvariantCulture);
         }
@@ -185,7 +151,7 @@ public partial class MainCG : Behaviour
             return 0;
         }
 
-        return age_data.Int(1, Math.Clamp(round, 0, age_data.RowCount - 1));
+        return age_data.Int(AgeColumns.Age, Math.Clamp(round, 0, age_data.RowCount - 1));
     }
 
     public void btnSave(int index)
@@ -200,12 +166,12 @@ public partial class MainCG : Behaviour
                 GameSound.Play(as_btn);
                 if (new_cg != 1)
                 {
-                    Engine.Scenes.LoadScene("MainCover");
+                    Engine.Scenes.LoadScene(MainCover.SCENE_NAME);
                 }
                 else
                 {
                     cg_time = 0;
-                    cg_state = 1;
+                    cg_state = IntroState.Typing;
                     img_cg0.SetActive(false);
                     img_cg1.SetActive(true);
                     img_cg1.Find(TAP_HINT).SetActive(false);
@@ -263,27 +229,19 @@ public partial class MainCG : Behaviour
         return code.ToString();
     }
 
-    public void makeTS(string t_str)
-    {
-        ui_ts.SetActive(true);
-        ui_ts.Find<Text>("txt").Value = t_str;
-    }
+    public void makeTS(string t_str) => NoticeDialog.Show(ui_ts, t_str);
 
-    public void btnTS_close()
-    {
-        GameSound.Play(as_close);
-        ui_ts.SetActive(false);
-    }
+    public void btnTS_close() => NoticeDialog.Close(ui_ts, as_close);
 
     public void btnPress()
     {
-        if (cg_state != 12)
+        if (cg_state != IntroState.WaitingForTap)
         {
             return;
         }
 
         cg_time = 0;
-        cg_state = 2;
+        cg_state = IntroState.PictureFading;
         img_cg2.Node.SetActive(true);
     }
 
@@ -292,16 +250,16 @@ public partial class MainCG : Behaviour
         float dt = GameTime.FixedDeltaTime;
         switch (cg_state)
         {
-            case 1:
+            case IntroState.Typing:
                 TypeSaying(dt);
                 break;
-            case 2:
+            case IntroState.PictureFading:
                 FadeInPicture();
                 break;
-            case 3:
+            case IntroState.DetailFading:
                 FadeInDetail();
                 break;
-            case 4:
+            case IntroState.Holding:
                 HoldBirthPicture(dt);
                 break;
         }
@@ -320,7 +278,7 @@ public partial class MainCG : Behaviour
         if (str_count >= str_cg1.Length)
         {
             cg_time = 0;
-            cg_state = 12;
+            cg_state = IntroState.WaitingForTap;
 
             // Only now does a tap do anything, so only now is the player asked for one.
             img_cg1.Find(TAP_HINT).SetActive(true);
@@ -334,7 +292,7 @@ public partial class MainCG : Behaviour
         if (color_cg2_0 > 254)
         {
             GameSound.Play(as_born);
-            cg_state = 3;
+            cg_state = IntroState.DetailFading;
             FadeInDetail();
         }
     }
@@ -347,7 +305,7 @@ public partial class MainCG : Behaviour
         if (color_cg2_1 > 254)
         {
             cg_time = 0;
-            cg_state = 4;
+            cg_state = IntroState.Holding;
             HoldBirthPicture(GameTime.FixedDeltaTime);
         }
     }
@@ -358,7 +316,7 @@ public partial class MainCG : Behaviour
         if (cg_time >= BIRTH_HOLD_SECONDS)
         {
             cg_time = 0;
-            Engine.Scenes.LoadScene("MainCover");
+            Engine.Scenes.LoadScene(MainCover.SCENE_NAME);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Sprout.Engine.Services;
+using Sprout.Game.foundation;
 using Sprout.Game.title;
 
 namespace Sprout.Game.Tests.foundation;
@@ -10,7 +11,7 @@ public sealed class SaveStoreTests
     public void Slot_zero_stores_bare_keys_and_other_slots_add_their_suffix()
     {
         var store = new MemoryPreferences();
-        MainCG.ResetStatics();
+        GameStatics.Reset();
         MainCG.preferences = store;
 
         MainCG.setSave_int("total_gold", 5);
@@ -36,11 +37,9 @@ public sealed class SaveStoreTests
     {
         var store = new MemoryPreferences();
         store.SetString("power_sys_time", stored);
-        MainCG.ResetStatics();
-        MainCG.preferences = store;
-        var log = new MemoryLog();
+        var log = new GameHarness(store).Log;
 
-        Assert.Equal(read, Sprout.Game.foundation.SaveStamp.Read("power_sys_time", log));
+        Assert.Equal(read, SaveKeys.power_sys_time.Read());
         Assert.Equal(logged, log.Lines.Any(l => l.Contains("power_sys_time")));
     }
 }

@@ -11,14 +11,7 @@ public sealed class AttributeTests
         new GameHarness(Fixtures.Store(("total_round", 5), ("is_joy_show", 1), ("total_ya_value", stress))).StartMain();
 
     [Theory]
-    [InlineData(0, "ui_pressure0", "轻松", 0f)]
-    [InlineData(99, "ui_pressure0", "轻松", 0.198f)]
-    [InlineData(100, "ui_pressure1", "正常", 0.2f)]
-    [InlineData(299, "ui_pressure1", "正常", 0.598f)]
-    [InlineData(300, "ui_pressure2", "焦虑", 0.6f)]
-    [InlineData(399, "ui_pressure2", "焦虑", 0.798f)]
-    [InlineData(400, "ui_pressure3", "抑郁", 0.8f)]
-    [InlineData(500, "ui_pressure3", "抑郁", 1f)]
+    [MemberData(nameof(RuleTests.StressBands), MemberType = typeof(RuleTests))]
     public void The_gauge_shows_the_band_and_share_of_the_stress(int stress, string sprite, string word, float fill)
     {
         var game = ChildWithStress(stress);

@@ -1,5 +1,4 @@
 using Sprout.Engine.Services;
-using Sprout.Game.title;
 
 namespace Sprout.Game.Tests.title;
 
@@ -104,53 +103,5 @@ public sealed class DeletionTests
         Assert.Equal("李铁蛋", game.Host.TextOf("ui_save/layer1/txt_name"));
         Assert.False(game.Host.Shown("ui_save/layer1/btn_press0"));
         game.AssertNoFaults();
-    }
-
-    [Fact]
-    public void Deletion_writes_every_catalogued_key_in_its_order()
-    {
-        var store = new RecordingPreferences();
-        MainCG.ResetStatics();
-        MainCG.preferences = store;
-
-        MainCG.delectSave();
-
-        string[] expected =
-        [
-            "is_joy_show", "joy_get_num", "age_level", "has_rate", "doing_count", "dia_sys_time", "in_dia_state",
-            "power_sys_time", "in_power_state", "power_num", "first_in_find", "total_play_index",
-            .. Indexed("expect_state", MainCG.EXPECT_NUM), .. Indexed("learn_state", MainCG.LEARN_NUM), .. Indexed("joy_state", MainCG.JOY_NUM),
-            "total_ya_value",
-            .. Enumerable.Range(0, 6).SelectMany(i => new[] { "total_base_value" + i, "total_add_value" + i }),
-            "total_gold", "total_diamond", "total_round", "total_step", "total_name",
-        ];
-        Assert.Equal(expected, store.Written);
-    }
-
-    private static IEnumerable<string> Indexed(string prefix, int count) => Enumerable.Range(0, count).Select(i => prefix + i);
-
-    private sealed class RecordingPreferences : IPreferences
-    {
-        private readonly MemoryPreferences inner = new();
-
-        public List<string> Written { get; } = new();
-
-        public int GetInt(string key, int defaultValue) => inner.GetInt(key, defaultValue);
-
-        public string GetString(string key, string defaultValue) => inner.GetString(key, defaultValue);
-
-        public bool HasKey(string key) => inner.HasKey(key);
-
-        public void SetInt(string key, int value)
-        {
-            Written.Add(key);
-            inner.SetInt(key, value);
-        }
-
-        public void SetString(string key, string value)
-        {
-            Written.Add(key);
-            inner.SetString(key, value);
-        }
     }
 }

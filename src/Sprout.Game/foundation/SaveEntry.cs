@@ -1,0 +1,147 @@
+using System.Globalization;
+using Sprout.Game.title;
+
+namespace Sprout.Game.foundation;
+
+/// <summary>How a key's value is kept in the store.</summary>
+public enum SaveKind
+{
+    Int,
+    Text,
+
+    /// <summary>A 64-bit wall-clock stamp, kept as its decimal text.</summary>
+    Stamp,
+}
+
+/// <summary>
+/// One key of the save store, as <see cref="SaveKeys"/> declares it: the name it is stored under (before
+/// the slot suffix), its kind, and its fresh value, which a first read returns and which a save deletion
+/// or a new generation writes back. Reads and writes go through the slot layer of <see cref="MainCG"/>,
+/// but for the two bare accesses an <see cref="IntKey"/> names.
+/// </summary>
+public abstract class SaveEntry
+{
+    protected SaveEntry(string name, SaveKind kind)
+    {
+        Name = name;
+        Kind = kind;
+    }
+
+    public string Name { get; }
+
+    public SaveKind Kind { get; }
+
+    /// <summary>The write that puts the key back to its fresh value.</summary>
+    public abstract SaveWrite Fresh();
+
+    public override string ToString() => Name;
+}
+
+/// <summary>A 32-bit integer key.</summary>
+public sealed class IntKey : SaveEntry
+{
+    private readonly Func<int> readDefault;
+
+    public IntKey(string name, int readDefault)
+        : this(name, () => readDefault)
+    {
+    }
+
+    /// <summary>A key whose default is worked out at the moment it is read.</summary>
+    public IntKey(string name, Func<int> readDefault)
+        : base(name, SaveKind.Int)
+    {
+        this.readDefault = readDefault;
+    }
+
+    public int Default => readDefault();
+
+    public int Read() => MainCG.getSave_int(Name, Default);
+
+    public void Write(int value) => MainCG.setSave_int(Name, value);
+
+    /// <summary>Reads the bare key, past the slot layer; only the sound switch is read this way.</summary>
+    public int ReadBare() => MainCG.preferences.GetInt(Name, Default);
+
+    /// <summary>Writes the bare key, past the slot layer; only stress is written this way.</summary>
+    public void WriteBare(int value) => MainCG.preferences.SetInt(Name, value);
+
+    public SaveWrite With(int value) => SaveWrite.Of(this, value);
+
+    public override SaveWrite Fresh() => With(Default);
+}
+
+/// <summary>A text key.</summary>
+public sealed class TextKey : SaveEntry
+{
+    public TextKey(string name, string readDefault)
+        : base(name, SaveKind.Text)
+    {
+        Default = readDefault;
+    }
+
+    public string Default { get; }
+
+    public string Read() => MainCG.getSave_string(Name, Default);
+
+    public void Write(string value) => MainCG.setSave_string(Name, value);
+
+    public SaveWrite With(string value) => SaveWrite.Of(this, value);
+
+    public override SaveWrite Fresh() => With(Default);
+}
+
+/// <summary>A wall-clock stamp in seconds, stored as decimal text; 0 means no interval is running.</summary>
+public sealed class StampKey : SaveEntry
+{
+    public const long Default = 0;
+
+    public StampKey(string name)
+        : base(name, SaveKind.Stamp)
+    {
+    }
+
+    /// <summary>
+    /// The stamp, or 0 when the stored text is not a number: a damaged stamp must not stop the game, and
+    /// the log says which key was reset.
+    /// </summary>
+    public long Read()
+    {
+        var text = MainCG.getSave_string(Name, Text(Default));
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long stamp))
+        {
+            return stamp;
+        }
+
+        GameServices.Log.Error($"stored time stamp '{Name}' is not a number ('{text}'); treated as no running interval");
+        return Default;
+    }
+
+    public void Write(long stamp) => MainCG.setSave_string(Name, Text(stamp));
+
+    public SaveWrite With(long stamp) => SaveWrite.Of(this, Text(stamp));
+
+    public override SaveWrite Fresh() => With(Default);
+
+    private static string Text(long stamp) => stamp.ToString(CultureInfo.InvariantCulture);
+}
+
+/// <summary>One value on its way to one key; <see cref="SaveBatch"/> performs a group of them.</summary>
+public readonly record struct SaveWrite(SaveEntry Key, int Number, string? Text)
+{
+    internal static SaveWrite Of(SaveEntry key, int number) => new(key, number, null);
+
+    internal static SaveWrite Of(SaveEntry key, string text) => new(key, 0, text);
+
+    internal void Apply()
+    {
+        if (Text is null)
+        {
+            MainCG.setSave_int(Key.Name, Number);
+        }
+        else
+        {
+            MainCG.setSave_string(Key.Name, Text);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using Sprout.Game.title;
+
+namespace Sprout.Game.foundation;
+
+/// <summary>
+/// Every key of the save store, declared once: its stored name, its kind and its fresh value (what a first
+/// read returns, and what a save deletion or a new generation writes back). A new key is one line here.
+/// <para>
+/// Stored names must never be renamed or reused: a player's store holds them, and a renamed key reads as
+/// its default, which loses that part of their progress.
+/// </para>
+/// <para>
+/// A save deletion writes the fresh value of every entry of <see cref="DeletionOrder"/> and leaves all
+/// other keys alone. A new generation (<c>MainCover.initGame</c>) renews the child: its name, rounds,
+/// stage, attributes, stress, courses, hobbies, expectations and shop flags go back to their fresh values,
+/// "age_level" rises by one, and the growth of IQ to sports becomes the fresh growth plus the ending's
+/// bonus; everything else (money, stamina and its timers, the daily counters, the tips, charm's growth)
+/// carries over.
+/// </para>
+/// </summary>
+public static class SaveKeys
+{
+    /// <summary>The sound switch: 1 music and effects play, 0 silent.</summary>
+    public static readonly IntKey is_sound = new("is_sound", 1);
+
+    public static readonly TextKey total_name = new("total_name", "李铁蛋");
+
+    /// <summary>Finished generations; the title shows generation age_level + 1.</summary>
+    public static readonly IntKey age_level = new("age_level", 0);
+
+    /// <summary>Rounds completed by the current child.</summary>
+    public static readonly IntKey total_round = new("total_round", 0);
+
+    /// <summary>The age stage of the child, 0 to 4.</summary>
+    public static readonly IntKey total_step = new("total_step", 0);
+
+    public static readonly IntFamily total_base_value = new("total_base_value", Attributes.Count, 10);
+
+    /// <summary>The growth of each attribute per round.</summary>
+    public static readonly IntFamily total_add_value = new("total_add_value", Attributes.Count, 5);
+
+    /// <summary>Stress, 0 to 500.</summary>
+    public static readonly IntKey total_ya_value = new("total_ya_value", 100);
+
+    public static readonly IntKey total_gold = new("total_gold", 0);
+
+    public static readonly IntKey total_diamond = new("total_diamond", 0);
+
+    /// <summary>Stamina.</summary>
+    public static readonly IntKey power_num = new("power_num", 100);
+
+    /// <summary>Where the running stamina interval started.</summary>
+    public static readonly StampKey power_sys_time = new("power_sys_time");
+
+    /// <summary>1 while stamina is refilling.</summary>
+    public static readonly IntKey in_power_state = new("in_power_state", 0);
+
+    public static readonly StampKey dia_sys_time = new("dia_sys_time");
+
+    /// <summary>1 while the free-diamond interval runs.</summary>
+    public static readonly IntKey in_dia_state = new("in_dia_state", 0);
+
+    /// <summary>Free-diamond videos left today; a store that has none yet holds a whole day's worth.</summary>
+    public static readonly IntKey free_diamond_num = new("free_diamond_num", () => MainCG.bmob_free_money_count);
+
+    public static readonly IntKey free_gold_num = new("free_gold_num", () => MainCG.bmob_free_money_count);
+
+    /// <summary>The day of the last daily reset: month × 30 + day of the month.</summary>
+    public static readonly IntKey day_time = new("day_time", 0);
+
+    /// <summary>1 once the picture game's teaching panel has been closed.</summary>
+    public static readonly IntKey first_in_find = new("first_in_find", 0);
+
+    /// <summary>The phase of the round (<see cref="RoundPhase"/>).</summary>
+    public static readonly IntKey total_play_index = new("total_play_index", RoundPhase.MiniGame);
+
+    /// <summary>1 once hobbies have been introduced.</summary>
+    public static readonly IntKey is_joy_show = new("is_joy_show", 0);
+
+    /// <summary>Hobby requests left.</summary>
+    public static readonly IntKey joy_get_num = new("joy_get_num", 1);
+
+    /// <summary>The state of each expectation (<see cref="ExpectState"/>).</summary>
+    public static readonly IntFamily expect_state = new("expect_state", MainCG.EXPECT_NUM, ExpectState.NotOffered);
+
+    /// <summary>The state of each course (<see cref="LearnState"/>).</summary>
+    public static readonly IntFamily learn_state = new("learn_state", MainCG.LEARN_NUM, LearnState.Locked);
+
+    /// <summary>The state of each hobby (<see cref="JoyState"/>).</summary>
+    public static readonly IntFamily joy_state = new("joy_state", MainCG.JOY_NUM, JoyState.Locked);
+
+    /// <summary>1 when that shop item was bought in the current round.</summary>
+    public static readonly IntFamily shop_has_buy = new("shop_has_buy", 3, 0);
+
+    /// <summary>Finished picture games since the last interstitial advert.</summary>
+    public static readonly IntKey chaping_count = new("chaping_count", 0);
+
+    /// <summary>Kept and restored, read by no rule.</summary>
+    public static readonly IntKey has_rate = new("has_rate", 0);
+
+    /// <summary>Kept and restored, read by no rule.</summary>
+    public static readonly IntKey doing_count = new("doing_count", 0);
+
+    /// <summary>Kept and restored, read by no rule.</summary>
+    public static readonly IntKey new_game0 = new("new_game0", 1);
+
+    /// <summary>1 once first-time tip n (1 to 7) has been shown.</summary>
+    public static readonly IntFamily new_game = new("new_game", 7, 0, first: 1);
+
+    /// <summary>
+    /// What a save deletion writes, in this order, each key its fresh value. The sound switch, the tips,
+    /// the shop flags, the daily counters, the day stamp and the advert counter are not in it: they are
+    /// the player's, not the child's.
+    /// </summary>
+    public static readonly IReadOnlyList<SaveEntry> DeletionOrder =
+    [
+        is_joy_show, joy_get_num, age_level, has_rate, doing_count, dia_sys_time, in_dia_state,
+        power_sys_time, in_power_state, power_num, first_in_find, total_play_index,
+        .. expect_state.All, .. learn_state.All, .. joy_state.All,
+        total_ya_value,
+        .. Interleaved(total_base_value, total_add_value),
+        total_gold, total_diamond, total_round, total_step, total_name,
+    ];
+
+    /// <summary>Element 0 of each family, then element 1 of each, and so on.</summary>
+    private static IEnumerable<SaveEntry> Interleaved(IntFamily first, IntFamily second) =>
+        first.All.Zip(second.All, (a, b) => new SaveEntry[] { a, b }).SelectMany(pair => pair);
+}

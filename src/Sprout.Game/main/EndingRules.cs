@@ -1,0 +1,54 @@
+using Sprout.Game.foundation;
+
+namespace Sprout.Game.main;
+
+/// <summary>How the ending table judges a grown child; the ending screen and the balance model both ask here.</summary>
+public static class EndingRules
+{
+    /// <summary>The rows of the ending table the attributes choose from.</summary>
+    public const int Rows = 21;
+
+    /// <summary>The ending that is a letter alone, with no second page.</summary>
+    public const int LetterOnly = 20;
+
+    /// <summary>
+    /// The weaker of IQ and EQ picks the first row whose range holds it, against the IQ ranges on a tie.
+    /// Both bounds belong to the range. A value outside every range keeps the row chosen before.
+    /// </summary>
+    public static int ChooseRow(int iq, int eq, DataTable endings, int previous)
+    {
+        (int measured, int low, int high) = iq > eq
+            ? (eq, ScoreColumns.EqLow, ScoreColumns.EqHigh)
+            : (iq, ScoreColumns.IqLow, ScoreColumns.IqHigh);
+        for (int row = 0; row < Math.Min(Rows, endings.RowCount); row++)
+        {
+            if (endings.Int(low, row) <= measured && measured <= endings.Int(high, row))
+            {
+                return row;
+            }
+        }
+
+        return previous;
+    }
+
+    /// <summary>The better outcome asks that memory, imagination, sports and charm all reach the row's least values.</summary>
+    public static bool IsBetter(IReadOnlyList<int> attributes, DataTable endings, int row)
+    {
+        for (int talent = 0; talent < ScoreColumns.Talents; talent++)
+        {
+            if (attributes[Attributes.Memory + talent] < endings.Int(ScoreColumns.LeastTalents + talent, row))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The growth the next child starts with in one of the attributes IQ to sports: a fresh child's, plus
+    /// the ending's bonus.
+    /// </summary>
+    public static int InheritedGrowth(DataTable endings, int row, int attribute) =>
+        SaveKeys.total_add_value.Default + endings.Int(ScoreColumns.GrowthBonus + attribute, row);
+}

@@ -1,0 +1,20 @@
+namespace Sprout.Game.main;
+
+/// <summary>What the count of completed rounds opens up.</summary>
+public static class RoundRules
+{
+    /// <summary>From this round count on, each round end adds one hobby request.</summary>
+    public const int HobbyRequestsFromRound = 4;
+
+    /// <summary>After this many rounds hobbies are introduced, with one request.</summary>
+    public const int HobbiesFromRound = 5;
+
+    /// <summary>After this many rounds the stress gauge stays on screen.</summary>
+    public const int StressShownFromRound = 5;
+
+    /// <summary>The shop opens once this many rounds are completed.</summary>
+    public const int ShopFromRound = 6;
+
+    /// <summary>Whether the round end that reaches this round count adds a hobby request.</summary>
+    public static bool EarnsHobbyRequest(int roundsCompleted) => roundsCompleted >= HobbyRequestsFromRound;
+}

@@ -1,3 +1,5 @@
+using AttributeIndex = Sprout.Game.foundation.Attributes;
+
 namespace Sprout.Balance;
 
 /// <summary>Runs the reference players over many lives and prints the figures the balance is judged by.</summary>
@@ -5,7 +7,6 @@ public sealed class BalanceReport
 {
     private const int Lives = 200;
     private const int SpectrumLives = 20;
-    private static readonly int[] NoBonus = [0, 0, 0, 0, 0];
 
     private readonly Catalogue catalogue;
     private readonly LifeSimulator simulator;
@@ -26,11 +27,11 @@ public sealed class BalanceReport
         output.WriteLine($"{Lives} lives per player, first generation unless named.");
         output.WriteLine();
 
-        var careful = LiveMany(PlayStyle.Careful, NoBonus);
-        var careless = LiveMany(PlayStyle.Careless, NoBonus);
-        var perfect = LiveMany(PlayStyle.Perfect, NoBonus);
-        var carefulBonus = catalogue.Endings[Median(careful.Lives.Select(r => r.EndingRow))].GrowthBonus;
-        var secondGeneration = LiveMany(PlayStyle.Careful with { Name = "careful, 2nd generation" }, carefulBonus);
+        var careful = LiveMany(PlayStyle.Careful, Child.FreshGrowth);
+        var careless = LiveMany(PlayStyle.Careless, Child.FreshGrowth);
+        var perfect = LiveMany(PlayStyle.Perfect, Child.FreshGrowth);
+        var inherited = Child.InheritedGrowth(catalogue, Median(careful.Lives.Select(r => r.EndingRow)));
+        var secondGeneration = LiveMany(PlayStyle.Careful with { Name = "careful, 2nd generation" }, inherited);
 
         PrintPlayers([careful, careless, perfect, secondGeneration]);
         PrintGoldPace(careful, prices);
@@ -41,8 +42,8 @@ public sealed class BalanceReport
         PrintVerdict(careful, careless);
     }
 
-    private Run LiveMany(PlayStyle style, IReadOnlyList<int> bonus, int lives = Lives) =>
-        new(style.Name, Enumerable.Range(1, lives).Select(seed => simulator.Live(style, bonus, seed)).ToList());
+    private Run LiveMany(PlayStyle style, IReadOnlyList<int> growth, int lives = Lives) =>
+        new(style.Name, Enumerable.Range(1, lives).Select(seed => simulator.Live(style, growth, seed)).ToList());
 
     private void PrintPlayers(IEnumerable<Run> players)
     {
@@ -52,7 +53,7 @@ public sealed class BalanceReport
         {
             var rows = run.Lives.Select(r => r.EndingRow).ToList();
             var lower = run.Lives.Select(r => r.Measured).ToList();
-            output.WriteLine($"{run.Name,-26}{Mean(run, r => r.Attributes[Child.Iq]),7:F0}{Mean(run, r => r.Attributes[Child.Eq]),7:F0}" +
+            output.WriteLine($"{run.Name,-26}{Mean(run, r => r.Attributes[AttributeIndex.Iq]),7:F0}{Mean(run, r => r.Attributes[AttributeIndex.Eq]),7:F0}" +
                              $"{Spread(lower),19}{Spread(rows),17}" +
                              $"{Mean(run, r => r.Better ? 100 : 0),7:F0}%{Mean(run, r => r.CoursesBought),9:F1}" +
                              $"{Mean(run, r => r.HobbiesGranted),9:F1}{Mean(run, r => r.Claimed),9:F1}" +
@@ -75,7 +76,7 @@ public sealed class BalanceReport
 
     private void PrintStress(Run careful)
     {
-        var demanding = LiveMany(PlayStyle.Demanding, NoBonus);
+        var demanding = LiveMany(PlayStyle.Demanding, Child.FreshGrowth);
         var refused = demanding.Lives.Select(r => r.FirstRefusedRound ?? catalogue.LifeRounds).ToList();
         output.WriteLine("== Stress ==");
         output.WriteLine($"only demanding courses: the schedule is first refused at round {Spread(refused)} " +
@@ -98,7 +99,7 @@ public sealed class BalanceReport
     }
 
     private string Attributes(Run results, int? round) =>
-        string.Join(' ', Enumerable.Range(0, Catalogue.Attributes)
+        string.Join(' ', Enumerable.Range(0, AttributeIndex.Count)
             .Select(a => $"{Mean(results, r => (round is int at ? r.AttributesByRound[at] : r.Attributes)[a]),5:F0}"));
 
     private void PrintExpectations(Run careful, Run careless)
@@ -117,7 +118,7 @@ public sealed class BalanceReport
     private void PrintReach(IEnumerable<Run> played)
     {
         var reachedBy = new SortedDictionary<int, string>();
-        var spectrum = PlayStyle.Spectrum().Select(style => LiveMany(style, NoBonus, SpectrumLives));
+        var spectrum = PlayStyle.Spectrum().Select(style => LiveMany(style, Child.FreshGrowth, SpectrumLives));
         foreach (var run in spectrum.Concat(played))
         {
             foreach (var result in run.Lives)

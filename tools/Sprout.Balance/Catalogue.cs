@@ -1,4 +1,5 @@
 using Sprout.Game.foundation;
+using AttributeIndex = Sprout.Game.foundation.Attributes;
 
 namespace Sprout.Balance;
 
@@ -12,25 +13,23 @@ public sealed record Expectation(int Id, string Name, int OfferRound, int Deadli
 /// <summary>One round of the mini-game: how many differences and what a find pays, by reward kind.</summary>
 public sealed record MiniGameRound(int Differences, int[] Rewards);
 
-public sealed record EndingRow(
-    int Row, int IqLow, int IqHigh, int EqLow, int EqHigh, int[] LeastOthers,
-    int ScoreLow, int ScoreHigh, string Schools, int[] GrowthBonus);
+/// <summary>What the report shows of an ending: its IQ range and its score range.</summary>
+public sealed record EndingRow(int Row, int IqLow, int IqHigh, int ScoreLow, int ScoreHigh);
 
 /// <summary>The balancing tables, read once through the game's own loader.</summary>
 public sealed class Catalogue
 {
-    public const int Attributes = 6;
-    public const int RewardKinds = 12;
-
     private Catalogue(int lifeRounds, IReadOnlyList<Activity> courses, IReadOnlyList<Activity> hobbies,
-        IReadOnlyList<Expectation> expectations, IReadOnlyList<MiniGameRound> rounds, IReadOnlyList<EndingRow> endings)
+        IReadOnlyList<Expectation> expectations, IReadOnlyList<MiniGameRound> rounds, DataTable endingTable)
     {
         LifeRounds = lifeRounds;
         Courses = courses;
         Hobbies = hobbies;
         Expectations = expectations;
         Rounds = rounds;
-        Endings = endings;
+        EndingTable = endingTable;
+        Endings = Rows(endingTable, row => new EndingRow(row, endingTable.Int(ScoreColumns.IqLow, row), endingTable.Int(ScoreColumns.IqHigh, row),
+            endingTable.Int(ScoreColumns.ScoreLow, row), endingTable.Int(ScoreColumns.ScoreHigh, row)));
     }
 
     public int LifeRounds { get; }
@@ -43,28 +42,34 @@ public sealed class Catalogue
 
     public IReadOnlyList<MiniGameRound> Rounds { get; }
 
+    /// <summary>The ending table itself, which the game's ending rules read.</summary>
+    public DataTable EndingTable { get; }
+
     public IReadOnlyList<EndingRow> Endings { get; }
 
     public static Catalogue Load(string folder)
     {
-        var age = Read(folder, "age_data.csv");
-        var learn = Read(folder, "learn_data.csv");
-        var joy = Read(folder, "joy_data.csv");
-        var expect = Read(folder, "expect_data.csv");
-        var rounds = Read(folder, "gk_data.csv");
-        var score = Read(folder, "score_data.csv");
+        const int attributes = AttributeIndex.Count;
+        const int certain = 100;
+        var age = Read(folder, AgeColumns.File);
+        var learn = Read(folder, LearnColumns.File);
+        var joy = Read(folder, JoyColumns.File);
+        var expect = Read(folder, ExpectColumns.File);
+        var rounds = Read(folder, GkColumns.File);
 
         return new Catalogue(
             age.RowCount,
-            Rows(learn, row => new Activity(row, learn.Text(1, row), false, learn.Int(2, row), Ints(learn, 3, Attributes, row),
-                learn.Int(11, row), learn.Int(12, row), Ints(learn, 15, Attributes, row), 0, 100)),
-            Rows(joy, row => new Activity(row, joy.Text(0, row), true, joy.Int(1, row), Ints(joy, 3, Attributes, row),
-                joy.Int(11, row), 0, new int[Attributes], joy.Int(2, row), joy.Int(16, row))),
-            Rows(expect, row => new Expectation(row, expect.Text(0, row), expect.Int(12, row), expect.Int(3, row),
-                expect.Int(13, row), expect.Int(11, row), Ints(expect, 4, Attributes, row))),
-            Rows(rounds, row => new MiniGameRound(rounds.Int(3, row), Ints(rounds, 4, RewardKinds, row))),
-            Rows(score, row => new EndingRow(row, score.Int(1, row), score.Int(2, row), score.Int(3, row), score.Int(4, row),
-                Ints(score, 5, 4, row), score.Int(9, row), score.Int(10, row), score.Text(11, row), Ints(score, 16, 5, row))));
+            Rows(learn, row => new Activity(row, learn.Text(LearnColumns.Name, row), false, learn.Int(LearnColumns.OfferRound, row),
+                Ints(learn, LearnColumns.Effects, attributes, row), learn.Int(LearnColumns.Stress, row), learn.Int(LearnColumns.Price, row),
+                Ints(learn, LearnColumns.Gains, attributes, row), 0, certain)),
+            Rows(joy, row => new Activity(row, joy.Text(JoyColumns.Name, row), true, joy.Int(JoyColumns.OfferRound, row),
+                Ints(joy, JoyColumns.Effects, attributes, row), joy.Int(JoyColumns.Stress, row), 0, new int[attributes],
+                joy.Int(JoyColumns.NeedCharm, row), joy.Int(JoyColumns.Chance, row))),
+            Rows(expect, row => new Expectation(row, expect.Text(ExpectColumns.Name, row), expect.Int(ExpectColumns.OfferRound, row),
+                expect.Int(ExpectColumns.Deadline, row), expect.Int(ExpectColumns.Attribute, row), expect.Int(ExpectColumns.Target, row),
+                Ints(expect, ExpectColumns.Rewards, attributes, row))),
+            Rows(rounds, row => new MiniGameRound(rounds.Int(GkColumns.Differences, row), Ints(rounds, GkColumns.Rewards, GkColumns.RewardKinds, row))),
+            Read(folder, ScoreColumns.File));
     }
 
     private static DataTable Read(string folder, string name)

@@ -1,3 +1,7 @@
+using Sprout.Game.foundation;
+using Sprout.Game.main;
+using AttributeIndex = Sprout.Game.foundation.Attributes;
+
 namespace Sprout.Balance;
 
 /// <summary>
@@ -6,29 +10,34 @@ namespace Sprout.Balance;
 /// </summary>
 public sealed class Child
 {
-    public const int StressLimit = 500;
-    public const int Iq = 0;
-    public const int Eq = 1;
-    public const int Charm = 5;
-
-    public Child(Catalogue catalogue, IReadOnlyList<int> growthBonus)
+    /// <summary>A newborn: the fresh attributes and stress of a new save, with the given growth per attribute.</summary>
+    public Child(Catalogue catalogue, IReadOnlyList<int> growth)
     {
-        Attributes = Enumerable.Repeat(10, Catalogue.Attributes).ToArray();
-        Growth = Enumerable.Range(0, Catalogue.Attributes)
-            .Select(i => 5 + (i < growthBonus.Count ? growthBonus[i] : 0)).ToArray();
+        Attributes = Enumerable.Repeat(SaveKeys.total_base_value.Default, AttributeIndex.Count).ToArray();
+        Growth = growth.ToArray();
         Courses = new ProgressState[catalogue.Courses.Count];
         Hobbies = new ProgressState[catalogue.Hobbies.Count];
         Expectations = new ProgressState[catalogue.Expectations.Count];
-        Courses[0] = ProgressState.Done;
+        Courses[LearnState.BirthCourse] = ProgressState.Done;
+        Stress = SaveKeys.total_ya_value.Default;
+        PeakStress = Stress;
+        HobbyRequests = SaveKeys.joy_get_num.Default;
     }
+
+    /// <summary>The growth of a first child: a fresh save's.</summary>
+    public static IReadOnlyList<int> FreshGrowth { get; } = Enumerable.Repeat(SaveKeys.total_add_value.Default, AttributeIndex.Count).ToArray();
+
+    /// <summary>The growth a child inherits from the ending of the one before; charm's is a fresh child's.</summary>
+    public static IReadOnlyList<int> InheritedGrowth(Catalogue catalogue, int endingRow) =>
+        FreshGrowth.Select((fresh, i) => i < ScoreColumns.GrowthBonuses ? EndingRules.InheritedGrowth(catalogue.EndingTable, endingRow, i) : fresh).ToArray();
 
     public int[] Attributes { get; }
 
     public int[] Growth { get; }
 
-    public int Stress { get; private set; } = 100;
+    public int Stress { get; private set; }
 
-    public int PeakStress { get; private set; } = 100;
+    public int PeakStress { get; private set; }
 
     public int Gold { get; set; }
 
@@ -36,7 +45,7 @@ public sealed class Child
 
     public int Round { get; set; }
 
-    public int HobbyRequests { get; set; } = 1;
+    public int HobbyRequests { get; set; }
 
     public bool HobbiesShown { get; set; }
 
@@ -47,11 +56,11 @@ public sealed class Child
     public ProgressState[] Expectations { get; }
 
     /// <summary>The value that picks the ending: the lower of IQ and EQ.</summary>
-    public int Measured => Math.Min(Attributes[Iq], Attributes[Eq]);
+    public int Measured => Math.Min(Attributes[AttributeIndex.Iq], Attributes[AttributeIndex.Eq]);
 
     public void ChangeStress(int change)
     {
-        Stress = Math.Clamp(Stress + change, 0, StressLimit);
+        Stress = StressRules.Clamp(Stress + change);
         PeakStress = Math.Max(PeakStress, Stress);
     }
 
@@ -74,7 +83,7 @@ public sealed class Child
     public void EndRound()
     {
         Round++;
-        if (Round >= 4)
+        if (RoundRules.EarnsHobbyRequest(Round))
         {
             HobbyRequests++;
         }

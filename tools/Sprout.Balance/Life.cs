@@ -1,3 +1,6 @@
+using Sprout.Game.foundation;
+using Sprout.Game.main;
+
 namespace Sprout.Balance;
 
 /// <summary>A stress-relief item of the shop, bought with gold at most once a round.</summary>
@@ -14,8 +17,6 @@ public sealed record ShopItem(int Price, int Attribute, int Gain, int StressChan
 public sealed class Life
 {
     public const int StepsPerRound = 6;
-    private const int HobbiesFromRound = 5;
-    private const int ShopFromRound = 6;
     private const int Percent = 100;
 
     private readonly Catalogue catalogue;
@@ -56,7 +57,7 @@ public sealed class Life
     public void RefreshRound()
     {
         int round = Child.Round;
-        if (!Child.HobbiesShown && round >= HobbiesFromRound)
+        if (!Child.HobbiesShown && round >= RoundRules.HobbiesFromRound)
         {
             Child.HobbiesShown = true;
             Child.HobbyRequests = 1;
@@ -72,7 +73,7 @@ public sealed class Life
     public void PlayMiniGame(double findRate)
     {
         var row = catalogue.Rounds[Child.Round];
-        var kinds = Enumerable.Range(0, Catalogue.RewardKinds).Where(kind => row.Rewards[kind] > 0).ToArray();
+        var kinds = Enumerable.Range(0, GkColumns.RewardKinds).Where(kind => row.Rewards[kind] > 0).ToArray();
         for (int difference = 0; difference < row.Differences; difference++)
         {
             if (random.NextDouble() < findRate)
@@ -119,7 +120,7 @@ public sealed class Life
     public bool BuyShopItem(int index)
     {
         var item = ShopItem.GoldItems[index];
-        if (Child.Round < ShopFromRound || boughtThisRound[index] || Child.Gold < item.Price)
+        if (Child.Round < RoundRules.ShopFromRound || boughtThisRound[index] || Child.Gold < item.Price)
         {
             return false;
         }
@@ -135,7 +136,7 @@ public sealed class Life
     /// <summary>A plain request: it costs one request whatever the roll, and needs charm above the hobby's bar.</summary>
     public bool CanRequest(Activity hobby) =>
         Child.HobbiesShown && Child.HobbyRequests > 0 && Child.Hobbies[hobby.Id] == ProgressState.Offered
-        && Child.Attributes[Child.Charm] > hobby.NeedCharm;
+        && Child.Attributes[Attributes.Charm] > hobby.NeedCharm;
 
     public void RequestHobby(Activity hobby)
     {
@@ -157,7 +158,7 @@ public sealed class Life
     /// <summary>Plays a full schedule, or refuses it as the plan editor would when the projection reaches the limit.</summary>
     public bool PlaySchedule(IReadOnlyList<Activity> plan)
     {
-        if (plan.Count != StepsPerRound || Projection(plan) >= Child.StressLimit)
+        if (plan.Count != StepsPerRound || Projection(plan) >= MainCover.YA_MAX)
         {
             return false;
         }
@@ -176,17 +177,17 @@ public sealed class Life
         Array.Clear(boughtThisRound);
     }
 
+    /// <summary>Pays one reward kind, by where its column lies in the round table.</summary>
     private void Pay(int kind, int amount)
     {
-        const int growthKinds = 6;
-        const int goldKind = 11;
-        if (kind < Catalogue.Attributes)
+        int column = GkColumns.Rewards + kind;
+        if (column < GkColumns.GrowthRewards)
         {
-            Child.Attributes[kind] += amount;
+            Child.Attributes[column - GkColumns.AttributeRewards] += amount;
         }
-        else if (kind < goldKind)
+        else if (column < GkColumns.GoldReward)
         {
-            Child.Growth[kind - growthKinds] += amount;
+            Child.Growth[column - GkColumns.GrowthRewards] += amount;
         }
         else
         {

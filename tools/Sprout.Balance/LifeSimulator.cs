@@ -1,3 +1,6 @@
+using Sprout.Game.main;
+using AttributeIndex = Sprout.Game.foundation.Attributes;
+
 namespace Sprout.Balance;
 
 /// <summary>What one simulated life came to.</summary>
@@ -6,7 +9,7 @@ public sealed record LifeResult(
     int HobbiesGranted, bool[] ClaimedExpectations, int Lapsed, int GoldEarned, int CourseGold, int ShopGold, int PeakStress,
     int? FirstRefusedRound)
 {
-    public int Measured => Math.Min(Attributes[Child.Iq], Attributes[Child.Eq]);
+    public int Measured => Math.Min(Attributes[AttributeIndex.Iq], Attributes[AttributeIndex.Eq]);
 
     public int Claimed => ClaimedExpectations.Count(claimed => claimed);
 }
@@ -21,10 +24,10 @@ public sealed class LifeSimulator
         this.catalogue = catalogue;
     }
 
-    public LifeResult Live(PlayStyle style, IReadOnlyList<int> growthBonus, int seed)
+    public LifeResult Live(PlayStyle style, IReadOnlyList<int> growth, int seed)
     {
         var random = new Random(seed);
-        var life = new Life(catalogue, new Child(catalogue, growthBonus), random);
+        var life = new Life(catalogue, new Child(catalogue, growth), random);
         var player = new Player(style, life);
         var child = life.Child;
         var byRound = new int[catalogue.LifeRounds][];
@@ -46,28 +49,13 @@ public sealed class LifeSimulator
             life.EndRound();
         }
 
-        var ending = ChooseEnding(child);
-        bool better = Enumerable.Range(0, 4).All(i => child.Attributes[2 + i] >= ending.LeastOthers[i]);
+        // A fresh ending screen has chosen no row before.
+        int row = EndingRules.ChooseRow(child.Attributes[AttributeIndex.Iq], child.Attributes[AttributeIndex.Eq], catalogue.EndingTable, 0);
+        var ending = catalogue.Endings[row];
+        bool better = EndingRules.IsBetter(child.Attributes, catalogue.EndingTable, row);
         int score = random.Next(ending.ScoreLow, ending.ScoreHigh);
         return new LifeResult(ending.Row, better, score, (int[])child.Attributes.Clone(), byRound,
             child.Courses.Skip(1).Count(s => s == ProgressState.Done), child.Hobbies.Count(s => s == ProgressState.Done),
             life.ClaimedExpectations, life.Lapsed, child.GoldEarned, life.CourseGold, life.ShopGold, child.PeakStress, firstRefused);
-    }
-
-    /// <summary>The first row whose range holds the lower of IQ and EQ (IQ on a tie); row 0 when none does.</summary>
-    private EndingRow ChooseEnding(Child child)
-    {
-        int iq = child.Attributes[Child.Iq];
-        int eq = child.Attributes[Child.Eq];
-        foreach (var row in catalogue.Endings)
-        {
-            bool matches = iq > eq ? row.EqLow <= eq && eq <= row.EqHigh : row.IqLow <= iq && iq <= row.IqHigh;
-            if (matches)
-            {
-                return row;
-            }
-        }
-
-        return catalogue.Endings[0];
     }
 }

@@ -1,3 +1,6 @@
+using Sprout.Game.main;
+using AttributeIndex = Sprout.Game.foundation.Attributes;
+
 namespace Sprout.Balance;
 
 /// <summary>The decisions of a simulated player of a given style: what to buy, what to ask for, what to schedule.</summary>
@@ -58,10 +61,10 @@ public sealed class Player
     /// </summary>
     private double Worth(Activity activity)
     {
-        int lower = Child.Attributes[Child.Iq] <= Child.Attributes[Child.Eq] ? Child.Iq : Child.Eq;
-        int upper = 1 - lower;
+        int lower = Child.Attributes[AttributeIndex.Iq] <= Child.Attributes[AttributeIndex.Eq] ? AttributeIndex.Iq : AttributeIndex.Eq;
+        int upper = lower == AttributeIndex.Iq ? AttributeIndex.Eq : AttributeIndex.Iq;
         double worth = 3.0 * activity.Effects[lower] + 2.0 * activity.Effects[upper];
-        for (int talent = 2; talent < Catalogue.Attributes; talent++)
+        for (int talent = AttributeIndex.Memory; talent < AttributeIndex.Count; talent++)
         {
             worth += 0.5 * activity.Effects[talent];
         }
@@ -114,7 +117,7 @@ public sealed class Player
                 .OrderByDescending(a => stress > style.StressCeiling ? -a.Stress : Worth(a))
                 .First();
             plan.Add(next);
-            stress = Math.Clamp(stress + next.Stress, 0, Child.StressLimit);
+            stress = StressRules.Clamp(stress + next.Stress);
         }
 
         return plan;
@@ -127,5 +130,5 @@ public sealed class Player
     }
 
     private Activity MostHarmful() =>
-        life.OwnedActivities.MinBy(a => a.Effects[Child.Iq] + a.Effects[Child.Eq])!;
+        life.OwnedActivities.MinBy(a => a.Effects[AttributeIndex.Iq] + a.Effects[AttributeIndex.Eq])!;
 }

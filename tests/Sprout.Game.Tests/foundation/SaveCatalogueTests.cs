@@ -67,6 +67,7 @@ public sealed partial class SaveCatalogueTests
     [Fact]
     public void Every_key_is_declared_once_with_its_kind_and_read_default()
     {
+        // A harness for its empty store and log; the day's allowance is set apart from its usual 10.
         new GameHarness();
         MainCG.bmob_free_money_count = 7;
         var declared = DeclaredKeys().ToList();

@@ -13,36 +13,6 @@ using Sprout.Engine.Widgets;
 
 namespace Sprout.Engine;
 
-/// <summary>Where the shipped content lies: tables, sprites, layouts, sounds and fonts.</summary>
-public sealed record ContentPaths(string Root)
-{
-    /// <summary>The application's data folder; its StreamingAssets folder holds the tables.</summary>
-    public string DataPath => Root;
-
-    public string Sprites => Path.Combine(Root, "sprites");
-
-    public string Layouts => Path.Combine(Root, "layouts");
-
-    public string Audio => Path.Combine(Root, "audio");
-
-    public string Fonts => Path.Combine(Root, "fonts");
-
-    /// <summary>The content folder beside the program, or in the nearest folder above it that has one.</summary>
-    public static ContentPaths Locate(string? start = null)
-    {
-        for (var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "layouts")))
-            {
-                return new ContentPaths(candidate);
-            }
-        }
-
-        throw new DirectoryNotFoundException($"no content folder beside or above {start ?? AppContext.BaseDirectory}");
-    }
-}
-
 /// <summary>What the engine is built from; hosts and tests choose the implementations.</summary>
 public sealed record EngineServices(
     ContentPaths Content,

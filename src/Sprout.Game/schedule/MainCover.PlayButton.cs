@@ -1,5 +1,4 @@
 using Sprout.Engine.Widgets;
-using Sprout.Game.title;
 
 namespace Sprout.Game.main;
 

@@ -1,4 +1,3 @@
-using Sprout.Engine.Audio;
 using Sprout.Engine.Audio.Synth;
 using Sprout.Engine.Services;
 

@@ -18,6 +18,7 @@ public sealed record EngineServices(
     ContentPaths Content,
     IPreferences Preferences,
     BehaviourCatalog Behaviours,
+    EngineTexts Texts,
     ILog Log,
     IRandomFactory Random,
     IClock Clock,
@@ -90,6 +91,9 @@ public sealed class GameEngine
 
     public bool Debug => Services.Debug;
 
+    /// <summary>The words the engine shows the player (banners, the demo advert), in the game's language.</summary>
+    public EngineTexts Texts => Services.Texts;
+
     /// <summary>A tree drawn above every scene (adverts, messages); it survives scene changes.</summary>
     public NodeTree Overlay { get; }
 
@@ -155,7 +159,7 @@ public sealed class GameEngine
         var button = banner.AddComponent(new Button { IsCancel = true, HandlerName = "engine.dismiss" });
         button.AddListener(() => banner.Destroy());
         var label = new Node("txt") { Size = new Vector2(640, 200) };
-        label.AddComponent(new Text { Value = text + "\n（点击关闭）", FontSize = 28, Color = Color32.White });
+        label.AddComponent(new Text { Value = text + "\n" + Texts.TapToClose, FontSize = 28, Color = Color32.White });
         banner.AddChild(label);
         Overlay.Root.AddChild(banner);
         messageBanner = banner;
@@ -179,7 +183,7 @@ public sealed class GameEngine
                 Node n => $"'{n.Path}'",
                 _ => "the main loop",
             };
-            var playerText = e is IPlayerMessage m ? m.PlayerText : "出了点小问题，游戏会继续。";
+            var playerText = e is IPlayerMessage m ? m.PlayerText : Texts.Fault;
             faults.Add($"{place}: {e}");
             Log.Error($"{place}: {e.GetType().Name}: {e.Message}");
             ShowMessage(playerText);

@@ -150,6 +150,9 @@ public sealed class GameEngine
         yield return Overlay.Root;
     }
 
+    /// <summary>A node by its path from the scene's root, or else from the overlay's above it.</summary>
+    public Node? TryFind(string path) => Scenes.Active?.Root.TryFind(path) ?? Overlay.Root.TryFind(path);
+
     /// <summary>Shows a message over the game until it is tapped; for faults the player should know of.</summary>
     public void ShowMessage(string text)
     {

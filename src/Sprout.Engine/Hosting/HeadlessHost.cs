@@ -97,22 +97,15 @@ public sealed class HeadlessHost
     /// <summary>Taps the centre of a shown node, as a finger would, and runs the frame that handles it.</summary>
     public void Click(string path)
     {
-        var node = Engine.Scenes.Active?.Root.TryFind(path) ?? Engine.Overlay.Root.TryFind(path)
-            ?? throw new NodeLookupException($"no node '{path}' in scene '{Engine.Scenes.ActiveName}'");
-        if (!node.ActiveInHierarchy)
+        var node = Engine.TryFind(path) ?? throw new NodeLookupException($"no node '{path}' in scene '{Engine.Scenes.ActiveName}'");
+        var tap = Engine.Input.Aim(node);
+        if (!tap.Reaches)
         {
-            throw new InvalidOperationException($"'{path}' is hidden and cannot be clicked");
+            throw new InvalidOperationException($"click {path}: {tap.Refusal}");
         }
 
-        var centre = node.CanvasRect().Center;
-        var hit = Engine.Input.HitTest(centre);
-        if (hit == null || !hit.IsSelfOrDescendantOf(node))
-        {
-            throw new InvalidOperationException($"'{path}' is covered by '{hit?.Path ?? "nothing"}' at its centre");
-        }
-
-        Engine.Input.PointerDown(centre);
-        Engine.Input.PointerUp(centre);
+        Engine.Input.PointerDown(tap.Point);
+        Engine.Input.PointerUp(tap.Point);
         Instant();
     }
 

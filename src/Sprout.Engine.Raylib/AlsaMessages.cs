@@ -17,7 +17,8 @@ internal static partial class AlsaMessages
 
         try
         {
-            SetErrorHandler(&Ignore);
+            // A handler that could not be set only means ALSA keeps printing.
+            _ = SetErrorHandler(&Ignore);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

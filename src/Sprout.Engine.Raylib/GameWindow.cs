@@ -12,8 +12,6 @@ namespace Sprout.Engine.Raylib;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    public const string Title = "养育日记";
-
     public const int MinimumWidth = 360;
     public const int MinimumHeight = 640;
 
@@ -45,15 +43,15 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the window as the settings describe. A remembered size is fitted to the monitor it opens
-    /// on; a size asked for explicitly is kept as it is.
+    /// on; a size asked for explicitly is kept as it is. The title is the game's name.
     /// </summary>
-    public static GameWindow Open(WindowSettings settings, bool fitToMonitor, bool verbose)
+    public static GameWindow Open(WindowSettings settings, string title, bool fitToMonitor, bool verbose)
     {
         Rl.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         int width = Math.Max(MinimumWidth, settings.Width);
         int height = Math.Max(MinimumHeight, settings.Height);
-        Rl.InitWindow(width, height, Title);
+        Rl.InitWindow(width, height, title);
         Rl.SetWindowMinSize(MinimumWidth, MinimumHeight);
 
         // Esc belongs to the game (it closes dialogs), not to raylib's quit key.

@@ -44,7 +44,7 @@ public sealed class RaylibRenderer : IRenderer
                 return;
             }
 
-            PushClip(Share(dest, fillAmount, fillMethod));
+            PushClip(Widgets.Image.FillShare(dest, fillAmount, fillMethod));
         }
 
         var color = tint.ToRaylib();
@@ -105,12 +105,6 @@ public sealed class RaylibRenderer : IRenderer
         var (x, y, width, height) = View.ToScreenPixels(clip);
         Rl.BeginScissorMode(x, y, width, height);
     }
-
-    /// <summary>The share of a rectangle a fill amount shows: from the left, or from the bottom.</summary>
-    private static RectF Share(RectF rect, float amount, FillMethod method) =>
-        method == FillMethod.Horizontal
-            ? rect with { Width = rect.Width * amount }
-            : new RectF(rect.X, rect.Bottom - (rect.Height * amount), rect.Width, rect.Height * amount);
 }
 
 internal static class ColorConversion

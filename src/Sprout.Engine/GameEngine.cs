@@ -13,41 +13,12 @@ using Sprout.Engine.Widgets;
 
 namespace Sprout.Engine;
 
-/// <summary>Where the shipped content lies: tables, sprites, layouts, sounds and fonts.</summary>
-public sealed record ContentPaths(string Root)
-{
-    /// <summary>The application's data folder; its StreamingAssets folder holds the tables.</summary>
-    public string DataPath => Root;
-
-    public string Sprites => Path.Combine(Root, "sprites");
-
-    public string Layouts => Path.Combine(Root, "layouts");
-
-    public string Audio => Path.Combine(Root, "audio");
-
-    public string Fonts => Path.Combine(Root, "fonts");
-
-    /// <summary>The content folder beside the program, or in the nearest folder above it that has one.</summary>
-    public static ContentPaths Locate(string? start = null)
-    {
-        for (var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "layouts")))
-            {
-                return new ContentPaths(candidate);
-            }
-        }
-
-        throw new DirectoryNotFoundException($"no content folder beside or above {start ?? AppContext.BaseDirectory}");
-    }
-}
-
 /// <summary>What the engine is built from; hosts and tests choose the implementations.</summary>
 public sealed record EngineServices(
     ContentPaths Content,
     IPreferences Preferences,
     BehaviourCatalog Behaviours,
+    EngineTexts Texts,
     ILog Log,
     IRandomFactory Random,
     IClock Clock,
@@ -120,6 +91,9 @@ public sealed class GameEngine
 
     public bool Debug => Services.Debug;
 
+    /// <summary>The words the engine shows the player (banners, the demo advert), in the game's language.</summary>
+    public EngineTexts Texts => Services.Texts;
+
     /// <summary>A tree drawn above every scene (adverts, messages); it survives scene changes.</summary>
     public NodeTree Overlay { get; }
 
@@ -176,6 +150,9 @@ public sealed class GameEngine
         yield return Overlay.Root;
     }
 
+    /// <summary>A node by its path from the scene's root, or else from the overlay's above it.</summary>
+    public Node? TryFind(string path) => Scenes.Active?.Root.TryFind(path) ?? Overlay.Root.TryFind(path);
+
     /// <summary>Shows a message over the game until it is tapped; for faults the player should know of.</summary>
     public void ShowMessage(string text)
     {
@@ -185,7 +162,7 @@ public sealed class GameEngine
         var button = banner.AddComponent(new Button { IsCancel = true, HandlerName = "engine.dismiss" });
         button.AddListener(() => banner.Destroy());
         var label = new Node("txt") { Size = new Vector2(640, 200) };
-        label.AddComponent(new Text { Value = text + "\n（点击关闭）", FontSize = 28, Color = Color32.White });
+        label.AddComponent(new Text { Value = text + "\n" + Texts.TapToClose, FontSize = 28, Color = Color32.White });
         banner.AddChild(label);
         Overlay.Root.AddChild(banner);
         messageBanner = banner;
@@ -209,7 +186,7 @@ public sealed class GameEngine
                 Node n => $"'{n.Path}'",
                 _ => "the main loop",
             };
-            var playerText = e is IPlayerMessage m ? m.PlayerText : "出了点小问题，游戏会继续。";
+            var playerText = e is IPlayerMessage m ? m.PlayerText : Texts.Fault;
             faults.Add($"{place}: {e}");
             Log.Error($"{place}: {e.GetType().Name}: {e.Message}");
             ShowMessage(playerText);

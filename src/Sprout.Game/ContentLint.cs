@@ -50,16 +50,16 @@ public static class ContentLint
 
     private static void Check(ContentPaths content, string file, DataTable table, List<string> faults)
     {
-        var path = Path.Combine(content.DataPath, "StreamingAssets", file);
-        if (!File.Exists(path))
+        var text = content.ReadTable(file);
+        if (text == null)
         {
-            faults.Add($"{file}: missing ({path})");
+            faults.Add($"{file}: missing ({content.TablePath(file)})");
             return;
         }
 
         try
         {
-            table.Refill(File.ReadAllText(path));
+            table.Refill(text);
             table.RequireIntegers(TableSchema.IntegerColumns(file));
         }
         catch (DataTableException e)

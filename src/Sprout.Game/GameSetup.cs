@@ -11,6 +11,19 @@ public static class GameSetup
     /// <summary>The game always starts on the title.</summary>
     public const string FirstScene = MainCG.SCENE_NAME;
 
+    /// <summary>The game's name, as the window's title shows it.</summary>
+    public const string Name = "养育日记";
+
+    /// <summary>What the engine says to the player of its own accord, in the game's words.</summary>
+    public static EngineTexts Texts { get; } = new(
+        Fault: "出了点小问题，游戏会继续。",
+        TapToClose: "（点击关闭）",
+        SceneUnavailable: "场景“" + EngineTexts.ScenePlaceholder + "”无法加载，请重新安装游戏。",
+        AdvertTitle: "演示广告",
+        AdvertNote: "桌面版没有真实广告。\n看完倒计时即可领取奖励。",
+        AdvertReady: "可以领取奖励了",
+        AdvertClose: "关闭");
+
     public static BehaviourCatalog Behaviours() => BehaviourCatalog.FromAssemblies(typeof(GameSetup).Assembly);
 
     /// <summary>

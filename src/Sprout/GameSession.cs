@@ -31,7 +31,7 @@ public static class GameSession
         }
 
         var driver = Driver(options);
-        using (var window = GameWindow.Open(settings, fitToMonitor: options.Size == null, options.Debug))
+        using (var window = GameWindow.Open(settings, GameSetup.Name, fitToMonitor: options.Size == null, options.Debug))
         {
             RunInWindow(window, options, content, fonts, preferences, log, driver);
 
@@ -67,6 +67,7 @@ public static class GameSession
                 content,
                 preferences,
                 GameSetup.Behaviours(),
+                GameSetup.Texts,
                 log,
                 new SystemRandomFactory(),
                 new SystemClock(),

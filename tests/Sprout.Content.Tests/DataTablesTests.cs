@@ -1,14 +1,13 @@
 using System.Text;
+using Sprout.Engine;
 using Sprout.Game.foundation;
 
 namespace Sprout.Content.Tests;
 
-/// <summary>The shipped data files, found by walking up from the test's folder to the repository.</summary>
+/// <summary>The shipped data files, in the content folder the game itself finds.</summary>
 internal static class ContentFiles
 {
-    private const string RelativeFolder = "content/StreamingAssets";
-
-    public static string Folder { get; } = Locate();
+    public static string Folder { get; } = ContentPaths.Locate().StreamingAssets;
 
     public static string PathOf(string fileName) => Path.Combine(Folder, fileName);
 
@@ -19,20 +18,6 @@ internal static class ContentFiles
         var table = new DataTable(fileName);
         table.Refill(File.ReadAllText(path));
         return table;
-    }
-
-    private static string Locate()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, RelativeFolder);
-            if (Directory.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException($"No {RelativeFolder} above {AppContext.BaseDirectory}");
     }
 }
 

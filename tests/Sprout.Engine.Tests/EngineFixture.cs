@@ -8,6 +8,16 @@ namespace Sprout.Engine.Tests;
 /// <summary>An engine over a temporary content folder whose layouts a test writes; disposing removes it.</summary>
 public sealed class EngineFixture : IDisposable
 {
+    /// <summary>The engine has no words of its own; these stand in for the game's.</summary>
+    public static readonly EngineTexts Texts = new(
+        Fault: "something went wrong",
+        TapToClose: "(tap to close)",
+        SceneUnavailable: "scene " + EngineTexts.ScenePlaceholder + " cannot be loaded",
+        AdvertTitle: "demo advert",
+        AdvertNote: "not a real advert",
+        AdvertReady: "reward earned",
+        AdvertClose: "close");
+
     public EngineFixture(params (string Path, string Json)[] layouts)
         : this(AdsMode.Instant, layouts)
     {
@@ -28,7 +38,7 @@ public sealed class EngineFixture : IDisposable
         Directory.CreateDirectory(Path.Combine(Root, "StreamingAssets"));
         Log = new MemoryLog();
         var services = HeadlessHost.DefaultServices(new ContentPaths(Root), BehaviourCatalog.FromAssemblies(typeof(EngineFixture).Assembly),
-            new MemoryPreferences(), Log) with { AdsMode = ads };
+            Texts, new MemoryPreferences(), Log) with { AdsMode = ads };
         Engine = new GameEngine(services);
         Host = new HeadlessHost(Engine);
     }

@@ -19,7 +19,7 @@ public sealed class GameHarness
         Store = store ?? new MemoryPreferences();
         Log = new MemoryLog();
         Urls = new RecordingUrlOpener();
-        var services = HeadlessHost.DefaultServices(content ?? Content, GameSetup.Behaviours(), Store, Log) with { Urls = Urls, Debug = debug };
+        var services = HeadlessHost.DefaultServices(content ?? Content, GameSetup.Behaviours(), GameSetup.Texts, Store, Log) with { Urls = Urls, Debug = debug };
         Engine = new GameEngine(services);
         GameSetup.Install(Engine);
         Host = new HeadlessHost(Engine);

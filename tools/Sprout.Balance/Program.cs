@@ -1,4 +1,8 @@
 using Sprout.Balance;
+using Sprout.Engine;
 
-var folder = ContentFolder.Locate(args.Length > 0 ? args[0] : null);
+// The tables of the folder given, else of the content folder above the working folder or the tool.
+var folder = args.Length > 0
+    ? args[0]
+    : (ContentPaths.TryLocate(Directory.GetCurrentDirectory()) ?? ContentPaths.Locate()).StreamingAssets;
 new BalanceReport(Catalogue.Load(folder), Console.Out).Print();

@@ -98,9 +98,9 @@ public sealed class LocalAdsService : IAdsService
             overlay = new Node("ads_overlay") { Size = Canvas.Size };
             overlay.AddComponent(new Image { Color = new Color32(30, 30, 40, 235), DrawWithoutSprite = true });
             var title = Child(overlay, "txt_title", new Vector2(0, 200), new Vector2(640, 120));
-            title.AddComponent(new Text { Value = "演示广告", FontSize = 64, Color = Color32.White });
+            title.AddComponent(new Text { Value = engine.Texts.AdvertTitle, FontSize = 64, Color = Color32.White });
             var note = Child(overlay, "txt_note", new Vector2(0, 60), new Vector2(600, 140));
-            note.AddComponent(new Text { Value = "桌面版没有真实广告。\n看完倒计时即可领取奖励。", FontSize = 32, Color = new Color32(220, 220, 230, 255) });
+            note.AddComponent(new Text { Value = engine.Texts.AdvertNote, FontSize = 32, Color = new Color32(220, 220, 230, 255) });
             var count = Child(overlay, "txt_countdown", new Vector2(0, -120), new Vector2(300, 140));
             countdown = count.AddComponent(new Text { Value = left.ToString(System.Globalization.CultureInfo.InvariantCulture), FontSize = 96, Color = new Color32(255, 210, 90, 255) });
             var close = Child(overlay, "btn_close", new Vector2(0, -360), new Vector2(300, 96));
@@ -108,7 +108,7 @@ public sealed class LocalAdsService : IAdsService
             var button = close.AddComponent(new Button { IsCancel = true, HandlerName = "ads.close" });
             button.AddListener(Close);
             var label = Child(close, "txt", Vector2.Zero, close.Size);
-            label.AddComponent(new Text { Value = "关闭", FontSize = 36, Color = new Color32(40, 40, 50, 255) });
+            label.AddComponent(new Text { Value = engine.Texts.AdvertClose, FontSize = 36, Color = new Color32(40, 40, 50, 255) });
             engine.Overlay.Root.AddChild(overlay);
             engine.Schedule(1, Tick);
         }
@@ -121,7 +121,7 @@ public sealed class LocalAdsService : IAdsService
             }
 
             left--;
-            countdown!.Value = left > 0 ? left.ToString(System.Globalization.CultureInfo.InvariantCulture) : "可以领取奖励了";
+            countdown!.Value = left > 0 ? left.ToString(System.Globalization.CultureInfo.InvariantCulture) : engine.Texts.AdvertReady;
             if (left > 0)
             {
                 engine.Schedule(1, Tick);

@@ -25,8 +25,9 @@ public sealed class HeadlessHost
 
     public GameEngine Engine { get; }
 
-    public static EngineServices DefaultServices(ContentPaths content, BehaviourCatalog behaviours, IPreferences preferences, ILog log) =>
-        new(content, preferences, behaviours, log, new FixedRandomFactory(1), new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0)),
+    /// <summary>Services for a test: a fixed seed and date, no sound, adverts that complete at once; the game's texts.</summary>
+    public static EngineServices DefaultServices(ContentPaths content, BehaviourCatalog behaviours, EngineTexts texts, IPreferences preferences, ILog log) =>
+        new(content, preferences, behaviours, texts, log, new FixedRandomFactory(1), new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0)),
             new RecordingUrlOpener(), new SilentAudioDevice(), new NoClips(), AdsMode.Instant, Debug: false);
 
     /// <summary>Runs one frame; waits first for file requests in flight, so loads finish deterministically.</summary>
@@ -96,22 +97,15 @@ public sealed class HeadlessHost
     /// <summary>Taps the centre of a shown node, as a finger would, and runs the frame that handles it.</summary>
     public void Click(string path)
     {
-        var node = Engine.Scenes.Active?.Root.TryFind(path) ?? Engine.Overlay.Root.TryFind(path)
-            ?? throw new NodeLookupException($"no node '{path}' in scene '{Engine.Scenes.ActiveName}'");
-        if (!node.ActiveInHierarchy)
+        var node = Engine.TryFind(path) ?? throw new NodeLookupException($"no node '{path}' in scene '{Engine.Scenes.ActiveName}'");
+        var tap = Engine.Input.Aim(node);
+        if (!tap.Reaches)
         {
-            throw new InvalidOperationException($"'{path}' is hidden and cannot be clicked");
+            throw new InvalidOperationException($"click {path}: {tap.Refusal}");
         }
 
-        var centre = node.CanvasRect().Center;
-        var hit = Engine.Input.HitTest(centre);
-        if (hit == null || !hit.IsSelfOrDescendantOf(node))
-        {
-            throw new InvalidOperationException($"'{path}' is covered by '{hit?.Path ?? "nothing"}' at its centre");
-        }
-
-        Engine.Input.PointerDown(centre);
-        Engine.Input.PointerUp(centre);
+        Engine.Input.PointerDown(tap.Point);
+        Engine.Input.PointerUp(tap.Point);
         Instant();
     }
 

@@ -53,6 +53,25 @@ public sealed class InputSystem
         }
     }
 
+    /// <summary>
+    /// A tap on a node's centre, as a player's finger would make it: refused when the node is hidden or
+    /// another node takes the touch there. The headless host and automation both click through this,
+    /// so a hidden or covered button fails them, in the same words, as it would fail the player.
+    /// </summary>
+    public Tap Aim(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return new Tap(default, "it is hidden");
+        }
+
+        var centre = node.CanvasRect().Center;
+        var hit = HitTest(centre);
+        return hit == null ? new Tap(centre, "nothing at its centre takes a touch")
+            : hit.IsSelfOrDescendantOf(node) ? new Tap(centre, null)
+            : new Tap(centre, $"its centre is covered by '{hit.Path}'");
+    }
+
     /// <summary>The top-most shown node under a canvas point that takes pointers, or null.</summary>
     public Node? HitTest(Vector2 canvasPoint)
     {

@@ -97,16 +97,8 @@ public sealed class UiRenderer
         }
         else if (image.DrawWithoutSprite)
         {
-            renderer.FillRect(FillShare(rect, image.FillAmount, image.FillMethod), color);
+            renderer.FillRect(Image.FillShare(rect, image.FillAmount, image.FillMethod), color);
         }
-    }
-
-    private static RectF FillShare(RectF rect, float amount, FillMethod method)
-    {
-        amount = Math.Clamp(amount, 0, 1);
-        return method == FillMethod.Horizontal
-            ? rect with { Width = rect.Width * amount }
-            : new RectF(rect.X, rect.Bottom - (rect.Height * amount), rect.Width, rect.Height * amount);
     }
 
     private void DrawText(Text text, RectF rect, float scale)

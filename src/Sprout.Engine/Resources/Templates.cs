@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sprout.Engine.Layouts;
 using Sprout.Engine.Nodes;
 
 namespace Sprout.Engine.Resources;

@@ -45,7 +45,7 @@ public sealed class SceneManager
         catch (LayoutException e)
         {
             engine.Log.Error($"scene '{name}' could not be built:{Environment.NewLine}{e.Message}");
-            engine.ShowMessage($"场景“{name}”无法加载，请重新安装游戏。");
+            engine.ShowMessage(engine.Texts.SceneUnavailableFor(name));
             return;
         }
 

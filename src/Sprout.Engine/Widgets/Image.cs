@@ -36,6 +36,18 @@ public sealed class Image : Component
 
     public override bool BlocksPointer => RaycastTarget;
 
+    /// <summary>
+    /// The share of a rectangle that a fill amount shows: from the left, or from the bottom. Every
+    /// renderer draws a partly filled image through this, so a gauge fills the same way everywhere.
+    /// </summary>
+    public static RectF FillShare(RectF rect, float amount, FillMethod method)
+    {
+        amount = Math.Clamp(amount, 0, 1);
+        return method == FillMethod.Horizontal
+            ? rect with { Width = rect.Width * amount }
+            : new RectF(rect.X, rect.Bottom - (rect.Height * amount), rect.Width, rect.Height * amount);
+    }
+
     /// <summary>Gives the node the sprite's own pixel size; nothing happens for a missing sprite.</summary>
     public void SetNativeSize()
     {

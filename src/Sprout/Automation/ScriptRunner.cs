@@ -113,21 +113,14 @@ public sealed class ScriptRunner : ILoopDriver
             return false;
         }
 
-        if (!node.ActiveInHierarchy)
+        var tap = host.Engine.Input.Aim(node);
+        if (!tap.Reaches)
         {
-            Fail(click.Line, $"click {click.Path}: it is hidden");
+            Fail(click.Line, $"click {click.Path}: {tap.Refusal}");
             return false;
         }
 
-        var centre = node.CanvasRect().Center;
-        var hit = host.Engine.Input.HitTest(centre);
-        if (hit == null || !IsWithin(hit, node))
-        {
-            Fail(click.Line, $"click {click.Path}: its centre is covered by {(hit == null ? "nothing that takes a touch" : $"'{hit.Path}'")}");
-            return false;
-        }
-
-        var screen = host.View.ToScreen(centre);
+        var screen = host.View.ToScreen(tap.Point);
         host.Input.PointerMove(screen);
         host.Input.PointerDown(screen);
         release = screen;
@@ -168,16 +161,13 @@ public sealed class ScriptRunner : ILoopDriver
     /// <summary>A node by its path from the scene's root, or from the overlay's above it.</summary>
     private Node? Find(int line, string path, GameEngine engine)
     {
-        foreach (var root in engine.InputRoots())
+        var node = engine.TryFind(path);
+        if (node == null)
         {
-            if (root.TryFind(path) is { } node)
-            {
-                return node;
-            }
+            Fail(line, $"no node '{path}' in scene '{engine.Scenes.ActiveName}'");
         }
 
-        Fail(line, $"no node '{path}' in scene '{engine.Scenes.ActiveName}'");
-        return null;
+        return node;
     }
 
     /// <summary>Whether loads are in flight; checked after every frame, so a long one is noticed.</summary>
@@ -205,17 +195,4 @@ public sealed class ScriptRunner : ILoopDriver
     }
 
     private static string Escape(string text) => text.Replace("\n", "\\n", StringComparison.Ordinal);
-
-    private static bool IsWithin(Node hit, Node node)
-    {
-        for (var current = hit; current != null; current = current.Parent)
-        {
-            if (current == node)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Sprout.Engine;
 
 namespace Sprout.EndToEnd.Tests.Infrastructure;
 
@@ -40,7 +41,7 @@ public sealed class GameRun : IDisposable
 
     public int Pid => process.Id;
 
-    /// <summary>The executable the build made, found from this test assembly up to the repository.</summary>
+    /// <summary>The executable the build made, in the repository that holds the content folder.</summary>
     public static string Executable { get; } = Locate();
 
     /// <summary>Starts the game; display null runs it with no display at all.</summary>
@@ -217,17 +218,11 @@ public sealed class GameRun : IDisposable
 #else
         const string configuration = "Release";
 #endif
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "src", "Sprout", "Sprout.csproj")))
-            {
-                var exe = Path.Combine(dir.FullName, "src", "Sprout", "bin", configuration, "net10.0", OperatingSystem.IsWindows() ? "Sprout.exe" : "Sprout");
-                return File.Exists(exe)
-                    ? exe
-                    : throw new FileNotFoundException($"the game is not built: run 'dotnet build src/Sprout/Sprout.csproj -c {configuration}' first", exe);
-            }
-        }
-
-        throw new DirectoryNotFoundException($"no repository above {AppContext.BaseDirectory}");
+        // The content folder lies at the top of the repository, beside src/.
+        var repository = Path.GetDirectoryName(ContentPaths.Locate().Root)!;
+        var exe = Path.Combine(repository, "src", "Sprout", "bin", configuration, "net10.0", OperatingSystem.IsWindows() ? "Sprout.exe" : "Sprout");
+        return File.Exists(exe)
+            ? exe
+            : throw new FileNotFoundException($"the game is not built: run 'dotnet build src/Sprout/Sprout.csproj -c {configuration}' first", exe);
     }
 }

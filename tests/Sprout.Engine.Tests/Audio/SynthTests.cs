@@ -1,4 +1,3 @@
-using Sprout.Engine.Audio;
 using Sprout.Engine.Audio.Synth;
 using Sprout.Engine.Services;
 
@@ -8,7 +7,7 @@ namespace Sprout.Engine.Tests.Audio;
 [Collection("console")]
 public sealed class SynthTests
 {
-    private static readonly string ShippedAudio = FindShippedAudio();
+    private static readonly string ShippedAudio = ContentPaths.Locate().Audio;
 
     public static TheoryData<string> ShippedTunes() =>
         new(Directory.GetFiles(ShippedAudio, "*.tune").Select(Path.GetFileNameWithoutExtension).Order()!);
@@ -114,20 +113,6 @@ public sealed class SynthTests
         }
 
         return largest;
-    }
-
-    private static string FindShippedAudio()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var audio = Path.Combine(folder.FullName, "content", "audio");
-            if (Directory.Exists(audio))
-            {
-                return audio;
-            }
-        }
-
-        throw new DirectoryNotFoundException("content/audio above " + AppContext.BaseDirectory);
     }
 
     /// <summary>A temporary audio folder holding the given tunes, removed afterwards.</summary>

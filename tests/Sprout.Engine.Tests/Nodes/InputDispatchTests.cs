@@ -61,6 +61,21 @@ public sealed class InputDispatchTests
         Assert.Equal("cover", f.Engine.Input.HitTest(coveredPoint)?.Name);
     }
 
+    [Theory]
+    [InlineData("panel/btn", null)]
+    [InlineData("panel/hidden", "it is hidden")]
+    [InlineData("list/content", "its centre is covered by 'list'")] // between its rows the list itself takes the touch
+    public void A_tap_reaches_a_shown_node_that_nothing_covers_and_says_why_it_does_not_otherwise(string path, string? refusal)
+    {
+        using var f = Start();
+        var tap = f.Engine.Input.Aim(f.Host.Find(path));
+        Assert.Equal(refusal, tap.Refusal);
+        if (refusal != null)
+        {
+            Assert.Equal($"click {path}: {refusal}", Assert.Throws<InvalidOperationException>(() => f.Host.Click(path)).Message);
+        }
+    }
+
     [Fact]
     public void A_release_away_from_the_press_exits_instead_of_clicking()
     {

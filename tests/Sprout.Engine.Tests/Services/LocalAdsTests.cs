@@ -1,4 +1,5 @@
 using Sprout.Engine.Ads;
+using Sprout.Engine.Widgets;
 
 namespace Sprout.Engine.Tests.Services;
 
@@ -57,5 +58,20 @@ public sealed class LocalAdsTests
         host.Click("ads_overlay/btn_close");
         Assert.Equal(["loaded", "start", outcome], listener.Heard);
         Assert.Null(host.Engine.Overlay.Root.TryFind("ads_overlay"));
+    }
+
+    [Fact]
+    public void The_demo_advert_shows_the_given_words_and_the_ready_text_once_its_countdown_ends()
+    {
+        var words = EngineFixture.Texts;
+        var (fixture, listener) = Start(AdsMode.Demo);
+        using var _ = fixture;
+        fixture.Engine.Ads.Show("Rewarded_Android", listener);
+        var overlay = fixture.Engine.Overlay.Root.Find("ads_overlay");
+        string Label(string path) => overlay.Find(path).Get<Text>().Value;
+        Assert.Equal([words.AdvertTitle, words.AdvertNote, words.AdvertClose], new[] { "txt_title", "txt_note", "btn_close/txt" }.Select(Label));
+
+        fixture.Host.Step(6);
+        Assert.Equal(words.AdvertReady, Label("txt_countdown"));
     }
 }

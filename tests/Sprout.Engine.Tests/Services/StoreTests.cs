@@ -7,11 +7,8 @@ public sealed class StoreTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "sprout-store-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
-    {
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
-    }
+    // The store opens its file without a connection pool, so a closed store leaves nothing open.
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private string TempStore() => Path.Combine(folder, "save.db");
 

@@ -1,9 +1,7 @@
-using Sprout.Engine;
 using Sprout.Engine.Audio;
 using Sprout.Engine.Services;
 using Sprout.Engine.Widgets;
 using Sprout.Game.main;
-using Sprout.Game.title;
 
 namespace Sprout.Game.Tests.main;
 

@@ -34,7 +34,7 @@ public static class Widgets
             shine * 0.35f, new SKColor(0xFF, 0xFF, 0xFF, 0x60));
     }
 
-    /// <summary>A cream card with a soft shadow; <paramref name="inset"/> leaves room for the shadow.</summary>
+    /// <summary>A cream card with a soft shadow drawn just outside its rectangle.</summary>
     public static void Card(SKCanvas canvas, SKRect rect, float radius, SKColor fill, SKColor line, float lineWidth = 3f)
     {
         using var path = Paths.RoundRect(rect, radius);

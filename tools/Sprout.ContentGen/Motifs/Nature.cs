@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Sprout.ContentGen.Drawing;
-using Sprout.ContentGen.Figures;
 using static Sprout.ContentGen.Motifs.U;
 
 namespace Sprout.ContentGen.Motifs;

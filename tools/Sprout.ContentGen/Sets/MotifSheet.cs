@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Sprout.ContentGen.Drawing;
 using Sprout.ContentGen.Motifs;
 using Sprout.ContentGen.Output;

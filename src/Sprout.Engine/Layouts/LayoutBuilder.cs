@@ -130,7 +130,17 @@ internal sealed class LayoutBuilder
                 continue;
             }
 
-            var behaviour = (Behaviour)Activator.CreateInstance(type)!;
+            Behaviour behaviour;
+            try
+            {
+                behaviour = (Behaviour)Activator.CreateInstance(type)!;
+            }
+            catch (TargetInvocationException e)
+            {
+                Error(declared.Where, $"{type.Name} could not be made: {e.InnerException?.Message}");
+                continue;
+            }
+
             node.AddComponent(behaviour);
             behaviours.Add((behaviour, behaviourSpec, node));
         }
@@ -149,9 +159,16 @@ internal sealed class LayoutBuilder
             }
 
             var fieldType = field.FieldType;
-            if (fieldType.IsArray || (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>)))
+            bool many = fieldType.IsArray || (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>));
+            var element = !many ? fieldType : fieldType.IsArray ? fieldType.GetElementType()! : fieldType.GetGenericArguments()[0];
+            if (element != typeof(Node) && !typeof(Component).IsAssignableFrom(element))
             {
-                var element = fieldType.IsArray ? fieldType.GetElementType()! : fieldType.GetGenericArguments()[0];
+                Error(declared.Where, $"field \"{name}\" holds {fieldType.Name}, which no node can fill");
+                continue;
+            }
+
+            if (many)
+            {
                 var values = paths.Select(p => Resolve(p, element, node, root, declared.Where, name)).ToList();
                 if (fieldType.IsArray)
                 {

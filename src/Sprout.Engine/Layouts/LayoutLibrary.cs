@@ -74,7 +74,7 @@ public sealed class LayoutLibrary
             }
 
             var readErrors = new List<string>();
-            declared = LayoutReader.Read(Path.GetFileName(file), File.ReadAllText(file), readErrors);
+            declared = LayoutReader.Read(path + ".json", File.ReadAllText(file), readErrors);
             errors.AddRange(readErrors);
             if (declared == null || readErrors.Count > 0)
             {

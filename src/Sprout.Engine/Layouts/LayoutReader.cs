@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 using Sprout.Engine.Core;
 using Sprout.Engine.Widgets;
@@ -6,32 +5,47 @@ using Sprout.Engine.Widgets;
 namespace Sprout.Engine.Layouts;
 
 /// <summary>
-/// Reads a layout file into node specs. Every fault (an unknown property, a wrong type, a duplicate
-/// sibling name) is collected with the file and the node's path, so one pass reports them all.
+/// Reads a layout file into node specs. Every fault (an unknown property or word, a value of the wrong
+/// kind, a duplicate sibling name) is collected with the file and the node's path, so one pass reports
+/// them all and a malformed file never throws.
 /// </summary>
 internal sealed class LayoutReader
 {
-    private static readonly HashSet<string> NodeKeys = new()
-    {
+    private static readonly string[] NodeKeys =
+    [
         "name", "tag", "active", "pos", "size", "pivot", "scale", "fill", "image", "text", "button", "input",
         "scroll", "audio", "behaviours", "children", "note",
+    ];
+
+    private static readonly Dictionary<string, HorizontalAlign> Aligns = new()
+    {
+        ["left"] = HorizontalAlign.Left, ["center"] = HorizontalAlign.Center, ["right"] = HorizontalAlign.Right,
     };
 
-    private readonly string file;
-    private readonly List<string> errors;
-
-    private LayoutReader(string file, List<string> errors)
+    private static readonly Dictionary<string, VerticalAlign> VerticalAligns = new()
     {
-        this.file = file;
-        this.errors = errors;
+        ["top"] = VerticalAlign.Top, ["middle"] = VerticalAlign.Middle, ["bottom"] = VerticalAlign.Bottom,
+    };
+
+    private static readonly Dictionary<string, FillMethod> FillMethods = new()
+    {
+        ["horizontal"] = FillMethod.Horizontal, ["vertical"] = FillMethod.Vertical,
+    };
+
+    private readonly LayoutValues values;
+
+    private LayoutReader(List<string> errors)
+    {
+        values = new LayoutValues(errors);
     }
 
+    /// <summary>The node tree of one file ("MainCG.json"), or null when it is not JSON at all.</summary>
     public static NodeSpec? Read(string file, string json, List<string> errors)
     {
         try
         {
             using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            return new LayoutReader(file, errors).ReadNode(doc.RootElement, "");
+            return new LayoutReader(errors).ReadNode(new LayoutValue(doc.RootElement, file, "", "the layout"), "");
         }
         catch (JsonException e)
         {
@@ -40,235 +54,148 @@ internal sealed class LayoutReader
         }
     }
 
-    private NodeSpec ReadNode(JsonElement e, string parentPath)
+    private NodeSpec? ReadNode(LayoutValue e, string parentPath)
     {
-        var name = e.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "";
+        if (!values.IsObject(e))
+        {
+            return null;
+        }
+
+        var name = e.Get("name") is { Kind: JsonValueKind.String } n ? n.Element.GetString()! : "";
         var where = parentPath.Length == 0 ? name : parentPath + "/" + name;
+        e = e with { Where = where };
         if (name.Length == 0)
         {
-            Error(where, "a node needs a \"name\"");
+            values.Error(e, "a node needs a \"name\"");
         }
 
-        foreach (var property in e.EnumerateObject())
-        {
-            if (!NodeKeys.Contains(property.Name))
-            {
-                Error(where, $"unknown property \"{property.Name}\"");
-            }
-        }
-
+        values.Known(e, "property", NodeKeys);
         var declared = new NodeSpec
         {
             Name = name,
             Where = where,
-            Tag = String(e, "tag", where) ?? "",
-            Active = Bool(e, "active", where) ?? true,
-            Position = Vector(e, "pos", where),
-            Size = Vector(e, "size", where),
-            Pivot = Vector(e, "pivot", where),
-            Scale = Vector(e, "scale", where),
-            Fill = Bool(e, "fill", where) ?? false,
-            Image = e.TryGetProperty("image", out var image) ? ReadImage(image, where) : null,
-            Text = e.TryGetProperty("text", out var text) ? ReadText(text, where) : null,
-            Button = e.TryGetProperty("button", out var button) ? ReadButton(button, where) : null,
-            Input = e.TryGetProperty("input", out var input) ? ReadInput(input, where) : null,
-            Scroll = Bool(e, "scroll", where) ?? false,
-            Audio = e.TryGetProperty("audio", out var audio) ? ReadAudio(audio, where) : null,
+            Tag = values.Text(e.Get("tag")) ?? "",
+            Active = values.Flag(e.Get("active")) ?? true,
+            Position = values.Vector(e.Get("pos")),
+            Size = values.Vector(e.Get("size")),
+            Pivot = values.Vector(e.Get("pivot")),
+            Scale = values.Vector(e.Get("scale")),
+            Fill = values.Flag(e.Get("fill")) ?? false,
+            Image = Widget(e.Get("image"), ReadImage),
+            Text = Widget(e.Get("text"), ReadText),
+            Button = Widget(e.Get("button"), ReadButton),
+            Input = Widget(e.Get("input"), ReadInput),
+            Scroll = values.Flag(e.Get("scroll")) ?? false,
+            Audio = Widget(e.Get("audio"), ReadAudio),
         };
 
-        if (e.TryGetProperty("behaviours", out var behaviours))
+        foreach (var b in values.Items(e.Get("behaviours"), "behaviour"))
         {
-            foreach (var b in behaviours.EnumerateArray())
+            if (values.IsObject(b))
             {
-                declared.Behaviours.Add(ReadBehaviour(b, where));
+                declared.Behaviours.Add(ReadBehaviour(b));
             }
         }
 
-        if (e.TryGetProperty("children", out var children))
+        var names = new HashSet<string>();
+        foreach (var c in values.Items(e.Get("children"), "child"))
         {
-            var names = new HashSet<string>();
-            foreach (var c in children.EnumerateArray())
+            if (ReadNode(c, where) is not { } child)
             {
-                var child = ReadNode(c, where);
-                if (!names.Add(child.Name))
-                {
-                    Error(where, $"two children are named \"{child.Name}\"");
-                }
-
-                declared.Children.Add(child);
+                continue;
             }
+
+            if (!names.Add(child.Name))
+            {
+                values.Error(e, $"two children are named \"{child.Name}\"");
+            }
+
+            declared.Children.Add(child);
         }
 
         return declared;
     }
 
-    private ImageSpec ReadImage(JsonElement e, string where)
+    private T? Widget<T>(LayoutValue? value, Func<LayoutValue, T> read)
+        where T : class =>
+        value is { } v && values.IsObject(v) ? read(v) : null;
+
+    private ImageSpec ReadImage(LayoutValue e)
     {
-        Known(e, where, "image", "sprite", "color", "fill", "fillMethod", "native", "raycast", "solid");
-        var method = String(e, "fillMethod", where) ?? "horizontal";
-        return new ImageSpec(String(e, "sprite", where), Colour(e, "color", where) ?? Color32.White, Number(e, "fill", where) ?? 1,
-            method == "vertical" ? FillMethod.Vertical : FillMethod.Horizontal, Bool(e, "native", where) ?? false,
-            Bool(e, "raycast", where) ?? true, Bool(e, "solid", where) ?? false);
+        values.Known(e, "image property", "sprite", "color", "fill", "fillMethod", "native", "raycast", "solid");
+        return new ImageSpec(values.Text(e.Get("sprite")), values.Colour(e.Get("color")) ?? Color32.White, values.Number(e.Get("fill")) ?? 1,
+            values.Word(e.Get("fillMethod"), FillMethods) ?? FillMethod.Horizontal, values.Flag(e.Get("native")) ?? false,
+            values.Flag(e.Get("raycast")) ?? true, values.Flag(e.Get("solid")) ?? false);
     }
 
-    private TextSpec ReadText(JsonElement e, string where)
+    private TextSpec ReadText(LayoutValue e)
     {
-        Known(e, where, "text", "value", "size", "color", "align", "valign", "wrap", "outline", "lineSpacing", "raycast");
-        var align = (String(e, "align", where) ?? "center") switch
-        {
-            "left" => HorizontalAlign.Left,
-            "right" => HorizontalAlign.Right,
-            _ => HorizontalAlign.Center,
-        };
-        var valign = (String(e, "valign", where) ?? "middle") switch
-        {
-            "top" => VerticalAlign.Top,
-            "bottom" => VerticalAlign.Bottom,
-            _ => VerticalAlign.Middle,
-        };
-        return new TextSpec(String(e, "value", where) ?? "", Number(e, "size", where) ?? 28, Colour(e, "color", where) ?? Color32.Black,
-            align, valign, Bool(e, "wrap", where) ?? true, Colour(e, "outline", where) ?? Color32.Clear,
-            Number(e, "lineSpacing", where) ?? 1.25f, Bool(e, "raycast", where) ?? false);
+        values.Known(e, "text property", "value", "size", "color", "align", "valign", "wrap", "outline", "lineSpacing", "raycast");
+        return new TextSpec(values.Text(e.Get("value")) ?? "", values.Number(e.Get("size")) ?? 28, values.Colour(e.Get("color")) ?? Color32.Black,
+            values.Word(e.Get("align"), Aligns) ?? HorizontalAlign.Center, values.Word(e.Get("valign"), VerticalAligns) ?? VerticalAlign.Middle,
+            values.Flag(e.Get("wrap")) ?? true, values.Colour(e.Get("outline")) ?? Color32.Clear,
+            values.Number(e.Get("lineSpacing")) ?? 1.25f, values.Flag(e.Get("raycast")) ?? false);
     }
 
-    private ButtonSpec ReadButton(JsonElement e, string where)
+    private ButtonSpec ReadButton(LayoutValue e)
     {
-        Known(e, where, "button", "handler", "index", "target", "cancel", "interactable");
-        var index = Number(e, "index", where);
-        return new ButtonSpec(String(e, "handler", where), index.HasValue ? (int)index.Value : null, String(e, "target", where),
-            Bool(e, "cancel", where) ?? false, Bool(e, "interactable", where) ?? true);
+        values.Known(e, "button property", "handler", "index", "target", "cancel", "interactable");
+        return new ButtonSpec(values.Text(e.Get("handler")), values.Whole(e.Get("index")), values.Text(e.Get("target")),
+            values.Flag(e.Get("cancel")) ?? false, values.Flag(e.Get("interactable")) ?? true);
     }
 
-    private InputSpec ReadInput(JsonElement e, string where)
+    private InputSpec ReadInput(LayoutValue e)
     {
-        Known(e, where, "input", "placeholder", "limit", "size", "color");
-        return new InputSpec(String(e, "placeholder", where) ?? "", (int)(Number(e, "limit", where) ?? 0), Number(e, "size", where) ?? 32,
-            Colour(e, "color", where) ?? new Color32(60, 50, 40, 255));
+        values.Known(e, "input property", "placeholder", "limit", "size", "color");
+        return new InputSpec(values.Text(e.Get("placeholder")) ?? "", values.Whole(e.Get("limit")) ?? 0, values.Number(e.Get("size")) ?? 32,
+            values.Colour(e.Get("color")) ?? new Color32(60, 50, 40, 255));
     }
 
-    private AudioSpec ReadAudio(JsonElement e, string where)
+    private AudioSpec ReadAudio(LayoutValue e)
     {
-        Known(e, where, "audio", "clip", "loop", "volume");
-        var clip = String(e, "clip", where);
+        values.Known(e, "audio property", "clip", "loop", "volume");
+        var clip = values.Text(e.Get("clip"));
         if (clip == null)
         {
-            Error(where, "an audio source needs a \"clip\"");
+            values.Error(e, "an audio source needs a \"clip\"");
         }
 
-        return new AudioSpec(clip ?? "", Bool(e, "loop", where) ?? false, Number(e, "volume", where) ?? 1);
+        return new AudioSpec(clip ?? "", values.Flag(e.Get("loop")) ?? false, values.Number(e.Get("volume")) ?? 1);
     }
 
-    private BehaviourSpec ReadBehaviour(JsonElement e, string where)
+    private BehaviourSpec ReadBehaviour(LayoutValue e)
     {
-        Known(e, where, "behaviour", "type", "fields");
-        var type = String(e, "type", where) ?? "";
+        values.Known(e, "behaviour property", "type", "fields");
+        var type = values.Text(e.Get("type"));
+        if (type == null)
+        {
+            values.Error(e, "a behaviour needs a \"type\"");
+        }
+
         var fields = new Dictionary<string, List<string>>();
-        if (e.TryGetProperty("fields", out var f))
+        if (e.Get("fields") is { } f && values.IsObject(f))
         {
-            foreach (var field in f.EnumerateObject())
+            foreach (var field in f.Element.EnumerateObject())
             {
-                fields[field.Name] = field.Value.ValueKind == JsonValueKind.Array
-                    ? field.Value.EnumerateArray().Select(v => v.GetString() ?? "").ToList()
-                    : new List<string> { field.Value.GetString() ?? "" };
+                if (Paths(field.Value) is { } paths)
+                {
+                    fields[field.Name] = paths;
+                }
+                else
+                {
+                    values.Error(e, $"field \"{field.Name}\" must be a node path or a list of them");
+                }
             }
         }
 
-        return new BehaviourSpec(type, fields, where);
+        return new BehaviourSpec(type ?? "", fields, e.Where);
     }
 
-    private void Known(JsonElement e, string where, string what, params string[] keys)
+    private static List<string>? Paths(JsonElement value) => value.ValueKind switch
     {
-        foreach (var property in e.EnumerateObject())
-        {
-            if (Array.IndexOf(keys, property.Name) < 0)
-            {
-                Error(where, $"unknown {what} property \"{property.Name}\"");
-            }
-        }
-    }
-
-    private string? String(JsonElement e, string key, string where)
-    {
-        if (!e.TryGetProperty(key, out var v))
-        {
-            return null;
-        }
-
-        if (v.ValueKind != JsonValueKind.String)
-        {
-            Error(where, $"\"{key}\" must be a text");
-            return null;
-        }
-
-        return v.GetString();
-    }
-
-    private bool? Bool(JsonElement e, string key, string where)
-    {
-        if (!e.TryGetProperty(key, out var v))
-        {
-            return null;
-        }
-
-        if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
-        {
-            Error(where, $"\"{key}\" must be true or false");
-            return null;
-        }
-
-        return v.GetBoolean();
-    }
-
-    private float? Number(JsonElement e, string key, string where)
-    {
-        if (!e.TryGetProperty(key, out var v))
-        {
-            return null;
-        }
-
-        if (v.ValueKind != JsonValueKind.Number)
-        {
-            Error(where, $"\"{key}\" must be a number");
-            return null;
-        }
-
-        return v.GetSingle();
-    }
-
-    private Vector2? Vector(JsonElement e, string key, string where)
-    {
-        if (!e.TryGetProperty(key, out var v))
-        {
-            return null;
-        }
-
-        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 2 || v.EnumerateArray().Any(x => x.ValueKind != JsonValueKind.Number))
-        {
-            Error(where, $"\"{key}\" must be [x, y]");
-            return null;
-        }
-
-        return new Vector2(v[0].GetSingle(), v[1].GetSingle());
-    }
-
-    private Color32? Colour(JsonElement e, string key, string where)
-    {
-        var text = String(e, key, where);
-        if (text == null)
-        {
-            return null;
-        }
-
-        try
-        {
-            return Color32.Parse(text);
-        }
-        catch (FormatException ex)
-        {
-            Error(where, ex.Message);
-            return null;
-        }
-    }
-
-    private void Error(string where, string message) => errors.Add($"{file}: {where}: {message}");
+        JsonValueKind.String => [value.GetString()!],
+        JsonValueKind.Array when value.EnumerateArray().All(p => p.ValueKind == JsonValueKind.String) =>
+            value.EnumerateArray().Select(p => p.GetString()!).ToList(),
+        _ => null,
+    };
 }

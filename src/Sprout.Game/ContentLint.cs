@@ -44,10 +44,7 @@ public static class ContentLint
     private static void CheckLayouts(ContentPaths content, SpriteCatalog sprites, List<string> faults)
     {
         var layouts = new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites);
-        foreach (var path in layouts.AllPaths())
-        {
-            faults.AddRange(layouts.Lint(path));
-        }
+        faults.AddRange(layouts.LintAll());
     }
 
     private static void CheckTables(ContentPaths content, DataTable rounds, List<string> faults)

@@ -1,201 +1,303 @@
 using System.Text.Json;
-using Sprout.Engine.Core;
-using Sprout.Engine.Widgets;
 
 namespace Sprout.Engine.Layouts;
 
 /// <summary>
-/// Reads a layout file into node specs. Every fault (an unknown property or word, a value of the wrong
-/// kind, a duplicate sibling name) is collected with the file and the node's path, so one pass reports
-/// them all and a malformed file never throws.
+/// Reads a layout file into node specs, with the files it uses. A node with "use" is the root of that
+/// file with the node's own properties laid over it, "with" giving the file's "params", and the node's
+/// children placed at the file's { "slot": true } (or after its children). Every fault (an unknown
+/// property or word, a value of the wrong kind, a duplicate sibling name, a missing part, an include
+/// cycle) is collected with the file that holds it and the node's path, so one pass reports them all
+/// and a malformed file never throws.
 /// </summary>
 internal sealed class LayoutReader
 {
     private static readonly string[] NodeKeys =
     [
-        "name", "tag", "active", "pos", "size", "pivot", "scale", "fill", "image", "text", "button", "input",
-        "scroll", "audio", "behaviours", "children", "note",
+        "name", "tag", "active", "pos", "size", "pivot", "scale", "fill", "attach", "image", "text", "button", "input",
+        "scroll", "audio", "behaviours", "children", "use", "with", "note",
     ];
 
-    private static readonly Dictionary<string, HorizontalAlign> Aligns = new()
-    {
-        ["left"] = HorizontalAlign.Left, ["center"] = HorizontalAlign.Center, ["right"] = HorizontalAlign.Right,
-    };
+    private static readonly string[] RootKeys = [.. NodeKeys, "params"];
 
-    private static readonly Dictionary<string, VerticalAlign> VerticalAligns = new()
-    {
-        ["top"] = VerticalAlign.Top, ["middle"] = VerticalAlign.Middle, ["bottom"] = VerticalAlign.Bottom,
-    };
-
-    private static readonly Dictionary<string, FillMethod> FillMethods = new()
-    {
-        ["horizontal"] = FillMethod.Horizontal, ["vertical"] = FillMethod.Vertical,
-    };
+    private static readonly IReadOnlyDictionary<string, LayoutValue> NoArguments = new Dictionary<string, LayoutValue>();
 
     private readonly LayoutValues values;
+    private readonly WidgetReader widgets;
+    private readonly LayoutSources sources;
 
-    private LayoutReader(List<string> errors)
+    private LayoutReader(LayoutSources sources, List<string> errors)
     {
+        this.sources = sources;
         values = new LayoutValues(errors);
+        widgets = new WidgetReader(values);
     }
 
-    /// <summary>The node tree of one file ("MainCG.json"), or null when it is not JSON at all.</summary>
-    public static NodeSpec? Read(string file, string json, List<string> errors)
+    /// <summary>
+    /// The node tree of the layout at a resource path ("MainCG", "Pre/btn_plan"), or null when it is
+    /// missing or not JSON. Every file read on the way is added to <paramref name="opened"/>.
+    /// </summary>
+    public static NodeSpec? Read(string path, Func<string, string?> load, List<string> errors, ISet<string> opened)
     {
-        try
+        using var sources = new LayoutSources(load, errors);
+        var reader = new LayoutReader(sources, errors);
+        NodeSpec? spec = null;
+        if (sources.Root(path, out bool missing) is { } root)
         {
-            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            return new LayoutReader(errors).ReadNode(new LayoutValue(doc.RootElement, file, "", "the layout"), "");
+            var plain = new LayoutValue(root, new LayoutScope(path, NoArguments, null), "", "the layout");
+            var scope = new LayoutScope(path, reader.Arguments(plain, null), null);
+            spec = reader.ReadNode(plain with { Scope = scope }, "", fileRoot: true);
         }
-        catch (JsonException e)
+        else if (missing)
         {
-            errors.Add($"{file}: not valid JSON: {e.Message}");
-            return null;
+            errors.Add($"{path}.json: missing");
         }
+
+        opened.UnionWith(sources.Opened);
+        return spec;
     }
 
-    private NodeSpec? ReadNode(LayoutValue e, string parentPath)
+    private NodeSpec? ReadNode(LayoutValue node, string parentPath, bool fileRoot)
     {
-        if (!values.IsObject(e))
+        if (values.Object(node) is not { } first || Layers(first, parentPath, fileRoot) is not { } layers)
         {
             return null;
         }
 
-        var name = e.Get("name") is { Kind: JsonValueKind.String } n ? n.Element.GetString()! : "";
-        var where = parentPath.Length == 0 ? name : parentPath + "/" + name;
-        e = e with { Where = where };
-        if (name.Length == 0)
-        {
-            values.Error(e, "a node needs a \"name\"");
-        }
-
-        values.Known(e, "property", NodeKeys);
+        var where = layers[0].Value.Where;
+        var props = new NodeLayers(layers);
+        var named = layers.Select(l => l.Value).FirstOrDefault(l => l.Get("name") is { Kind: JsonValueKind.String }, layers[0].Value);
         var declared = new NodeSpec
         {
-            Name = name,
+            Name = named.Get("name") is { Kind: JsonValueKind.String } n ? n.Element.GetString()! : "",
             Where = where,
-            Tag = values.Text(e.Get("tag")) ?? "",
-            Active = values.Flag(e.Get("active")) ?? true,
-            Position = values.Vector(e.Get("pos")),
-            Size = values.Vector(e.Get("size")),
-            Pivot = values.Vector(e.Get("pivot")),
-            Scale = values.Vector(e.Get("scale")),
-            Fill = values.Flag(e.Get("fill")) ?? false,
-            Image = Widget(e.Get("image"), ReadImage),
-            Text = Widget(e.Get("text"), ReadText),
-            Button = Widget(e.Get("button"), ReadButton),
-            Input = Widget(e.Get("input"), ReadInput),
-            Scroll = values.Flag(e.Get("scroll")) ?? false,
-            Audio = Widget(e.Get("audio"), ReadAudio),
+            File = named.File,
+            Tag = values.Text(props.Get("tag")) ?? "",
+            Active = values.Flag(props.Get("active")) ?? true,
+            Position = values.Vector(props.Get("pos")),
+            Size = values.Vector(props.Get("size")),
+            Pivot = values.Vector(props.Get("pivot")),
+            Scale = values.Vector(props.Get("scale")),
+            Fill = values.Flag(props.Get("fill")) ?? false,
+            Attach = widgets.Attach(props.Get("attach")),
+            Image = widgets.Image(props.Get("image")),
+            Text = widgets.Text(props.Get("text")),
+            Button = widgets.Button(props.Get("button")),
+            Input = widgets.Input(props.Get("input")),
+            Scroll = values.Flag(props.Get("scroll")) ?? false,
+            Audio = widgets.Audio(props.Get("audio")),
         };
 
-        foreach (var b in values.Items(e.Get("behaviours"), "behaviour"))
+        if (declared.Fill && declared.Attach != null)
         {
-            if (values.IsObject(b))
+            values.Error(props.Get("attach")!.Value, "a node that fills its parent cannot be attached to a sibling");
+        }
+
+        foreach (var b in values.Items(props.Get("behaviours"), "behaviour"))
+        {
+            if (values.Object(b) is { } behaviour)
             {
-                declared.Behaviours.Add(ReadBehaviour(b));
+                declared.Behaviours.Add(widgets.Behaviour(behaviour));
             }
         }
 
-        var names = new HashSet<string>();
-        foreach (var c in values.Items(e.Get("children"), "child"))
+        ReadChildren(layers, layers.Count - 1, declared, new HashSet<string>());
+        return declared;
+    }
+
+    /// <summary>
+    /// What a node is made of, outermost first: the node as written, then the root of each file it uses
+    /// in turn. Each layer's properties win over those of the layers after it. Null when a file it uses
+    /// is missing or not JSON, or the uses go round in a circle.
+    /// </summary>
+    private List<Layer>? Layers(LayoutValue first, string parentPath, bool fileRoot)
+    {
+        var used = new List<(JsonElement Root, string Path)>();
+        var chain = first.Scope.Chain.ToList();
+        for (var (element, file) = (first.Element, first.File); element.TryGetProperty("use", out var use);)
         {
-            if (ReadNode(c, where) is not { } child)
+            var where = Join(parentPath, NameOf(first.Element, used));
+            if (use.ValueKind != JsonValueKind.String)
+            {
+                values.Error(file, where, "\"use\" must be a text");
+                return null;
+            }
+
+            var path = use.GetString()!;
+            if (chain.Contains(path))
+            {
+                var circle = chain.Skip(chain.IndexOf(path)).Append(path).Select(p => p + ".json");
+                values.Error(file, where, $"include cycle: {string.Join(" → ", circle)}");
+                return null;
+            }
+
+            if (sources.Root(path, out bool missing) is not { } root)
+            {
+                if (missing)
+                {
+                    values.Error(file, where, $"uses \"{path}\", which does not exist");
+                }
+
+                return null;
+            }
+
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                values.Error(path + ".json", "", "the layout must be an object { … }");
+                return null;
+            }
+
+            chain.Add(path);
+            used.Add((root, path));
+            (element, file) = (root, path + ".json");
+        }
+
+        var name = NameOf(first.Element, used);
+        var nodePath = Join(parentPath, name);
+        var layers = new List<Layer> { new(first with { Where = nodePath }, fileRoot) };
+        foreach (var (root, path) in used)
+        {
+            var user = layers[^1].Value;
+            var plain = new LayoutValue(root, new LayoutScope(path, NoArguments, user.Scope), nodePath, "the layout");
+            layers.Add(new(plain with { Scope = new LayoutScope(path, Arguments(plain, user), user.Scope) }, true));
+        }
+
+        foreach (var layer in layers)
+        {
+            CheckKeys(layer);
+        }
+
+        if (name.Length == 0)
+        {
+            values.Error(layers[0].Value, "a node needs a \"name\"");
+        }
+
+        return layers;
+    }
+
+    private void CheckKeys(Layer layer)
+    {
+        var value = layer.Value;
+        values.Known(value, "property", layer.FileRoot ? RootKeys : NodeKeys);
+        if (value.Get("with") != null && value.Get("use") == null)
+        {
+            values.Error(value, "\"with\" gives arguments to the file a node uses, and this node uses none");
+        }
+
+        if (value.Get("name") is { } name && name.Kind != JsonValueKind.String)
+        {
+            values.Error(name, "\"name\" must be a text");
+        }
+    }
+
+    /// <summary>A used file's parameters: the defaults its root declares, overridden by the user's "with".</summary>
+    private Dictionary<string, LayoutValue> Arguments(LayoutValue root, LayoutValue? user)
+    {
+        var arguments = new Dictionary<string, LayoutValue>(StringComparer.Ordinal);
+        if (values.Object(root.Get("params")) is { } declared)
+        {
+            foreach (var p in declared.Element.EnumerateObject())
+            {
+                arguments[p.Name] = declared with { Element = p.Value, Label = $"\"{p.Name}\"" };
+            }
+        }
+
+        if (values.Object(user?.Get("with")) is { } given)
+        {
+            foreach (var p in given.Element.EnumerateObject())
+            {
+                if (arguments.ContainsKey(p.Name))
+                {
+                    arguments[p.Name] = given with { Element = p.Value, Label = $"\"{p.Name}\"" };
+                }
+                else
+                {
+                    values.Error(given, $"{root.Scope.File} has no parameter \"{p.Name}\"");
+                }
+            }
+        }
+
+        return arguments;
+    }
+
+    /// <summary>
+    /// The children of layer <paramref name="k"/>, with the children of the layer that uses it (k − 1)
+    /// at its slot, or after them when it has none.
+    /// </summary>
+    private void ReadChildren(List<Layer> layers, int k, NodeSpec parent, HashSet<string> names)
+    {
+        var layer = layers[k].Value;
+        bool slotted = false;
+        foreach (var c in values.Items(layer.Get("children"), "child"))
+        {
+            if (c.Kind == JsonValueKind.Object && c.Get("slot") is { } slot)
+            {
+                values.Known(c, "slot property", "slot", "note");
+                if (values.Flag(slot) != true)
+                {
+                    values.Error(slot, "\"slot\" must be true");
+                }
+                else if (!layers[k].FileRoot)
+                {
+                    values.Error(slot, "a slot belongs among the children of a file's root node");
+                }
+                else if (slotted)
+                {
+                    values.Error(slot, "a file's root has one slot at most");
+                }
+                else if (k > 0)
+                {
+                    ReadChildren(layers, k - 1, parent, names);
+                }
+
+                slotted = true;
+                continue;
+            }
+
+            if (ReadNode(c, parent.Where, fileRoot: false) is not { } child)
             {
                 continue;
             }
 
             if (!names.Add(child.Name))
             {
-                values.Error(e, $"two children are named \"{child.Name}\"");
+                values.Error(child.File, parent.Where, $"two children are named \"{child.Name}\"");
             }
 
-            declared.Children.Add(child);
+            parent.Children.Add(child);
         }
 
-        return declared;
-    }
-
-    private T? Widget<T>(LayoutValue? value, Func<LayoutValue, T> read)
-        where T : class =>
-        value is { } v && values.IsObject(v) ? read(v) : null;
-
-    private ImageSpec ReadImage(LayoutValue e)
-    {
-        values.Known(e, "image property", "sprite", "color", "fill", "fillMethod", "native", "raycast", "solid");
-        return new ImageSpec(values.Text(e.Get("sprite")), values.Colour(e.Get("color")) ?? Color32.White, values.Number(e.Get("fill")) ?? 1,
-            values.Word(e.Get("fillMethod"), FillMethods) ?? FillMethod.Horizontal, values.Flag(e.Get("native")) ?? false,
-            values.Flag(e.Get("raycast")) ?? true, values.Flag(e.Get("solid")) ?? false);
-    }
-
-    private TextSpec ReadText(LayoutValue e)
-    {
-        values.Known(e, "text property", "value", "size", "color", "align", "valign", "wrap", "outline", "lineSpacing", "raycast");
-        return new TextSpec(values.Text(e.Get("value")) ?? "", values.Number(e.Get("size")) ?? 28, values.Colour(e.Get("color")) ?? Color32.Black,
-            values.Word(e.Get("align"), Aligns) ?? HorizontalAlign.Center, values.Word(e.Get("valign"), VerticalAligns) ?? VerticalAlign.Middle,
-            values.Flag(e.Get("wrap")) ?? true, values.Colour(e.Get("outline")) ?? Color32.Clear,
-            values.Number(e.Get("lineSpacing")) ?? 1.25f, values.Flag(e.Get("raycast")) ?? false);
-    }
-
-    private ButtonSpec ReadButton(LayoutValue e)
-    {
-        values.Known(e, "button property", "handler", "index", "target", "cancel", "interactable");
-        return new ButtonSpec(values.Text(e.Get("handler")), values.Whole(e.Get("index")), values.Text(e.Get("target")),
-            values.Flag(e.Get("cancel")) ?? false, values.Flag(e.Get("interactable")) ?? true);
-    }
-
-    private InputSpec ReadInput(LayoutValue e)
-    {
-        values.Known(e, "input property", "placeholder", "limit", "size", "color");
-        return new InputSpec(values.Text(e.Get("placeholder")) ?? "", values.Whole(e.Get("limit")) ?? 0, values.Number(e.Get("size")) ?? 32,
-            values.Colour(e.Get("color")) ?? new Color32(60, 50, 40, 255));
-    }
-
-    private AudioSpec ReadAudio(LayoutValue e)
-    {
-        values.Known(e, "audio property", "clip", "loop", "volume");
-        var clip = values.Text(e.Get("clip"));
-        if (clip == null)
+        if (!slotted && k > 0)
         {
-            values.Error(e, "an audio source needs a \"clip\"");
+            ReadChildren(layers, k - 1, parent, names);
         }
-
-        return new AudioSpec(clip ?? "", values.Flag(e.Get("loop")) ?? false, values.Number(e.Get("volume")) ?? 1);
     }
 
-    private BehaviourSpec ReadBehaviour(LayoutValue e)
-    {
-        values.Known(e, "behaviour property", "type", "fields");
-        var type = values.Text(e.Get("type"));
-        if (type == null)
-        {
-            values.Error(e, "a behaviour needs a \"type\"");
-        }
+    /// <summary>A node's name: from the node as written, or else from the first file it uses that names its root.</summary>
+    private static string NameOf(JsonElement written, List<(JsonElement Root, string Path)> used) =>
+        used.Select(u => u.Root).Prepend(written)
+            .Select(e => e.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : null)
+            .FirstOrDefault(n => n != null) ?? "";
 
-        var fields = new Dictionary<string, List<string>>();
-        if (e.Get("fields") is { } f && values.IsObject(f))
+    private static string Join(string parentPath, string name) => parentPath.Length == 0 ? name : parentPath + "/" + name;
+
+    /// <summary>One file's say in a node: the node as written, or the root of a file it uses.</summary>
+    private readonly record struct Layer(LayoutValue Value, bool FileRoot);
+
+    /// <summary>A node's properties over its layers: the first layer that has a property gives it.</summary>
+    private readonly struct NodeLayers(List<Layer> layers)
+    {
+        public LayoutValue? Get(string key)
         {
-            foreach (var field in f.Element.EnumerateObject())
+            foreach (var layer in layers)
             {
-                if (Paths(field.Value) is { } paths)
+                if (layer.Value.Get(key) is { } value)
                 {
-                    fields[field.Name] = paths;
-                }
-                else
-                {
-                    values.Error(e, $"field \"{field.Name}\" must be a node path or a list of them");
+                    return value;
                 }
             }
+
+            return null;
         }
-
-        return new BehaviourSpec(type ?? "", fields, e.Where);
     }
-
-    private static List<string>? Paths(JsonElement value) => value.ValueKind switch
-    {
-        JsonValueKind.String => [value.GetString()!],
-        JsonValueKind.Array when value.EnumerateArray().All(p => p.ValueKind == JsonValueKind.String) =>
-            value.EnumerateArray().Select(p => p.GetString()!).ToList(),
-        _ => null,
-    };
 }

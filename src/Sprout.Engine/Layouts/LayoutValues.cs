@@ -1,24 +1,54 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Sprout.Engine.Core;
 
 namespace Sprout.Engine.Layouts;
 
-/// <summary>One value of a layout file as written, with the file and node that hold it and how a message names it.</summary>
-internal readonly record struct LayoutValue(JsonElement Element, string File, string Where, string Label)
+/// <summary>
+/// A layout file as one use of it sees it: its resource path, the arguments its "$name" values stand
+/// for, and the use that opened it (none for a scene or a template read on its own).
+/// </summary>
+internal sealed class LayoutScope
 {
+    public LayoutScope(string path, IReadOnlyDictionary<string, LayoutValue> arguments, LayoutScope? user)
+    {
+        Path = path;
+        Arguments = arguments;
+        User = user;
+    }
+
+    public string Path { get; }
+
+    public string File => Path + ".json";
+
+    public IReadOnlyDictionary<string, LayoutValue> Arguments { get; }
+
+    public LayoutScope? User { get; }
+
+    /// <summary>The files being read from the outermost use down to this one.</summary>
+    public IEnumerable<string> Chain => (User?.Chain ?? []).Append(Path);
+}
+
+/// <summary>One value of a layout file as written, with the file and node that hold it and how a message names it.</summary>
+internal readonly record struct LayoutValue(JsonElement Element, LayoutScope Scope, string Where, string Label)
+{
+    public string File => Scope.File;
+
     public JsonValueKind Kind => Element.ValueKind;
 
-    /// <summary>A property of this object value, named after its key in messages.</summary>
+    /// <summary>A property of this value, named after its key in messages; none when the value is no object.</summary>
     public LayoutValue? Get(string key) =>
-        Element.TryGetProperty(key, out var v) ? this with { Element = v, Label = $"\"{key}\"" } : null;
+        Kind == JsonValueKind.Object && Element.TryGetProperty(key, out var v) ? this with { Element = v, Label = $"\"{key}\"" } : null;
 }
 
 /// <summary>
 /// Turns layout values into what the builder needs. A value of the wrong kind is never thrown: it is
 /// added to the error list with its file and node, and reads as absent, so one pass reports every fault.
+/// A text "$name" stands for the argument of that parameter, and a fault in an argument names the file
+/// and node that gave it.
 /// </summary>
-internal sealed class LayoutValues
+internal sealed partial class LayoutValues
 {
     private readonly List<string> errors;
 
@@ -32,22 +62,53 @@ internal sealed class LayoutValues
     public void Error(string file, string where, string message) =>
         errors.Add(where.Length == 0 ? $"{file}: {message}" : $"{file}: {where}: {message}");
 
-    /// <summary>Whether the value is an object; reports it when it is not.</summary>
-    public bool IsObject(in LayoutValue v)
+    /// <summary>
+    /// The value a "$name" text stands for, followed through arguments that name a parameter of their
+    /// own file in turn; absent when the parameter is unknown (reported) or its argument is null.
+    /// </summary>
+    public LayoutValue? Resolve(LayoutValue? value)
     {
+        while (value is { Kind: JsonValueKind.String } v && ParameterName().Match(v.Element.GetString()!) is { Success: true } match)
+        {
+            var name = match.Groups[1].Value;
+            if (!v.Scope.Arguments.TryGetValue(name, out var argument))
+            {
+                Error(v, $"{v.Label} names \"${name}\", which is no parameter of {v.File}");
+                return null;
+            }
+
+            if (argument.Kind == JsonValueKind.Null)
+            {
+                return null;
+            }
+
+            value = argument;
+        }
+
+        return value;
+    }
+
+    /// <summary>The value as an object, or absent (reported) when it is something else.</summary>
+    public LayoutValue? Object(LayoutValue? value)
+    {
+        if (Resolve(value) is not { } v)
+        {
+            return null;
+        }
+
         if (v.Kind == JsonValueKind.Object)
         {
-            return true;
+            return v;
         }
 
         Error(v, $"{v.Label} must be an object {{ … }}");
-        return false;
+        return null;
     }
 
     /// <summary>The items of a list value, or none (reported) when it is not a list.</summary>
     public IEnumerable<LayoutValue> Items(LayoutValue? list, string itemLabel)
     {
-        if (list is not { } v)
+        if (Resolve(list) is not { } v)
         {
             return [];
         }
@@ -75,7 +136,7 @@ internal sealed class LayoutValues
 
     public string? Text(LayoutValue? value)
     {
-        if (value is not { } v)
+        if (Resolve(value) is not { } v)
         {
             return null;
         }
@@ -91,7 +152,7 @@ internal sealed class LayoutValues
 
     public bool? Flag(LayoutValue? value)
     {
-        if (value is not { } v)
+        if (Resolve(value) is not { } v)
         {
             return null;
         }
@@ -107,7 +168,7 @@ internal sealed class LayoutValues
 
     public float? Number(LayoutValue? value)
     {
-        if (value is not { } v)
+        if (Resolve(value) is not { } v)
         {
             return null;
         }
@@ -123,7 +184,7 @@ internal sealed class LayoutValues
 
     public int? Whole(LayoutValue? value)
     {
-        if (value is not { } v)
+        if (Resolve(value) is not { } v)
         {
             return null;
         }
@@ -139,7 +200,7 @@ internal sealed class LayoutValues
 
     public Vector2? Vector(LayoutValue? value)
     {
-        if (value is not { } v)
+        if (Resolve(value) is not { } v)
         {
             return null;
         }
@@ -169,7 +230,7 @@ internal sealed class LayoutValues
         }
         catch (FormatException e)
         {
-            Error(value!.Value, e.Message);
+            Error(Resolve(value)!.Value, e.Message);
             return null;
         }
     }
@@ -189,7 +250,11 @@ internal sealed class LayoutValues
             return word;
         }
 
-        Error(value!.Value, $"{value.Value.Label} must be one of {string.Join(", ", words.Keys)}, not \"{text}\"");
+        var v = Resolve(value)!.Value;
+        Error(v, $"{v.Label} must be one of {string.Join(", ", words.Keys)}, not \"{text}\"");
         return null;
     }
+
+    [GeneratedRegex(@"^\$([A-Za-z_][A-Za-z0-9_]*)$")]
+    private static partial Regex ParameterName();
 }

@@ -6,43 +6,6 @@ using Sprout.Engine.Core;
 namespace Sprout.Engine.Layouts;
 
 /// <summary>
-/// A layout file as one use of it sees it: its resource path, the arguments its "$name" values stand
-/// for, and the use that opened it (none for a scene or a template read on its own).
-/// </summary>
-internal sealed class LayoutScope
-{
-    public LayoutScope(string path, IReadOnlyDictionary<string, LayoutValue> arguments, LayoutScope? user)
-    {
-        Path = path;
-        Arguments = arguments;
-        User = user;
-    }
-
-    public string Path { get; }
-
-    public string File => Path + ".json";
-
-    public IReadOnlyDictionary<string, LayoutValue> Arguments { get; }
-
-    public LayoutScope? User { get; }
-
-    /// <summary>The files being read from the outermost use down to this one.</summary>
-    public IEnumerable<string> Chain => (User?.Chain ?? []).Append(Path);
-}
-
-/// <summary>One value of a layout file as written, with the file and node that hold it and how a message names it.</summary>
-internal readonly record struct LayoutValue(JsonElement Element, LayoutScope Scope, string Where, string Label)
-{
-    public string File => Scope.File;
-
-    public JsonValueKind Kind => Element.ValueKind;
-
-    /// <summary>A property of this value, named after its key in messages; none when the value is no object.</summary>
-    public LayoutValue? Get(string key) =>
-        Kind == JsonValueKind.Object && Element.TryGetProperty(key, out var v) ? this with { Element = v, Label = $"\"{key}\"" } : null;
-}
-
-/// <summary>
 /// Turns layout values into what the builder needs. A value of the wrong kind is never thrown: it is
 /// added to the error list with its file and node, and reads as absent, so one pass reports every fault.
 /// A text "$name" stands for the argument of that parameter, and a fault in an argument names the file
@@ -89,38 +52,13 @@ internal sealed partial class LayoutValues
     }
 
     /// <summary>The value as an object, or absent (reported) when it is something else.</summary>
-    public LayoutValue? Object(LayoutValue? value)
-    {
-        if (Resolve(value) is not { } v)
-        {
-            return null;
-        }
-
-        if (v.Kind == JsonValueKind.Object)
-        {
-            return v;
-        }
-
-        Error(v, $"{v.Label} must be an object {{ … }}");
-        return null;
-    }
+    public LayoutValue? Object(LayoutValue? value) => Checked(value, "an object { … }", e => e.ValueKind == JsonValueKind.Object);
 
     /// <summary>The items of a list value, or none (reported) when it is not a list.</summary>
-    public IEnumerable<LayoutValue> Items(LayoutValue? list, string itemLabel)
-    {
-        if (Resolve(list) is not { } v)
-        {
-            return [];
-        }
-
-        if (v.Kind != JsonValueKind.Array)
-        {
-            Error(v, $"{v.Label} must be a list [ … ]");
-            return [];
-        }
-
-        return v.Element.EnumerateArray().Select((item, i) => v with { Element = item, Label = $"{itemLabel} {i + 1}" }).ToList();
-    }
+    public IEnumerable<LayoutValue> Items(LayoutValue? list, string itemLabel) =>
+        Checked(list, "a list [ … ]", e => e.ValueKind == JsonValueKind.Array) is { } v
+            ? v.Element.EnumerateArray().Select((item, i) => v with { Element = item, Label = $"{itemLabel} {i + 1}" }).ToList()
+            : [];
 
     /// <summary>Reports every key of an object that is not one of the known ones ("unknown image property …").</summary>
     public void Known(in LayoutValue obj, string what, params string[] keys)
@@ -134,103 +72,35 @@ internal sealed partial class LayoutValues
         }
     }
 
-    public string? Text(LayoutValue? value)
-    {
-        if (Resolve(value) is not { } v)
-        {
-            return null;
-        }
+    public string? Text(LayoutValue? value) => Checked(value, "a text", IsText)?.Element.GetString();
 
-        if (v.Kind != JsonValueKind.String)
-        {
-            Error(v, $"{v.Label} must be a text");
-            return null;
-        }
+    public bool? Flag(LayoutValue? value) =>
+        Checked(value, "true or false", e => e.ValueKind is JsonValueKind.True or JsonValueKind.False)?.Element.GetBoolean();
 
-        return v.Element.GetString();
-    }
+    public float? Number(LayoutValue? value) => Checked(value, "a number", IsNumber)?.Element.GetSingle();
 
-    public bool? Flag(LayoutValue? value)
-    {
-        if (Resolve(value) is not { } v)
-        {
-            return null;
-        }
+    public int? Whole(LayoutValue? value) =>
+        Checked(value, "a whole number", e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out _))?.Element.GetInt32();
 
-        if (v.Kind is not (JsonValueKind.True or JsonValueKind.False))
-        {
-            Error(v, $"{v.Label} must be true or false");
-            return null;
-        }
-
-        return v.Element.GetBoolean();
-    }
-
-    public float? Number(LayoutValue? value)
-    {
-        if (Resolve(value) is not { } v)
-        {
-            return null;
-        }
-
-        if (v.Kind != JsonValueKind.Number || !v.Element.TryGetSingle(out float number) || !float.IsFinite(number))
-        {
-            Error(v, $"{v.Label} must be a number");
-            return null;
-        }
-
-        return number;
-    }
-
-    public int? Whole(LayoutValue? value)
-    {
-        if (Resolve(value) is not { } v)
-        {
-            return null;
-        }
-
-        if (v.Kind != JsonValueKind.Number || !v.Element.TryGetInt32(out int number))
-        {
-            Error(v, $"{v.Label} must be a whole number");
-            return null;
-        }
-
-        return number;
-    }
-
-    public Vector2? Vector(LayoutValue? value)
-    {
-        if (Resolve(value) is not { } v)
-        {
-            return null;
-        }
-
-        if (v.Kind == JsonValueKind.Array && v.Element.GetArrayLength() == 2 &&
-            v.Element[0].ValueKind == JsonValueKind.Number && v.Element[1].ValueKind == JsonValueKind.Number &&
-            v.Element[0].TryGetSingle(out float x) && v.Element[1].TryGetSingle(out float y) && float.IsFinite(x) && float.IsFinite(y))
-        {
-            return new Vector2(x, y);
-        }
-
-        Error(v, $"{v.Label} must be [x, y]");
-        return null;
-    }
+    public Vector2? Vector(LayoutValue? value) =>
+        Checked(value, "[x, y]", e => e.ValueKind == JsonValueKind.Array && e.GetArrayLength() == 2 && IsNumber(e[0]) && IsNumber(e[1])) is { } v
+            ? new Vector2(v.Element[0].GetSingle(), v.Element[1].GetSingle())
+            : null;
 
     public Color32? Colour(LayoutValue? value)
     {
-        var text = Text(value);
-        if (text == null)
+        if (Checked(value, "a text", IsText) is not { } v)
         {
             return null;
         }
 
         try
         {
-            return Color32.Parse(text);
+            return Color32.Parse(v.Element.GetString()!);
         }
         catch (FormatException e)
         {
-            Error(Resolve(value)!.Value, e.Message);
+            Error(v, e.Message);
             return null;
         }
     }
@@ -239,19 +109,39 @@ internal sealed partial class LayoutValues
     public T? Word<T>(LayoutValue? value, IReadOnlyDictionary<string, T> words)
         where T : struct
     {
-        var text = Text(value);
-        if (text == null)
+        if (Checked(value, "a text", IsText) is not { } v)
         {
             return null;
         }
 
+        var text = v.Element.GetString()!;
         if (words.TryGetValue(text, out var word))
         {
             return word;
         }
 
-        var v = Resolve(value)!.Value;
         Error(v, $"{v.Label} must be one of {string.Join(", ", words.Keys)}, not \"{text}\"");
+        return null;
+    }
+
+    private static bool IsText(JsonElement e) => e.ValueKind == JsonValueKind.String;
+
+    private static bool IsNumber(JsonElement e) => e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out float n) && float.IsFinite(n);
+
+    /// <summary>The value, its parameters resolved, when it is of the expected kind; absent when not given, reported when of another kind.</summary>
+    private LayoutValue? Checked(LayoutValue? value, string expected, Func<JsonElement, bool> fits)
+    {
+        if (Resolve(value) is not { } v)
+        {
+            return null;
+        }
+
+        if (fits(v.Element))
+        {
+            return v;
+        }
+
+        Error(v, $"{v.Label} must be {expected}");
         return null;
     }
 

@@ -165,7 +165,7 @@ internal sealed class LayoutBuilder
             var fieldType = field.FieldType;
             bool many = fieldType.IsArray || (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>));
             var element = !many ? fieldType : fieldType.IsArray ? fieldType.GetElementType()! : fieldType.GetGenericArguments()[0];
-            if (element != typeof(Node) && !typeof(Component).IsAssignableFrom(element))
+            if (element.IsValueType || element == typeof(string))
             {
                 Error(declared.File, declared.Where, $"field \"{name}\" holds {fieldType.Name}, which no node can fill");
                 continue;

@@ -88,7 +88,7 @@ public sealed class LayoutLibrary
             .Select(f => Path.GetRelativePath(folder, f)[..^".json".Length].Replace('\\', '/'))
             .OrderBy(p => p, StringComparer.Ordinal);
 
-    private Node? Build(string path, List<string> errors, bool checkSprites, ISet<string> used)
+    private Node? Build(string path, List<string> errors, bool checkSprites, HashSet<string> used)
     {
         if (!declarations.TryGetValue(path, out var declared))
         {

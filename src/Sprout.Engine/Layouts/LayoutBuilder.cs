@@ -11,6 +11,7 @@ namespace Sprout.Engine.Layouts;
 /// <summary>
 /// Makes nodes from specs, then binds what refers to other nodes: each behaviour field to the node or
 /// widget it names, and each button to its handler on the nearest behaviour above it that has one.
+/// A fault names the file that declares what is wrong (a scene, a panel's file or a part) and the node.
 /// </summary>
 internal sealed class LayoutBuilder
 {
@@ -19,14 +20,12 @@ internal sealed class LayoutBuilder
     private readonly BehaviourCatalog catalog;
     private readonly SpriteCatalog sprites;
     private readonly List<string> errors;
-    private readonly string file;
     private readonly bool checkSprites;
     private readonly List<(Behaviour Behaviour, BehaviourSpec Declared, Node Node)> behaviours = new();
     private readonly List<(Button Button, ButtonSpec Declared, Node Node, string Where)> buttons = new();
 
-    public LayoutBuilder(string file, BehaviourCatalog catalog, SpriteCatalog sprites, List<string> errors, bool checkSprites)
+    public LayoutBuilder(BehaviourCatalog catalog, SpriteCatalog sprites, List<string> errors, bool checkSprites)
     {
-        this.file = file;
         this.catalog = catalog;
         this.sprites = sprites;
         this.errors = errors;
@@ -57,6 +56,11 @@ internal sealed class LayoutBuilder
         node.LocalPosition = declared.Fill ? System.Numerics.Vector2.Zero : declared.Position ?? System.Numerics.Vector2.Zero;
         node.Pivot = declared.Fill ? new System.Numerics.Vector2(0.5f, 0.5f) : declared.Pivot ?? new System.Numerics.Vector2(0.5f, 0.5f);
         node.LocalScale = declared.Scale ?? System.Numerics.Vector2.One;
+        if (declared.Attach is { } attach && parent != null)
+        {
+            node.LocalPosition += AttachPoint(attach, parent, declared);
+        }
+
         AddWidgets(node, declared);
         parent?.AddChild(node);
         foreach (var child in declared.Children)
@@ -80,7 +84,7 @@ internal sealed class LayoutBuilder
             {
                 if (checkSprites && !sprites.Exists(i.Sprite))
                 {
-                    Error(declared.Where, $"sprite \"{i.Sprite}\" does not exist");
+                    Error(i.File, declared.Where, $"sprite \"{i.Sprite}\" does not exist");
                 }
 
                 if (i.Native && sprites.Get(i.Sprite) is { } info)
@@ -126,11 +130,21 @@ internal sealed class LayoutBuilder
             var type = catalog.Find(behaviourSpec.Type);
             if (type == null)
             {
-                Error(declared.Where, $"no behaviour class \"{behaviourSpec.Type}\"");
+                Error(behaviourSpec.File, declared.Where, $"no behaviour class \"{behaviourSpec.Type}\"");
                 continue;
             }
 
-            var behaviour = (Behaviour)Activator.CreateInstance(type)!;
+            Behaviour behaviour;
+            try
+            {
+                behaviour = (Behaviour)Activator.CreateInstance(type)!;
+            }
+            catch (TargetInvocationException e)
+            {
+                Error(behaviourSpec.File, declared.Where, $"{type.Name} could not be made: {e.InnerException?.Message}");
+                continue;
+            }
+
             node.AddComponent(behaviour);
             behaviours.Add((behaviour, behaviourSpec, node));
         }
@@ -144,15 +158,22 @@ internal sealed class LayoutBuilder
             var field = FindField(type, name);
             if (field == null)
             {
-                Error(declared.Where, $"{type.Name} has no field \"{name}\"");
+                Error(declared.File, declared.Where, $"{type.Name} has no field \"{name}\"");
                 continue;
             }
 
             var fieldType = field.FieldType;
-            if (fieldType.IsArray || (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>)))
+            bool many = fieldType.IsArray || (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>));
+            var element = !many ? fieldType : fieldType.IsArray ? fieldType.GetElementType()! : fieldType.GetGenericArguments()[0];
+            if (element.IsValueType || element == typeof(string))
             {
-                var element = fieldType.IsArray ? fieldType.GetElementType()! : fieldType.GetGenericArguments()[0];
-                var values = paths.Select(p => Resolve(p, element, node, root, declared.Where, name)).ToList();
+                Error(declared.File, declared.Where, $"field \"{name}\" holds {fieldType.Name}, which no node can fill");
+                continue;
+            }
+
+            if (many)
+            {
+                var values = paths.Select(p => Resolve(p, element, node, root, declared, name)).ToList();
                 if (fieldType.IsArray)
                 {
                     var array = Array.CreateInstance(element, values.Count);
@@ -172,21 +193,21 @@ internal sealed class LayoutBuilder
             }
             else if (paths.Count == 1)
             {
-                field.SetValue(behaviour, Resolve(paths[0], fieldType, node, root, declared.Where, name));
+                field.SetValue(behaviour, Resolve(paths[0], fieldType, node, root, declared, name));
             }
             else
             {
-                Error(declared.Where, $"field \"{name}\" takes one path, not {paths.Count}");
+                Error(declared.File, declared.Where, $"field \"{name}\" takes one path, not {paths.Count}");
             }
         }
     }
 
-    private object? Resolve(string path, Type wanted, Node from, Node root, string where, string field)
+    private object? Resolve(string path, Type wanted, Node from, Node root, BehaviourSpec declared, string field)
     {
         var target = path == "." ? from : path.StartsWith('/') ? (path == "/" ? root : root.TryFind(path[1..])) : from.TryFind(path);
         if (target == null)
         {
-            Error(where, $"field \"{field}\": no node \"{path}\"");
+            Error(declared.File, declared.Where, $"field \"{field}\": no node \"{path}\"");
             return null;
         }
 
@@ -198,7 +219,7 @@ internal sealed class LayoutBuilder
         var component = target.Components.FirstOrDefault(wanted.IsInstanceOfType);
         if (component == null)
         {
-            Error(where, $"field \"{field}\": node \"{path}\" has no {wanted.Name}");
+            Error(declared.File, declared.Where, $"field \"{field}\": node \"{path}\" has no {wanted.Name}");
         }
 
         return component;
@@ -239,7 +260,7 @@ internal sealed class LayoutBuilder
             }
         }
 
-        Error(where, $"no behaviour above it has a handler \"{declared.Handler}\"");
+        Error(declared.File, where, $"no behaviour above it has a handler \"{declared.Handler}\"");
     }
 
     private static FieldInfo? FindField(Type type, string name)
@@ -260,5 +281,21 @@ internal sealed class LayoutBuilder
         type.GetMethods(Members).FirstOrDefault(m => m.Name == name && m.ReturnType == typeof(void) &&
             (m.GetParameters().Length == 0 || (m.GetParameters().Length == 1 && m.GetParameters()[0].ParameterType == typeof(int))));
 
-    private void Error(string where, string message) => errors.Add($"{file}: {where}: {message}");
+    /// <summary>
+    /// Where an attached node's position is measured from: the given point of the last sibling of that
+    /// name made so far, relative to the parent's pivot.
+    /// </summary>
+    private System.Numerics.Vector2 AttachPoint(AttachSpec attach, Node parent, NodeSpec declared)
+    {
+        var sibling = parent.Children.LastOrDefault(c => c.Name == attach.To);
+        if (sibling == null)
+        {
+            Error(declared.File, declared.Where, $"attach: no sibling \"{attach.To}\" before it");
+            return System.Numerics.Vector2.Zero;
+        }
+
+        return sibling.LocalPosition + ((attach.At - sibling.Pivot) * sibling.Size * sibling.LocalScale);
+    }
+
+    private void Error(string file, string where, string message) => errors.Add($"{file}: {where}: {message}");
 }

@@ -64,9 +64,12 @@ public sealed class IntKey : SaveEntry
     public int ReadBare() => MainCG.preferences.GetInt(Name, Default);
 
     /// <summary>Writes the bare key, past the slot layer; only stress is written this way.</summary>
-    public void WriteBare(int value) => MainCG.preferences.SetInt(Name, value);
+    public void WriteBare(int value) => WithBare(value).Apply();
 
     public SaveWrite With(int value) => SaveWrite.Of(this, value);
+
+    /// <summary>A write of the bare key, past the slot layer, for a group of writes.</summary>
+    public SaveWrite WithBare(int value) => new(this, value, null, Bare: true);
 
     public override SaveWrite Fresh() => With(Default);
 }
@@ -126,8 +129,11 @@ public sealed class StampKey : SaveEntry
     private static string Text(long stamp) => stamp.ToString(CultureInfo.InvariantCulture);
 }
 
-/// <summary>One value on its way to one key; <see cref="SaveBatch"/> performs a group of them.</summary>
-public readonly record struct SaveWrite(SaveEntry Key, int Number, string? Text)
+/// <summary>
+/// One value on its way to one key, through the slot layer or, when <paramref name="Bare"/>, past it;
+/// <see cref="SaveBatch"/> performs a group of them.
+/// </summary>
+public readonly record struct SaveWrite(SaveEntry Key, int Number, string? Text, bool Bare = false)
 {
     internal static SaveWrite Of(SaveEntry key, int number) => new(key, number, null);
 
@@ -135,7 +141,11 @@ public readonly record struct SaveWrite(SaveEntry Key, int Number, string? Text)
 
     internal void Apply()
     {
-        if (Text is null)
+        if (Bare)
+        {
+            MainCG.preferences.SetInt(Key.Name, Number);
+        }
+        else if (Text is null)
         {
             MainCG.setSave_int(Key.Name, Number);
         }

@@ -3,13 +3,15 @@ using Sprout.Engine.Layouts;
 using Sprout.Engine.Resources;
 using Sprout.Engine.Services;
 using Sprout.Game.foundation;
+using Sprout.Game.schedule;
 
 namespace Sprout.Game;
 
 /// <summary>
 /// Checks everything the game ships in one pass and reports every fault with its file: each layout
-/// (bindings, handlers, sprites), each data table (row widths, integer cells), and each round's picture
-/// with its difference table. Used by a test and by the executable's --lint.
+/// (bindings, handlers, sprites), each data table (row widths, integer cells), each round's picture
+/// with its difference table, and that every activity's effects fit the panels that list them. Used by
+/// a test and by the executable's --lint.
 /// </summary>
 public static class ContentLint
 {
@@ -19,9 +21,15 @@ public static class ContentLint
         var log = new MemoryLog();
         var sprites = new SpriteCatalog(content.Sprites, log);
         var rounds = new DataTable("gk_data.csv");
+        var sound = new Dictionary<string, DataTable>();
         Pass("layouts", faults, () => CheckLayouts(content, sprites, faults));
-        Pass("tables", faults, () => CheckTables(content, rounds, faults));
+        Pass("tables", faults, () => CheckTables(content, rounds, sound, faults));
         Pass("pictures", faults, () => CheckPictures(content, sprites, rounds, faults));
+        if (sound.TryGetValue(LearnColumns.File, out var learn) && sound.TryGetValue(JoyColumns.File, out var joy))
+        {
+            Pass("schedule panels", faults, () => ScheduleLint.Check(new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites), learn, joy, faults));
+        }
+
         return faults;
     }
 
@@ -47,12 +55,16 @@ public static class ContentLint
         faults.AddRange(layouts.LintAll());
     }
 
-    private static void CheckTables(ContentPaths content, DataTable rounds, List<string> faults)
+    /// <summary>Checks every table of the scenes; those without a fault are put in <paramref name="sound"/> for the checks that read them.</summary>
+    private static void CheckTables(ContentPaths content, DataTable rounds, Dictionary<string, DataTable> sound, List<string> faults)
     {
         foreach (var file in TableSchema.SceneTables)
         {
             var table = file == rounds.FileName ? rounds : new DataTable(file);
-            Check(content, file, table, faults);
+            if (Check(content, file, table, faults))
+            {
+                sound[file] = table;
+            }
         }
     }
 
@@ -73,23 +85,26 @@ public static class ContentLint
         }
     }
 
-    private static void Check(ContentPaths content, string file, DataTable table, List<string> faults)
+    /// <summary>Loads and checks one table; false when it is missing or faulty.</summary>
+    private static bool Check(ContentPaths content, string file, DataTable table, List<string> faults)
     {
         var text = content.ReadTable(file);
         if (text == null)
         {
             faults.Add($"{file}: missing ({content.TablePath(file)})");
-            return;
+            return false;
         }
 
         try
         {
             table.Refill(text);
             table.RequireIntegers(TableSchema.IntegerColumns(file));
+            return true;
         }
         catch (DataTableException e)
         {
             faults.Add(e.Message);
+            return false;
         }
     }
 }

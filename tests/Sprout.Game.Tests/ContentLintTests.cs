@@ -1,3 +1,7 @@
+using System.Text.Json.Nodes;
+using Sprout.Game.foundation;
+using Sprout.Game.Tests.schedule;
+
 namespace Sprout.Game.Tests;
 
 public sealed class ContentLintTests
@@ -34,5 +38,26 @@ public sealed class ContentLintTests
 
         Assert.Single(faults, f => f.StartsWith("the layouts check stopped: DirectoryNotFoundException", StringComparison.Ordinal));
         Assert.Contains("age_data.csv: line 3, column 1: 'zero' is not an integer", faults);
+    }
+
+    [Fact]
+    public void An_activity_with_more_changes_than_the_panels_have_rows_is_reported_with_its_row()
+    {
+        using var content = new ScratchContent(copyShipped: true, (LearnColumns.File, Schedule.LearnTable()), (JoyColumns.File, Schedule.JoyTable()));
+        var file = Path.Combine(content.Paths.Layouts, "MainCover", "ui_plan.json");
+        var plan = JsonNode.Parse(File.ReadAllText(file))!;
+        var detail = plan["children"]!.AsArray().Single(c => (string?)c!["name"] == "img_mid")!["children"]!.AsArray();
+        foreach (var row in detail.Where(c => (string?)c!["name"] is "txt_value6" or "txt_num6").ToList())
+        {
+            detail.Remove(row);
+        }
+
+        File.WriteAllText(file, plan.ToJsonString());
+
+        var faults = ContentLint.Run(content.Paths);
+
+        // Only the course that changes all six attributes and stress needs the seventh row.
+        Assert.Single(faults, f => f.StartsWith("learn_data.csv", StringComparison.Ordinal) || f.StartsWith("joy_data.csv", StringComparison.Ordinal));
+        Assert.Contains("learn_data.csv: row 3 (夏令营) changes 7 values a step, but there are only 6 effect rows in the plan editor's detail panel", faults);
     }
 }

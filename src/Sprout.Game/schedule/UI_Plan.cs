@@ -35,6 +35,7 @@ public sealed class UI_Plan : Behaviour
     private Button btn_start_plan = null!;
     private Button[] btn_top = null!;
     private Image img_flag = null!;
+    private Node txt_empty = null!;
 
     /// <summary>The activity ids of the current tab's options, in the order they are shown.</summary>
     private readonly List<int> plan_id_list = new();
@@ -118,6 +119,7 @@ public sealed class UI_Plan : Behaviour
         }
 
         // Only the hobby tab can be empty: course 0 is every child's.
+        txt_empty.SetActive(plan_id_list.Count == 0);
         if (plan_id_list.Count == 0)
         {
             img_mid.SetActive(false);

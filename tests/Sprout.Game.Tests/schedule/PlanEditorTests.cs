@@ -23,8 +23,9 @@ public sealed class PlanEditorTests
         Assert.Equal(("btn_course", false), (round.ImageOf("ui_plan/btn_top0").Sprite, round.ButtonOf("ui_plan/btn_top0").Interactable));
         Assert.Equal(("btn_joy0", true), (round.ImageOf("ui_plan/btn_top1").Sprite, round.ButtonOf("ui_plan/btn_top1").Interactable));
         var content = host.Find("ui_plan/view/ui_plan_content");
-        Assert.Equal(Enumerable.Range(0, 6).Select(k => "btn_plan" + k), content.Children.Select(c => c.Name));
-        Assert.Equal([new(-170, -40), new(0, -40), new(170, -40), new(-170, -125), new(0, -125), new(170, -125)], content.Children.Select(c => c.LocalPosition));
+        var entries = content.Children.Where(c => c.Tag == "btn_plan").ToList();
+        Assert.Equal(Enumerable.Range(0, 6).Select(k => "btn_plan" + k), entries.Select(c => c.Name));
+        Assert.Equal([new(-170, -40), new(0, -40), new(170, -40), new(-170, -125), new(0, -125), new(170, -125)], entries.Select(c => c.LocalPosition));
         Assert.Equal(290, content.Size.Y);
         Assert.Equal(Enumerable.Range(0, 6).Select(Schedule.Label), Enumerable.Range(0, 6).Select(k => host.TextOf(Schedule.Option(k) + "/txt_name")));
         Assert.Equal("ui_learn/ui_learn4", round.ImageOf(Schedule.Option(3) + "/img_info").Sprite);
@@ -182,7 +183,8 @@ public sealed class PlanEditorTests
         round.Plan(1);
 
         host.Click("ui_plan/btn_top1");
-        Assert.Empty(host.Find("ui_plan/view/ui_plan_content").Children);
+        Assert.DoesNotContain(host.Find("ui_plan/view/ui_plan_content").Children, c => c.Tag == "btn_plan");
+        Assert.True(host.Shown("ui_plan/view/ui_plan_content/txt_empty"));
         Assert.False(host.Shown(Detail));
         Assert.Equal("txt_plan_joy", round.ImageOf("ui_plan/img_title").Sprite);
         Assert.Equal(("btn_joy", false, "btn_course0", true),
@@ -190,7 +192,8 @@ public sealed class PlanEditorTests
 
         host.Click("ui_plan/btn_top0");
         Assert.True(host.Shown(Detail));
-        Assert.Equal(6, host.Find("ui_plan/view/ui_plan_content").Children.Count);
+        Assert.False(host.Shown("ui_plan/view/ui_plan_content/txt_empty"));
+        Assert.Equal(6, host.Find("ui_plan/view/ui_plan_content").Children.Count(c => c.Tag == "btn_plan"));
 
         MainCover.joy_state[1] = 2;
         host.Click("ui_plan/btn_top1");

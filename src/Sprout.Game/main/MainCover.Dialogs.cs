@@ -10,9 +10,6 @@ public partial class MainCover
     /// <summary>The longest name, in UTF-16 code units: four Chinese characters.</summary>
     private const int NAME_LIMIT = 4;
 
-    /// <summary>The rows of the name table that random names are drawn from.</summary>
-    private const int NAME_ROWS = 100;
-
     /// <summary>The child's name.</summary>
     public static string total_name = "";
 
@@ -47,8 +44,8 @@ public partial class MainCover
             case 0:
                 PlayClick();
                 var random = Engine.Random.Shared;
-                int i = random.Range(0, NAME_ROWS);
-                int j = random.Range(0, NAME_ROWS);
+                int i = random.Range(0, NameColumns.DrawnRows);
+                int j = random.Range(0, NameColumns.DrawnRows);
                 field.Text = name_data.Text(NameColumns.FamilyName, i) + name_data.Text(NameColumns.GivenName, j);
 
                 // Like a typed one, a drawn name is held to the limit.

@@ -9,7 +9,7 @@ namespace Sprout.Game.main;
 public partial class MainCover
 {
     /// <summary>The stage after the last round: graduation, which leads to the ending.</summary>
-    private const int LAST_STAGE = 5;
+    private const int LAST_STAGE = AgeStage.Graduation;
 
     /// <summary>The phase of the current round (<see cref="RoundPhase"/>).</summary>
     public static int total_play_index;
@@ -52,7 +52,7 @@ public partial class MainCover
 
             var slot = ui_end_get.Find<Image>("img_jl" + k);
             slot.Node.SetActive(true);
-            slot.Sprite = "schedule_type" + (i + 1);
+            slot.Sprite = SpriteNames.AttributeBadge(i);
             var text = slot.Node.Find<Text>("txt");
             text.Color = value > 0 ? SummaryGain : SummaryLoss;
             text.Value = value > 0 ? "+" + Decimal(value) : Decimal(value);
@@ -143,15 +143,15 @@ public partial class MainCover
     private void ShowLevelUp()
     {
         ui_level_up.SetActive(true);
-        ui_level_up.Find<Image>("img").Sprite = "level_" + total_step;
+        ui_level_up.Find<Image>("img").Sprite = SpriteNames.StageChanges.Name(total_step);
     }
 
     /// <summary>The background and the child's picture of the current stage.</summary>
     public void dealRole()
     {
-        img_bg.Sprite = "bg_" + total_step;
+        img_bg.Sprite = SpriteNames.Backgrounds.Name(total_step);
         var child = ui_body.Find<Image>("img_child");
-        child.Sprite = "role_" + total_step;
+        child.Sprite = SpriteNames.Children.Name(total_step);
         child.SetNativeSize();
     }
 

@@ -106,11 +106,13 @@ public partial class MainCover
         if (total_round >= max_round)
         {
             total_step = LAST_STAGE;
+
+            // Under the graduation picture: no rounds left, at the age of the last one.
+            ShowRoundLabels(max_round - 1);
             ShowLevelUp();
             return;
         }
 
-        int age = MainCG.age_data.Int(AgeColumns.Age, total_round);
         int stage = MainCG.age_data.Int(AgeColumns.Stage, total_round);
         if (total_step < stage)
         {
@@ -123,8 +125,7 @@ public partial class MainCover
             GameSound.Play(as_level);
         }
 
-        txt_round.Value = Decimal(max_round - total_round);
-        txt_age.Value = Decimal(age) + "岁";
+        ShowRoundLabels(total_round);
         if (is_joy_show == 0 && total_round >= RoundRules.HobbiesFromRound)
         {
             ui_new_info0.SetActive(true);
@@ -138,6 +139,13 @@ public partial class MainCover
         {
             dealYa();
         }
+    }
+
+    /// <summary>The rounds left, and the child's age in a round of the age table.</summary>
+    private void ShowRoundLabels(int round)
+    {
+        txt_round.Value = Decimal(Math.Max(0, max_round - total_round));
+        txt_age.Value = Decimal(MainCG.age_data.Int(AgeColumns.Age, round)) + "岁";
     }
 
     private void ShowLevelUp()

@@ -36,6 +36,34 @@ public partial class MainCover
         _ => null,
     };
 
+    /// <summary>
+    /// Whether the child may still be named: nothing of its first round has been played. A name given
+    /// later would set the round back to its picture game.
+    /// </summary>
+    internal static bool MayName => total_round == 0 && total_play_index != RoundPhase.Schedule;
+
+    /// <summary>A first start invites a name: the child still has the one every child is born with.</summary>
+    internal static bool InvitesName => MayName && total_name == SaveKeys.total_name.Default;
+
+    /// <summary>The name card: while the child may still be named, a tap opens the naming dialog; later it does nothing.</summary>
+    public void btnNameCard()
+    {
+        if (!MayName)
+        {
+            return;
+        }
+
+        PlayClick();
+        OpenNaming();
+    }
+
+    /// <summary>The naming dialog, with an empty field.</summary>
+    private void OpenNaming()
+    {
+        ui_name.SetActive(true);
+        ui_name.Find<InputField>("InputField").Text = "";
+    }
+
     public void btnName(int index)
     {
         var field = ui_name.Find<InputField>("InputField");

@@ -10,6 +10,12 @@ namespace Sprout.Engine.Input;
 /// widget under the pointer and bubbles to the nearest ancestor that handles it; a press that moves far
 /// inside a scroll area becomes a drag of that list instead of a click.
 /// </summary>
+/// <remarks>
+/// Hosts queue input as it arrives and the engine handles it in order at the start of the next frame,
+/// so a press and release that arrive inside one frame are a click, and two taps in one frame are two
+/// clicks. Once something asks for another scene, the rest of the frame's input is dropped: it was
+/// aimed at a scene that is about to go, and a double tap must never advance, pay or start twice.
+/// </remarks>
 public sealed class InputSystem
 {
     private const float DragThreshold = 12;
@@ -49,6 +55,12 @@ public sealed class InputSystem
     {
         while (pending.Count > 0)
         {
+            if (engine.Scenes.HasPending)
+            {
+                pending.Clear();
+                return;
+            }
+
             pending.Dequeue()();
         }
     }

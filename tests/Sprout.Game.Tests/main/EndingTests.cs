@@ -94,6 +94,33 @@ public sealed class EndingTests
         game.AssertNoFaults();
     }
 
+    /// <summary>
+    /// A double tap on the last page arrives inside one frame: it starts one new generation, not two.
+    /// The letter-alone ending shows it best, since the tap after its last page would start another.
+    /// </summary>
+    [Fact]
+    public void Two_taps_in_one_frame_on_the_last_page_start_one_new_generation()
+    {
+        var game = EndingOf(("total_base_value0", 215), ("total_base_value1", 215));
+        for (int tap = 0; tap < 2; tap++)
+        {
+            game.Host.Click("ui_result");
+        }
+
+        var last = game.Engine.Input.Aim(game.Host.Find("ui_result")).Point;
+        for (int tap = 0; tap < 2; tap++)
+        {
+            game.Engine.Input.PointerDown(last);
+            game.Engine.Input.PointerUp(last);
+        }
+
+        game.Host.Frame();
+        game.Host.Settle();
+
+        Assert.Equal(("MainCG", 1), (game.Engine.Scenes.ActiveName, game.Store.GetInt("age_level", 0)));
+        game.AssertNoFaults();
+    }
+
     [Fact]
     public void The_letter_alone_ending_has_no_second_page()
     {

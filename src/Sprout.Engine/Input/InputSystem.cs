@@ -257,7 +257,11 @@ public sealed class InputSystem
         }
     }
 
-    /// <summary>Esc closes the top-most dialog: the last shown cancel button in draw order.</summary>
+    /// <summary>
+    /// Esc closes the top-most dialog: it taps the last shown cancel button in draw order, and does
+    /// nothing when that button is covered. A page that must not be skipped (an ending) has no cancel
+    /// button and covers the ones beneath it, so Esc leaves it alone.
+    /// </summary>
     private void PressTopCancel()
     {
         Button? top = null;
@@ -275,7 +279,16 @@ public sealed class InputSystem
 
         if (top != null)
         {
-            Click(top.Node, top.Node.CanvasRect().Center);
+            PressIfReached(top);
+        }
+    }
+
+    private void PressIfReached(Button button)
+    {
+        var tap = Aim(button.Node);
+        if (tap.Reaches)
+        {
+            Click(button.Node, tap.Point);
         }
     }
 

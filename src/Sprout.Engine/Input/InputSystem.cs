@@ -46,7 +46,7 @@ public sealed class InputSystem
 
     public void Wheel(Vector2 canvasPoint, float notches) => pending.Enqueue(() => HandleWheel(canvasPoint, notches));
 
-    public void TypeText(string text) => pending.Enqueue(() => focused?.Insert(text));
+    public void TypeText(string text) => pending.Enqueue(() => ShownFocus()?.Insert(text));
 
     /// <summary>A key press; Paste carries the clipboard's text.</summary>
     public void KeyPress(Key key, string? clipboard = null) => pending.Enqueue(() => HandleKey(key, clipboard));
@@ -240,20 +240,40 @@ public sealed class InputSystem
 
     private void HandleKey(Key key, string? clipboard)
     {
+        var field = ShownFocus();
         switch (key)
         {
             case Key.Backspace:
-                focused?.Backspace();
+                field?.Backspace();
                 break;
             case Key.Paste when clipboard != null:
-                focused?.Insert(clipboard);
+                field?.Insert(clipboard);
                 break;
             case Key.Enter:
-                Focus(null);
+                Confirm(field);
                 break;
             case Key.Escape:
                 PressTopCancel();
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Enter presses the confirm button the focused field names, as a tap would: not when it is hidden
+    /// or covered (a notice over the dialog). A field that names none just lets go of the keyboard.
+    /// </summary>
+    private void Confirm(InputField? field)
+    {
+        if (field?.Confirm is not { } confirm)
+        {
+            Focus(null);
+            return;
+        }
+
+        PressIfReached(confirm);
+        if (!field.Node.ActiveInHierarchy)
+        {
+            Focus(null);
         }
     }
 
@@ -291,6 +311,9 @@ public sealed class InputSystem
             Click(button.Node, tap.Point);
         }
     }
+
+    /// <summary>The focused field while it is shown: a hidden field takes no typing.</summary>
+    private InputField? ShownFocus() => focused is { Node.ActiveInHierarchy: true, Node.IsDestroyed: false } ? focused : null;
 
     private void Focus(InputField? field)
     {

@@ -141,9 +141,9 @@ internal sealed class LayoutReader
 
     private InputSpec ReadInput(JsonElement e, string where)
     {
-        Known(e, where, "input", "placeholder", "limit", "size", "color");
+        Known(e, where, "input", "placeholder", "limit", "size", "color", "confirm");
         return new InputSpec(String(e, "placeholder", where) ?? "", (int)(Number(e, "limit", where) ?? 0), Number(e, "size", where) ?? 32,
-            Colour(e, "color", where) ?? new Color32(60, 50, 40, 255));
+            Colour(e, "color", where) ?? new Color32(60, 50, 40, 255), String(e, "confirm", where));
     }
 
     private AudioSpec ReadAudio(JsonElement e, string where)

@@ -8,8 +8,8 @@ namespace Sprout.Game;
 
 /// <summary>
 /// Checks everything the game ships in one pass and reports every fault with its file: each layout
-/// (bindings, handlers, sprites), each data table (row widths, integer cells), and each round's picture
-/// with its difference table. Used by a test and by the executable's --lint.
+/// (bindings, handlers, sprites), each data table (row widths, integer cells), each round's picture
+/// with its difference table, and the addresses the settings panel links to. Used by a test and by the executable's --lint.
 /// </summary>
 public static class ContentLint
 {
@@ -45,6 +45,7 @@ public static class ContentLint
             }
         }
 
+        faults.AddRange(main.StoreLinks.Lint(content));
         return faults;
     }
 

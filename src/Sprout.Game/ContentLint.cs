@@ -9,7 +9,8 @@ namespace Sprout.Game;
 /// <summary>
 /// Checks everything the game ships in one pass and reports every fault with its file: each layout
 /// (bindings, handlers, sprites), each data table (row widths, integer cells), each round's picture
-/// with its difference table, and the addresses the settings panel links to. Used by a test and by the executable's --lint.
+/// with its difference table, and the addresses the settings panel links to. Used by a test and by the
+/// executable's --lint.
 /// </summary>
 public static class ContentLint
 {
@@ -18,19 +19,47 @@ public static class ContentLint
         var faults = new List<string>();
         var log = new MemoryLog();
         var sprites = new SpriteCatalog(content.Sprites, log);
-        var layouts = new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites);
-        foreach (var path in layouts.AllPaths())
-        {
-            faults.AddRange(layouts.Lint(path));
-        }
-
         var rounds = new DataTable("gk_data.csv");
+        Pass("layouts", faults, () => CheckLayouts(content, sprites, faults));
+        Pass("tables", faults, () => CheckTables(content, rounds, faults));
+        Pass("pictures", faults, () => CheckPictures(content, sprites, rounds, faults));
+        Pass("links", faults, () => faults.AddRange(main.StoreLinks.Lint(content)));
+        return faults;
+    }
+
+    /// <summary>
+    /// Runs one check; if it throws, that becomes one fault naming the check and the others still run,
+    /// so one unreadable file cannot hide the faults of the rest.
+    /// </summary>
+    private static void Pass(string name, List<string> faults, Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (Exception e)
+        {
+            faults.Add($"the {name} check stopped: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    private static void CheckLayouts(ContentPaths content, SpriteCatalog sprites, List<string> faults)
+    {
+        var layouts = new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites);
+        faults.AddRange(layouts.LintAll());
+    }
+
+    private static void CheckTables(ContentPaths content, DataTable rounds, List<string> faults)
+    {
         foreach (var file in TableSchema.SceneTables)
         {
             var table = file == rounds.FileName ? rounds : new DataTable(file);
             Check(content, file, table, faults);
         }
+    }
 
+    private static void CheckPictures(ContentPaths content, SpriteCatalog sprites, DataTable rounds, List<string> faults)
+    {
         for (int row = 0; row < rounds.RowCount; row++)
         {
             if (!int.TryParse(rounds.Text(1, row), out int picture))
@@ -44,9 +73,6 @@ public static class ContentLint
                 faults.Add($"gk_data.csv: row {row} names picture {picture}, but sprite \"find/image_{picture}\" does not exist");
             }
         }
-
-        faults.AddRange(main.StoreLinks.Lint(content));
-        return faults;
     }
 
     private static void Check(ContentPaths content, string file, DataTable table, List<string> faults)

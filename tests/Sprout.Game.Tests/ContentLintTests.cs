@@ -40,4 +40,16 @@ public sealed class ContentLintTests
         Assert.Contains(faults, f => f.StartsWith("find/find_data9.csv: missing", StringComparison.Ordinal));
         Assert.Contains("gk_data.csv: row 0 names picture 9, but sprite \"find/image_9\" does not exist", faults);
     }
+
+    [Fact]
+    public void A_check_that_cannot_run_is_one_fault_naming_it_and_the_other_checks_still_report()
+    {
+        using var content = new ScratchContent(copyShipped: false, ("age_data.csv", "round,age,stage\r\n回合,年龄,阶段\r\n0,zero,0"));
+        Directory.Delete(content.Paths.Layouts);
+
+        var faults = ContentLint.Run(content.Paths);
+
+        Assert.Single(faults, f => f.StartsWith("the layouts check stopped: DirectoryNotFoundException", StringComparison.Ordinal));
+        Assert.Contains("age_data.csv: line 3, column 1: 'zero' is not an integer", faults);
+    }
 }

@@ -141,6 +141,23 @@ public sealed class InputDispatchTests
     }
 
     [Fact]
+    public void Content_moved_by_code_scrolls_on_from_where_it_stands()
+    {
+        using var f = Start();
+        var list = f.Host.Find("list");
+        var area = list.Get<ScrollArea>();
+        area.ScrollTo(300);
+        var content = f.Host.Find("list/content");
+        content.LocalPosition = new Vector2(0, -150); // its top edge on the view's, as a list rebuild leaves it
+        Assert.Equal(0, area.Offset);
+
+        f.Engine.Input.Wheel(list.CanvasRect().Center, -1);
+        f.Host.Frame();
+        Assert.Equal(area.WheelStep, area.Offset);
+        Assert.Equal(new Vector2(0, -150 + area.WheelStep), content.LocalPosition);
+    }
+
+    [Fact]
     public void A_drag_inside_a_list_scrolls_it_and_clicks_nothing()
     {
         using var f = Start();

@@ -61,4 +61,5 @@ public sealed class Binder : Behaviour
     public Sprout.Engine.Widgets.Text[] labels = null!;
     public List<Node> nodes = null!;
     public Recorder recorder = null!;
+    public int count;
 }

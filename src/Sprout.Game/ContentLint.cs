@@ -13,8 +13,8 @@ namespace Sprout.Game;
 /// Checks everything the game ships in one pass and reports every fault with its file: each layout
 /// (bindings, handlers, sprites, numbers in range) and the layout of every scene the game loads, each
 /// data table (against everything the rules need of it), each round's picture with its difference table,
-/// the sprites that code names by number or from the tables, every PNG file and every tune. Used by a
-/// test and by the executable's --lint.
+/// the sprites that code names by number or from the tables, every PNG file, every tune, and the
+/// addresses the settings panel links to. Used by a test and by the executable's --lint.
 /// </summary>
 public static class ContentLint
 {
@@ -32,6 +32,7 @@ public static class ContentLint
         Pass("sprite names", faults, () => CheckSpriteNames(sprites, tables, faults));
         Pass("sprite files", faults, () => faults.AddRange(sprites.LintFiles()));
         Pass("tunes", faults, () => faults.AddRange(SynthClipSource.Lint(content.Audio)));
+        Pass("links", faults, () => faults.AddRange(main.StoreLinks.Lint(content)));
         return faults;
     }
 

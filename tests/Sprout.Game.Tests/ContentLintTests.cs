@@ -1,4 +1,5 @@
 using System.Text;
+using Sprout.Game.main;
 using Sprout.Game.Tests.title;
 
 namespace Sprout.Game.Tests;
@@ -10,6 +11,21 @@ public sealed class ContentLintTests
     {
         var faults = ContentLint.Run(GameHarness.Content);
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [Theory]
+    [InlineData("""{ "review": "", "apps": ["", ""] }""", "settings/links.json: \"apps\" must list 3 addresses, one a button")]
+    [InlineData("""{ "review": "file:///etc/passwd", "apps": ["", "", ""] }""", "settings/links.json: \"review\" must be an http or https address, or empty")]
+    [InlineData("""{ "review": "", "apps": ["", "javascript:alert(1)", ""] }""", "settings/links.json: \"apps[1]\" must be an http or https address, or empty")]
+    [InlineData("""{ "review": "", "apps": ["", "", ""], "store": "x" }""", "settings/links.json: unknown key \"store\"")]
+    [InlineData("""{ "review": """, "settings/links.json: not valid JSON")]
+    public void A_link_the_settings_panel_could_not_open_is_reported_with_its_file(string links, string fault)
+    {
+        using var content = new ScratchContent(copyShipped: true).WithSettings(StoreLinks.File, links);
+
+        var faults = ContentLint.Run(content.Paths).Where(f => f.StartsWith(StoreLinks.Where, StringComparison.Ordinal));
+
+        Assert.StartsWith(fault, Assert.Single(faults), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -50,6 +50,14 @@ public sealed class ScratchContent : IDisposable
         File.WriteAllBytes(file, bytes);
     }
 
+    /// <summary>Writes a settings file ("links.json") over the shipped one, if any.</summary>
+    public ScratchContent WithSettings(string file, string text)
+    {
+        Directory.CreateDirectory(Paths.Settings);
+        File.WriteAllText(Path.Combine(Paths.Settings, file), text);
+        return this;
+    }
+
     public void Dispose() => Directory.Delete(Root, recursive: true);
 
     private static void Copy(string from, string to, string pattern)

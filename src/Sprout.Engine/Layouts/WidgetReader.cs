@@ -88,9 +88,9 @@ internal sealed class WidgetReader
 
     private InputSpec ReadInput(LayoutValue e)
     {
-        values.Known(e, "input property", "placeholder", "limit", "size", "color");
+        values.Known(e, "input property", "placeholder", "limit", "size", "color", "confirm");
         return new InputSpec(values.Text(e.Get("placeholder")) ?? "", values.Whole(e.Get("limit")) ?? 0, values.Number(e.Get("size"), LayoutLimits.TextSize) ?? 32,
-            values.Colour(e.Get("color")) ?? new Color32(60, 50, 40, 255));
+            values.Colour(e.Get("color")) ?? new Color32(60, 50, 40, 255), values.Text(e.Get("confirm")), e.File);
     }
 
     private AudioSpec ReadAudio(LayoutValue e)

@@ -4,8 +4,8 @@ namespace Sprout.EndToEnd.Tests.Infrastructure;
 
 /// <summary>
 /// The built game installed in a temporary folder beside a content folder of its own: a copy of the
-/// layouts, which a test may change, and the shipped tables, sprites, sounds and fonts. The game finds
-/// the content folder beside its program, as it does in the repository. Removed when disposed.
+/// layouts, which a test may change, and the shipped tables, sprites, sounds, fonts and settings. The
+/// game finds the content folder beside its program, as it does in the repository. Removed when disposed.
 /// </summary>
 public sealed class ScratchInstall : IDisposable
 {
@@ -18,7 +18,7 @@ public sealed class ScratchInstall : IDisposable
         var shipped = ContentPaths.Locate();
         var content = new ContentPaths(Path.Combine(root, "content"));
         Copy(shipped.Layouts, content.Layouts);
-        foreach (var (from, to) in new[] { (shipped.StreamingAssets, content.StreamingAssets), (shipped.Sprites, content.Sprites), (shipped.Audio, content.Audio), (shipped.Fonts, content.Fonts) })
+        foreach (var (from, to) in new[] { (shipped.StreamingAssets, content.StreamingAssets), (shipped.Sprites, content.Sprites), (shipped.Audio, content.Audio), (shipped.Fonts, content.Fonts), (shipped.Settings, content.Settings) })
         {
             Directory.CreateSymbolicLink(to, from);
         }

@@ -33,7 +33,9 @@ public sealed class LayoutTests
                                       { "type": "NoSuchBehaviour" }],
           "children": [
             { "name": "p", "colour": "#fff", "image": { "sprite": "ui/none" } },
-            { "name": "p", "button": { "handler": "btnNothing" } } ] }
+            { "name": "p", "button": { "handler": "btnNothing" } },
+            { "name": "field", "input": { "confirm": "nowhere" } },
+            { "name": "field2", "input": { "confirm": "/field" } } ] }
         """;
         using var f = new EngineFixture(("S", broken));
         var faults = f.Engine.Layouts.Lint("S");
@@ -52,6 +54,8 @@ public sealed class LayoutTests
         Assert.Contains("S.json: S: Binder has no field \"missing_field\"", bindingFaults);
         Assert.Contains("S.json: S: field \"label\": node \"p\" has no Text", bindingFaults);
         Assert.Contains("S.json: S/q: no behaviour above it has a handler \"btnNothing\"", bindingFaults);
+        Assert.Contains("S.json: S/field: confirm: no node \"nowhere\"", bindingFaults);
+        Assert.Contains("S.json: S/field2: confirm: node \"/field\" has no button", bindingFaults);
         Assert.Throws<LayoutException>(() => fixedSyntax.Engine.Layouts.Instantiate("S"));
     }
 

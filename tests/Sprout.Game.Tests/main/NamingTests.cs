@@ -1,3 +1,4 @@
+using Sprout.Engine.Input;
 using Sprout.Engine.Services;
 using Sprout.Engine.Widgets;
 using Sprout.Game.main;
@@ -53,6 +54,22 @@ public sealed class NamingTests
         var names = MainCover.name_data;
         var rows = Enumerable.Range(0, 100).ToList();
         Assert.Contains(name, rows.SelectMany(i => rows.Select(j => names.Text(1, i) + names.Text(2, j))));
+    }
+
+    [Fact]
+    public void Enter_in_the_name_field_confirms_the_name_once_there_is_one()
+    {
+        var game = OpenNaming();
+        game.Host.Click("ui_name/InputField");
+
+        game.Host.Press(Key.Enter);
+        Assert.True(game.Host.Shown("ui_name"));
+        game.Host.Type("小明");
+        game.Host.Press(Key.Enter);
+
+        Assert.False(game.Host.Shown("ui_name"));
+        Assert.Equal(("小明", 1), (game.Store.GetString("total_name", ""), game.Store.GetInt("total_play_index", 0)));
+        Assert.Equal("小明", game.Host.TextOf("ui_info/txt_name"));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Text;
 using Sprout.Engine.Services;
 using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
+using Sprout.Game.title;
 using Sprout.Game.Tests.main;
 
 namespace Sprout.Game.Tests.schedule;
@@ -125,9 +126,10 @@ internal sealed class Schedule : IDisposable
         var text = new StringBuilder(
             "category,name,unlock_round,iq,eq,memory,imagination,sports,charm,key,stage,stress,price,icon,picture,gain_iq,gain_eq,gain_memory,gain_imagination,gain_sports,gain_charm,unlock_age,gain_total,description\r\n" +
             "类别,名称,开放回合,智商,情商,记忆,想象,运动,魅力,键,阶段,压力,价格,图标,插图,购智商,购情商,购记忆,购想象,购运动,购魅力,年龄,合计,介绍");
-        for (int r = 0; r < Courses.Length; r++)
+        for (int r = 0; r < MainCG.LEARN_NUM; r++)
         {
-            var (category, name, gains, stress) = Courses[r];
+            // Past the fixture's courses, rows no child owns fill the table to the game's count.
+            var (category, name, gains, stress) = r < Courses.Length ? Courses[r] : ("其他", "课程" + r, new int[6], 0);
             text.Append($"\r\n{category},{name},0,{string.Join(',', gains)},c{r},0,{stress},10,i,p,0,0,0,0,0,0,0,0,{name}的介绍");
         }
 
@@ -139,9 +141,9 @@ internal sealed class Schedule : IDisposable
         var text = new StringBuilder(
             "name,unlock_round,need_charm,iq,eq,memory,imagination,sports,charm,key,kind,stress,icon,picture,unlock_age,description,chance,video_chance\r\n" +
             "名称,开放回合,魅力,智商,情商,记忆,想象,运动,魅力,键,类型,压力,图标,插图,年龄,介绍,成功率,视频成功率");
-        for (int r = 0; r < Hobbies.Length; r++)
+        for (int r = 0; r < MainCG.JOY_NUM; r++)
         {
-            var (name, gains, stress) = Hobbies[r];
+            var (name, gains, stress) = r < Hobbies.Length ? Hobbies[r] : ("爱好" + r, new int[6], 0);
             text.Append($"\r\n{name},0,0,{string.Join(',', gains)},h{r},玩,{stress},icon{r},pic{r},0,{name}的介绍,50,80");
         }
 

@@ -85,8 +85,8 @@ public sealed class ScheduleRuleTests
     [InlineData("1,1,1,1,1,-1", null)]
     [InlineData("1,1,1,1,1,+1", null)]
     [InlineData("1,1,1,1,1, 1", null)]
-    [InlineData("1,1,1,1,1,6", null)] // past the course table
-    [InlineData("1,1,1,1,1,102", null)] // past the hobby table
+    [InlineData("1,1,1,1,1,57", null)] // past the course table
+    [InlineData("1,1,1,1,1,126", null)] // past the hobby table
     [InlineData("1,1,1,1,1,99999999999", null)]
     public void A_kept_schedule_reads_back_only_as_six_activities_the_tables_know(string text, int[]? plan)
     {

@@ -25,5 +25,5 @@ public static class EffectDisplay
     public static Color32 Colour(int index, int value) => (value > 0) != (index == Attributes.Stress) ? Good : Bad;
 
     /// <summary>The badge picture of an attribute, or of stress.</summary>
-    public static string Badge(int index) => index == Attributes.Stress ? "schedule_type10" : "schedule_type" + (index + 1).ToString(CultureInfo.InvariantCulture);
+    public static string Badge(int index) => index == Attributes.Stress ? SpriteNames.StressBadge : SpriteNames.AttributeBadge(index);
 }

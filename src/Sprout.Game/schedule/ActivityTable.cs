@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sprout.Game.foundation;
 
 namespace Sprout.Game.schedule;
@@ -43,10 +42,10 @@ public sealed class ActivityTable
     public string Description(int id) => IsCourse(id) ? learn.Text(LearnColumns.Description, id) : joy.Text(JoyColumns.Description, RowOf(id));
 
     /// <summary>The small picture of lists and dialogs.</summary>
-    public string Icon(int id) => IsCourse(id) ? "ui_learn/ui_learn" + Number(id + 1) : "joy/" + joy.Text(JoyColumns.Icon, RowOf(id));
+    public string Icon(int id) => IsCourse(id) ? SpriteNames.CourseIcon(id) : SpriteNames.HobbyPicture(joy.Text(JoyColumns.Icon, RowOf(id)));
 
     /// <summary>The large picture shown while the activity is played out.</summary>
-    public string Picture(int id) => IsCourse(id) ? "pic_learn/pic_learn" + Number(id + 1) : "joy/" + joy.Text(JoyColumns.Picture, RowOf(id));
+    public string Picture(int id) => IsCourse(id) ? SpriteNames.CoursePicture(id) : SpriteNames.HobbyPicture(joy.Text(JoyColumns.Picture, RowOf(id)));
 
     public int Stress(int id) => IsCourse(id) ? learn.Int(LearnColumns.Stress, id) : joy.Int(JoyColumns.Stress, RowOf(id));
 
@@ -73,6 +72,4 @@ public sealed class ActivityTable
 
         return effects;
     }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

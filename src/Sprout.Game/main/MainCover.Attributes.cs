@@ -26,6 +26,13 @@ public partial class MainCover
         refrushValue();
     }
 
+    /// <summary>Adds to an attribute as part of a larger write, which the caller commits.</summary>
+    internal void makeBaseValue(int index, int num, SaveBatch write)
+    {
+        total_base_value[index] = write.Set(SaveKeys.total_base_value[index], total_base_value[index] + num);
+        refrushValue();
+    }
+
     public void makAddValue(int index, int num)
     {
         total_add_value[index] += num;

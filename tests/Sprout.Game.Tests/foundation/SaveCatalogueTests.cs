@@ -62,6 +62,7 @@ public sealed partial class SaveCatalogueTests
         new("doing_count", SaveKind.Int, 0, 0, Kept),
         new("new_game0", SaveKind.Int, 1, Kept, Kept),
         new("new_game1-7", SaveKind.Int, 0, Kept, Kept),
+        new("dialog_queue", SaveKind.Text, "", Kept, Kept),
     ];
 
     [Fact]

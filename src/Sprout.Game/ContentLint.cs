@@ -2,14 +2,16 @@ using Sprout.Engine;
 using Sprout.Engine.Layouts;
 using Sprout.Engine.Resources;
 using Sprout.Engine.Services;
+using Sprout.Game.expectations;
 using Sprout.Game.foundation;
 
 namespace Sprout.Game;
 
 /// <summary>
 /// Checks everything the game ships in one pass and reports every fault with its file: each layout
-/// (bindings, handlers, sprites), each data table (row widths, integer cells), and each round's picture
-/// with its difference table. Used by a test and by the executable's --lint.
+/// (bindings, handlers, sprites), each data table (row widths, integer cells), each round's picture
+/// with its difference table, and each expectation against the dialogs that show it. Used by a test and
+/// by the executable's --lint.
 /// </summary>
 public static class ContentLint
 {
@@ -22,6 +24,7 @@ public static class ContentLint
         Pass("layouts", faults, () => CheckLayouts(content, sprites, faults));
         Pass("tables", faults, () => CheckTables(content, rounds, faults));
         Pass("pictures", faults, () => CheckPictures(content, sprites, rounds, faults));
+        Pass("expectations", faults, () => ExpectationLint.Check(content, sprites, faults));
         return faults;
     }
 

@@ -1,0 +1,67 @@
+using Sprout.Engine;
+using Sprout.Engine.Layouts;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Resources;
+using Sprout.Game.foundation;
+using Sprout.Game.main;
+
+namespace Sprout.Game.expectations;
+
+/// <summary>
+/// What the expectation table must respect for the game to show and measure each row: no more rewards
+/// than its dialogs have slots, and a measured attribute that exists.
+/// </summary>
+public static class ExpectationLint
+{
+    /// <summary>
+    /// Checks every row against the slots of the shipped dialogs. An unreadable table or scene is left to
+    /// the checks of tables and layouts, which report it.
+    /// </summary>
+    public static void Check(ContentPaths content, SpriteCatalog sprites, List<string> faults)
+    {
+        var text = content.ReadTable(ExpectColumns.File);
+        var layouts = new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites);
+        if (text == null || !layouts.Exists(MainCover.SCENE_NAME))
+        {
+            return;
+        }
+
+        Node scene;
+        var table = new DataTable(ExpectColumns.File);
+        try
+        {
+            table.Refill(text);
+            table.RequireIntegers(TableSchema.IntegerColumns(ExpectColumns.File));
+            scene = layouts.Instantiate(MainCover.SCENE_NAME);
+        }
+        catch (Exception e) when (e is DataTableException or LayoutException)
+        {
+            return;
+        }
+
+        int slots = Math.Min(
+            scene.Find("ui_new_expect").Get<UI_NewExpect>().RewardSlotCount,
+            scene.Find("ui_expect_get").Get<UI_GetExpect>().RewardSlotCount);
+        faults.AddRange(Rows(table, slots));
+    }
+
+    /// <summary>The faults of each row, given how many rewards a dialog can show.</summary>
+    public static IEnumerable<string> Rows(DataTable table, int slots)
+    {
+        for (int row = 0; row < table.RowCount; row++)
+        {
+            int line = row + DataTable.HeaderLines + 1;
+            int rewards = ExpectTable.Rewards(table, row).Count;
+            if (rewards > slots)
+            {
+                yield return $"{table.FileName}: line {line}: {rewards} rewards above 0, but the expectation dialogs have {slots} slots";
+            }
+
+            int attribute = ExpectTable.Attribute(table, row);
+            if (attribute is < 0 or >= Attributes.Count)
+            {
+                yield return $"{table.FileName}: line {line}, column {ExpectColumns.Attribute}: measured attribute {attribute} is none of 0 to {Attributes.Count - 1}";
+            }
+        }
+    }
+}

@@ -8,14 +8,15 @@ using Sprout.Game.main;
 namespace Sprout.Game.expectations;
 
 /// <summary>
-/// What the expectation table must respect for the game to show and measure each row: no more rewards
-/// than its dialogs have slots, and a measured attribute that exists.
+/// What the expectation table must respect for the dialogs to show each row: no more rewards than they
+/// have slots. (The measured attribute is checked as the table loads, since the rules look it up.)
 /// </summary>
 public static class ExpectationLint
 {
     /// <summary>
     /// Checks every row against the slots of the shipped dialogs. An unreadable table or scene is left to
-    /// the checks of tables and layouts, which report it.
+    /// the checks of tables and layouts, which report it; a row that fails some other need of the table
+    /// is still checked here.
     /// </summary>
     public static void Check(ContentPaths content, SpriteCatalog sprites, List<string> faults)
     {
@@ -45,22 +46,15 @@ public static class ExpectationLint
         faults.AddRange(Rows(table, slots));
     }
 
-    /// <summary>The faults of each row, given how many rewards a dialog can show.</summary>
+    /// <summary>The rows with more rewards than a dialog has slots.</summary>
     public static IEnumerable<string> Rows(DataTable table, int slots)
     {
         for (int row = 0; row < table.RowCount; row++)
         {
-            int line = row + DataTable.HeaderLines + 1;
             int rewards = ExpectTable.Rewards(table, row).Count;
             if (rewards > slots)
             {
-                yield return $"{table.FileName}: line {line}: {rewards} rewards above 0, but the expectation dialogs have {slots} slots";
-            }
-
-            int attribute = ExpectTable.Attribute(table, row);
-            if (attribute is < 0 or >= Attributes.Count)
-            {
-                yield return $"{table.FileName}: line {line}, column {ExpectColumns.Attribute}: measured attribute {attribute} is none of 0 to {Attributes.Count - 1}";
+                yield return $"{table.FileName}: line {row + DataTable.HeaderLines + 1}: {rewards} rewards above 0, but the expectation dialogs have {slots} slots";
             }
         }
     }

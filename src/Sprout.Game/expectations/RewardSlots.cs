@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sprout.Engine.Widgets;
+using Sprout.Game.foundation;
 
 namespace Sprout.Game.expectations;
 
@@ -21,7 +22,7 @@ internal static class RewardSlots
                 continue;
             }
 
-            slot.Sprite = "schedule_type" + (rewards[s].Attribute + 1).ToString(CultureInfo.InvariantCulture);
+            slot.Sprite = SpriteNames.AttributeBadge(rewards[s].Attribute);
             if (points)
             {
                 slot.Node.Find<Text>("txt").Value = "+" + rewards[s].Points.ToString(CultureInfo.InvariantCulture);

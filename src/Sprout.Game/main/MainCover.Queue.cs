@@ -99,7 +99,7 @@ public partial class MainCover
             case NoticeKind.StageChange:
             case NoticeKind.Graduation:
                 ui_level_up.SetActive(true);
-                ui_level_up.Find<Image>("img").Sprite = "level_" + Decimal(notice.Index);
+                ui_level_up.Find<Image>("img").Sprite = SpriteNames.StageChanges.Name(notice.Index);
                 break;
             case NoticeKind.HobbyIntro:
                 ui_new_info0.SetActive(true);

@@ -57,7 +57,7 @@ public sealed class ContentLintTests
 
         Assert.Equal(
             ["expect_data.csv: line 5, column 13: measures attribute 6, which is none of 0 to 5",
-             "expect_data.csv: line 4: 5 rewards above 0, but the expectation dialogs have 4 slots"],
+             "expect_data.csv: line 4, column 4: 5 rewards above 0, but the expectation dialogs have 4 slots"],
             faults);
     }
 

@@ -54,7 +54,9 @@ public static class ExpectationLint
             int rewards = ExpectTable.Rewards(table, row).Count;
             if (rewards > slots)
             {
-                yield return $"{table.FileName}: line {row + DataTable.HeaderLines + 1}: {rewards} rewards above 0, but the expectation dialogs have {slots} slots";
+                var fault = table.Fault(ExpectColumns.Rewards, row, $"{rewards} rewards above 0, but the expectation dialogs have {slots} slots",
+                    $"有{rewards}项奖励，期望对话框只有{slots}格");
+                yield return fault.Message;
             }
         }
     }

@@ -8,9 +8,7 @@ namespace Sprout.Game.foundation;
 public sealed class DataTable
 {
     private const string LineBreak = "\r\n";
-
-    /// <summary>The lines above the first row: the column keys and their captions.</summary>
-    public const int HeaderLines = 2;
+    private const int HeaderLines = 2;
 
     private readonly List<List<string>> columns = new();
 

@@ -5,6 +5,7 @@ using Sprout.Engine.Layouts;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Resources;
 using Sprout.Engine.Services;
+using Sprout.Game.expectations;
 using Sprout.Game.foundation;
 using Sprout.Game.schedule;
 
@@ -15,8 +16,8 @@ namespace Sprout.Game;
 /// (bindings, handlers, sprites, numbers in range) and the layout of every scene the game loads, each
 /// data table (against everything the rules need of it), each round's picture with its difference table,
 /// the sprites that code names by number or from the tables, that every activity's changes fit the
-/// panels that list them, every PNG file, every tune, and the addresses the settings panel links to.
-/// Used by a test and by the executable's --lint.
+/// panels that list them, each expectation against the dialogs that show it, every PNG file, every tune,
+/// and the addresses the settings panel links to. Used by a test and by the executable's --lint.
 /// </summary>
 public static class ContentLint
 {
@@ -42,6 +43,7 @@ public static class ContentLint
         Pass("sprite files", faults, () => faults.AddRange(sprites.LintFiles()));
         Pass("tunes", faults, () => faults.AddRange(SynthClipSource.Lint(content.Audio)));
         Pass("links", faults, () => faults.AddRange(main.StoreLinks.Lint(content)));
+        Pass("expectations", faults, () => ExpectationLint.Check(content, sprites, faults));
         return faults;
     }
 

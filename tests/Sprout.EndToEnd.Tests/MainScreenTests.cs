@@ -28,6 +28,11 @@ public sealed class MainScreenTests
             "wait 2.5",
             "click btn_press",
             "wait 6.5",
+
+            // The parents' first expectation and the tips about it come before the first tip.
+            "click ui_new_expect/btn_ok",
+            "click ui_tips/img_tip5/bubble/btn_ok",
+            "click ui_tips/img_tip6/bubble/btn_ok",
             "expect ui_tips/img_tip1 shown",
             "click ui_tips/img_tip1/btn_target",
             "click ui_info",

@@ -34,6 +34,12 @@ public sealed class ScheduleTests
             {
                 store.SetInt(key, value);
             }
+
+            // Every expectation already settled, so no offer comes before the play button.
+            for (int row = 0; row < 18; row++)
+            {
+                store.SetInt("expect_state" + row, 2);
+            }
         }
 
         int applied;

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
 using Sprout.Game.Tests.schedule;
+using Sprout.Game.Tests.expectations;
 using Sprout.Game.Tests.title;
 
 namespace Sprout.Game.Tests;
@@ -44,6 +45,23 @@ public sealed class ContentLintTests
         Assert.Contains(faults, f => f.StartsWith("learn_data.csv: missing", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("find/find_data9.csv: missing", StringComparison.Ordinal));
         Assert.Contains("gk_data.csv: row 0 names picture 9, but sprite \"find/image_9\" does not exist", faults);
+    }
+
+    [Fact]
+    public void An_expectation_with_more_rewards_than_its_dialogs_have_slots_or_no_such_attribute_is_reported_by_its_line()
+    {
+        using var content = new ScratchContent(copyShipped: true, ("expect_data.csv", ExpectFixtures.Table(
+            new ExpectRow("四项", 0, 5, 0, 10, 1, 1, 1, 1, 0, 0),
+            new ExpectRow("五项", 0, 5, 0, 10, 1, 1, 1, 1, 1, -1),
+            new ExpectRow("没有的属性", 0, 5, 6, 10, 1, 0, 0, 0, 0, 0))));
+
+        // The scratch content has no sprites; only the table's faults matter here.
+        var faults = ContentLint.Run(content.Paths).Where(f => f.StartsWith("expect_data.csv", StringComparison.Ordinal));
+
+        Assert.Equal(
+            ["expect_data.csv: line 5, column 13: measures attribute 6, which is none of 0 to 5",
+             "expect_data.csv: line 4, column 4: 5 rewards above 0, but the expectation dialogs have 4 slots"],
+            faults);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public static class ExpectColumns
 {
     public const string File = "expect_data.csv";
 
-    public static readonly TableNeeds Needs = new(MainCG.EXPECT_NUM, "one row per expectation");
+    public static readonly TableNeeds Needs = new(MainCG.EXPECT_NUM, "one row per expectation") { Content = MeasuresAnAttribute };
 
     [TextColumn] public const int Name = 0;
 
@@ -97,6 +97,20 @@ public static class ExpectColumns
     [IntegerColumn] public const int Attribute = 13;
 
     [TextColumn] public const int Description = 14;
+
+    /// <summary>Each row measures one of the child's attributes, which the rules look up by that index.</summary>
+    private static void MeasuresAnAttribute(DataTable expectations)
+    {
+        for (int row = 0; row < expectations.RowCount; row++)
+        {
+            int attribute = expectations.Int(Attribute, row);
+            if (attribute is < 0 or >= Attributes.Count)
+            {
+                throw expectations.Fault(Attribute, row, $"measures attribute {attribute}, which is none of 0 to {Attributes.Count - 1}",
+                    $"考核属性{attribute}不在0到{Attributes.Count - 1}之间");
+            }
+        }
+    }
 }
 
 /// <summary>The columns of the course table, one row per course.</summary>

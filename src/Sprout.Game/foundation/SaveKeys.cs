@@ -123,6 +123,13 @@ public static class SaveKeys
     public static readonly IReadOnlyList<SaveEntry> Playback = [doing_round, doing_plan, doing_step];
 
     /// <summary>
+    /// The dialogs raised and not yet closed, so that a later start shows what the player never saw
+    /// (<c>DialogQueue.Stored</c>). Neither a deletion nor a new generation writes it: each waiting
+    /// dialog is checked against the child when it is read back, and one that no longer fits is dropped.
+    /// </summary>
+    public static readonly TextKey dialog_queue = new("dialog_queue", "");
+
+    /// <summary>
     /// What a save deletion writes, in this order, each key its fresh value. The sound switch, the tips,
     /// the shop flags, the daily counters, the day stamp and the advert counter are not in it: they are
     /// the player's, not the child's.

@@ -1,3 +1,4 @@
+using Sprout.Game.expectations;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
 
@@ -27,6 +28,7 @@ public partial class MainCover
         {
             case MenuButton.Expectations:
                 ui_all_expect.SetActive(true);
+                ui_all_expect.Get<UI_ALLExpect>().initUI();
                 break;
             case MenuButton.RoundStep:
                 OpenRoundStep();
@@ -73,9 +75,8 @@ public partial class MainCover
             return;
         }
 
-        dealTips(tip);
         flag = 1;
-        SaveKeys.new_game[tip].Write(1);
+        Raise(Notice.Tip(tip), SaveKeys.new_game[tip].With(1));
     }
 
     public void dealTips(int index)
@@ -92,6 +93,8 @@ public partial class MainCover
 
     public void btnTip_press()
     {
+        // What the tip's button leads to is queued before the next dialog may come.
+        var shown = Notice.Tip(tips_index);
         ui_tips.SetActive(false);
         switch (tips_index)
         {
@@ -105,6 +108,8 @@ public partial class MainCover
                 ShowTipOnce(6, ref new_game6);
                 break;
         }
+
+        Closed(shown);
     }
 
     /// <summary>

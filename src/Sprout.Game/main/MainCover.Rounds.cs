@@ -109,30 +109,32 @@ public partial class MainCover
 
             // Under the graduation picture: no rounds left, at the age of the last one.
             ShowRoundLabels(max_round - 1);
-            ShowLevelUp();
+            Raise(new Notice(NoticeKind.Graduation, LAST_STAGE));
             return;
         }
 
         int stage = MainCG.age_data.Int(AgeColumns.Stage, total_round);
         if (total_step < stage)
         {
+            // The unlock chain waits until the stage panel is closed.
             as_main[total_step].Stop();
             total_step = stage;
-            SaveKeys.total_step.Write(total_step);
             dealRole();
-            ShowLevelUp();
+            Raise(new Notice(NoticeKind.StageChange, total_step), SaveKeys.total_step.With(total_step));
             GameSound.Play(as_main[total_step]);
             GameSound.Play(as_level);
+        }
+        else
+        {
+            checkLearn();
         }
 
         ShowRoundLabels(total_round);
         if (is_joy_show == 0 && total_round >= RoundRules.HobbiesFromRound)
         {
-            ui_new_info0.SetActive(true);
             is_joy_show = 1;
-            SaveKeys.is_joy_show.Write(is_joy_show);
             joy_get_num = 1;
-            SaveKeys.joy_get_num.Write(joy_get_num);
+            Raise(new Notice(NoticeKind.HobbyIntro), SaveKeys.is_joy_show.With(is_joy_show), SaveKeys.joy_get_num.With(joy_get_num));
         }
 
         if (total_round >= RoundRules.StressShownFromRound)
@@ -146,12 +148,6 @@ public partial class MainCover
     {
         txt_round.Value = Decimal(Math.Max(0, max_round - total_round));
         txt_age.Value = Decimal(MainCG.age_data.Int(AgeColumns.Age, round)) + "岁";
-    }
-
-    private void ShowLevelUp()
-    {
-        ui_level_up.SetActive(true);
-        ui_level_up.Find<Image>("img").Sprite = SpriteNames.StageChanges.Name(total_step);
     }
 
     /// <summary>The background and the child's picture of the current stage.</summary>
@@ -174,6 +170,8 @@ public partial class MainCover
         }
 
         ui_level_up.SetActive(false);
+        checkLearn();
+        ClosedPanel(ui_level_up);
     }
 
     /// <summary>Draws the ending from the attributes: a score, a school and what became of the child.</summary>

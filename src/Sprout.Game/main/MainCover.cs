@@ -34,7 +34,6 @@ public partial class MainCover : Behaviour
     public static readonly DataTable name_data = new(NameColumns.File);
     public static readonly DataTable score_data = new(ScoreColumns.File);
     public static readonly DataTable joy_data = new(JoyColumns.File);
-    public static List<int> expect_id_list = new();
     public static int[] expect_state = new int[MainCG.EXPECT_NUM];
     public static int[] learn_state = new int[MainCG.LEARN_NUM];
     public static int[] joy_state = new int[MainCG.JOY_NUM];
@@ -88,6 +87,7 @@ public partial class MainCover : Behaviour
     private AudioSource as_level = null!;
     private AudioSource as_btn = null!;
     private AudioSource as_cancel = null!;
+    private AudioSource as_finish = null!;
 
     private int result_index;
     private int score_id;
@@ -144,6 +144,7 @@ public partial class MainCover : Behaviour
         dealBtnPlay();
         dealRole();
         refrushRound();
+        refrushExpect();
         refrushValue();
         refrushMoney();
         GameSound.Play(as_main[total_step]);
@@ -151,6 +152,7 @@ public partial class MainCover : Behaviour
         dealNewPoint(0);
         dealNewPoint(1);
         ResumePlayback();
+        ReleaseDialogs();
     }
 
     /// <summary>Every persisted value back from the store, so memory and store agree after each start.</summary>
@@ -192,12 +194,16 @@ public partial class MainCover : Behaviour
         total_round = SaveKeys.total_round.Read();
         total_step = SaveKeys.total_step.Read();
         total_name = SaveKeys.total_name.Read();
+        RestoreDialogs();
     }
 
     /// <summary>Clicks for the panels of this screen, which carry no sounds of their own.</summary>
     internal void PlayClick() => GameSound.Play(as_btn);
 
     internal void PlayCancel() => GameSound.Play(as_cancel);
+
+    /// <summary>The sound of something won: an offer, a purchase, a claim.</summary>
+    internal void PlayFinish() => GameSound.Play(as_finish);
 
     /// <summary>The music of the current age stage.</summary>
     internal AudioSource StageMusic => as_main[total_step];

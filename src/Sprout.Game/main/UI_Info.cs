@@ -7,8 +7,10 @@ public sealed class UI_Info : Behaviour
 {
     public void btnClose()
     {
-        MainCover.share().PlayCancel();
+        var main = MainCover.share();
+        main.PlayCancel();
         Node.SetActive(false);
+        main.ClosedPanel(Node);
     }
 
     public void btnPress(int index)

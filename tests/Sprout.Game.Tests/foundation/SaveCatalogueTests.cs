@@ -65,6 +65,7 @@ public sealed partial class SaveCatalogueTests
         new("doing_round", SaveKind.Int, -1, -1, -1),
         new("doing_plan", SaveKind.Text, "", "", ""),
         new("doing_step", SaveKind.Int, 0, 0, 0),
+        new("dialog_queue", SaveKind.Text, "", Kept, Kept),
     ];
 
     [Fact]

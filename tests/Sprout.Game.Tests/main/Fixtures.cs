@@ -8,11 +8,20 @@ namespace Sprout.Game.Tests.main;
 /// <summary>Small tables and stores that make one rule of the main screen visible.</summary>
 internal static class Fixtures
 {
-    /// <summary>A store for a child already named and past its first tip, with the given integer keys.</summary>
+    /// <summary>
+    /// A store for a child already named and past its first tip, whose parents' expectations are all
+    /// behind it, so that no dialog of the unlock chain stands between a test and the panel it is about;
+    /// then the given integer keys.
+    /// </summary>
     public static MemoryPreferences Store(params (string Key, int Value)[] values)
     {
         var store = new MemoryPreferences();
         store.SetInt("new_game1", 1);
+        for (int i = 0; i < MainCG.EXPECT_NUM; i++)
+        {
+            store.SetInt("expect_state" + i, 2);
+        }
+
         foreach (var (key, value) in values)
         {
             store.SetInt(key, value);
@@ -42,6 +51,29 @@ internal static class Fixtures
         MainCG.age_data.Refill(AgeTable(stages));
         game.Host.LoadScene(MainCover.SCENE_NAME);
         return game;
+    }
+
+    /// <summary>
+    /// Closes what the unlock chain raised when the screen started, through the buttons a player would
+    /// press: each newly offered expectation, then the two tips about expectations that follow the first.
+    /// </summary>
+    public static void SettleChain(GameHarness game)
+    {
+        while (true)
+        {
+            if (game.Host.Shown("ui_new_expect"))
+            {
+                game.Host.Click("ui_new_expect/btn_ok");
+            }
+            else if (game.Host.Shown("ui_tips/img_tip5") || game.Host.Shown("ui_tips/img_tip6"))
+            {
+                game.Host.Click(game.Host.Shown("ui_tips/img_tip5") ? "ui_tips/img_tip5/bubble/btn_ok" : "ui_tips/img_tip6/bubble/btn_ok");
+            }
+            else
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>Plays out a round's end: the summary of the given changes, then its close button.</summary>

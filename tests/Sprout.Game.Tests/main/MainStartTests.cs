@@ -21,6 +21,7 @@ public sealed class MainStartTests
     {
         var game = new GameHarness().StartMain();
         var host = game.Host;
+        Fixtures.SettleChain(game);
 
         Assert.Equal("李铁蛋", host.TextOf("ui_info/txt_name"));
         Assert.Equal("0岁", host.TextOf("ui_info/txt_age"));
@@ -52,7 +53,9 @@ public sealed class MainStartTests
     {
         var store = new MemoryPreferences();
         store.SetInt("learn_state0", 0);
-        new GameHarness(store).StartMain();
+        var first = new GameHarness(store).StartMain();
+        Fixtures.SettleChain(first);
+        first.Host.Click("ui_tips/img_tip1/btn_target");
 
         var second = new GameHarness(store).StartMain();
 

@@ -42,6 +42,7 @@ public sealed class MenuTests
         var store = new Sprout.Engine.Services.MemoryPreferences();
         store.SetInt("total_play_index", 0);
         var game = new GameHarness(store).StartMain();
+        Fixtures.SettleChain(game);
         Assert.True(game.Host.Shown("ui_tips/img_tip1"));
 
         game.Host.Click("ui_tips/img_tip1/btn_target");

@@ -102,6 +102,7 @@ public sealed class NamingTests
     {
         var store = new MemoryPreferences();
         var game = new GameHarness(store).StartMain();
+        Fixtures.SettleChain(game);
         Assert.InRange(CardScales(game).Min(), 0.94f, 0.96f);
 
         game.Host.Click("ui_tips/img_tip1/btn_target");

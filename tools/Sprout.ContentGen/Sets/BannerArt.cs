@@ -19,6 +19,8 @@ public sealed class BannerArt : ISpriteSet
             ("txt_joy_end", "获得爱好", Palette.Rose),
             ("txt_learn_new", "新课程", Palette.Blue),
             ("txt_joy_new", "新爱好", Palette.Purple),
+            ("txt_expect_new", "新的期望", Palette.Coral),
+            ("txt_expect_get", "期望达成", Palette.Leaf),
         };
         foreach (var (name, caption, colour) in banners)
         {

@@ -1,0 +1,39 @@
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+using Sprout.Game.main;
+
+namespace Sprout.Game.expectations;
+
+/// <summary>The panel of all active expectations, opened from the menu, where each can be claimed too.</summary>
+public sealed class UI_ALLExpect : Behaviour
+{
+    /// <summary>The panel's list: the main screen's column, in a taller view.</summary>
+    private static readonly ListGrid Grid = ListGrid.Column(MainCover.EXPECT_STEP, MainCover.EXPECT_FIRST_Y, 740);
+
+    /// <summary>The rows listed, in ascending order.</summary>
+    private readonly List<int> expect_id_list = new();
+
+    // Bound by the scene's layout.
+    private Node ui_expect_content = null!;
+
+    public void initUI()
+    {
+        var main = MainCover.share();
+
+        // One that lapsed leaves the main screen's list as well.
+        if (main.CloseLapsed())
+        {
+            main.refrushExpect();
+        }
+
+        main.BuildExpectations(ui_expect_content, expect_id_list, "btn_all_expect", Grid);
+    }
+
+    public void btnClose()
+    {
+        var main = MainCover.share();
+        main.PlayCancel();
+        main.dealNewPoint(1);
+        Node.SetActive(false);
+    }
+}

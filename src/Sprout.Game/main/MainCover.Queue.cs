@@ -1,0 +1,124 @@
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+using Sprout.Game.expectations;
+using Sprout.Game.foundation;
+using Sprout.Game.title;
+
+namespace Sprout.Game.main;
+
+/// <summary>
+/// The one way a rule puts a dialog before the player: it raises a notice, and the queue shows one at a
+/// time (<see cref="DialogQueue"/>). Panels the player opens (the menu's, the shop, the settings) are not
+/// queued. A rule's own effects happen where it raises; only the showing waits for its turn.
+/// </summary>
+public partial class MainCover
+{
+    private readonly DialogQueue dialogs = new();
+
+    /// <summary>
+    /// Raises a notice together with the state that made it due, in one write, so that a later start
+    /// finds the notice still waiting whenever it finds the state.
+    /// </summary>
+    private void Raise(Notice notice, params SaveWrite[] state)
+    {
+        dialogs.Raise(notice);
+        var write = new SaveBatch();
+        foreach (var value in state)
+        {
+            write.Add(value);
+        }
+
+        if (DialogQueue.Persists(notice))
+        {
+            write.Add(SaveKeys.dialog_queue.With(dialogs.Stored));
+        }
+
+        write.Commit();
+        ShowNextDialog();
+    }
+
+    /// <summary>A dialog the queue showed has been closed, and what its close raised is queued: the next one may come.</summary>
+    internal void Closed(Notice notice)
+    {
+        if (dialogs.Shown != notice)
+        {
+            return;
+        }
+
+        dialogs.CloseShown();
+        SaveKeys.dialog_queue.Write(dialogs.Stored);
+        ShowNextDialog();
+    }
+
+    /// <summary>A panel has closed itself; if the queue had shown a notice on it, that one is done.</summary>
+    internal void ClosedPanel(Node panel)
+    {
+        if (dialogs.Shown is { } shown && PanelOf(shown) == panel)
+        {
+            Closed(shown);
+        }
+    }
+
+    /// <summary>The notices an earlier visit left waiting, but those that no longer fit the child.</summary>
+    private void RestoreDialogs()
+    {
+        var stored = DialogQueue.Parse(SaveKeys.dialog_queue.Read(),
+            word => GameServices.Log.Error($"stored dialog '{word}' in '{SaveKeys.dialog_queue.Name}' is not readable; dropped"));
+        foreach (var notice in stored.Where(StillFits))
+        {
+            dialogs.Raise(notice);
+        }
+    }
+
+    /// <summary>Once the screen has started, the first waiting dialog comes.</summary>
+    private void ReleaseDialogs()
+    {
+        dialogs.Release();
+        ShowNextDialog();
+    }
+
+    /// <summary>Whether a stored notice still belongs to this child: a deletion or a new generation leaves stale ones behind.</summary>
+    private static bool StillFits(Notice notice) => notice.Kind switch
+    {
+        NoticeKind.StageChange => notice.Index == total_step,
+        NoticeKind.HobbyIntro => is_joy_show == 1,
+        NoticeKind.NewExpect => notice.Index is >= 0 and < MainCG.EXPECT_NUM && expect_state[notice.Index] == ExpectState.Active,
+        NoticeKind.Tip => notice.Index is >= 1 and <= TIP_COUNT,
+        _ => false,
+    };
+
+    private void ShowNextDialog()
+    {
+        if (dialogs.TakeNext() is not { } notice)
+        {
+            return;
+        }
+
+        switch (notice.Kind)
+        {
+            case NoticeKind.StageChange:
+            case NoticeKind.Graduation:
+                ui_level_up.SetActive(true);
+                ui_level_up.Find<Image>("img").Sprite = SpriteNames.StageChanges.Name(notice.Index);
+                break;
+            case NoticeKind.HobbyIntro:
+                ui_new_info0.SetActive(true);
+                break;
+            case NoticeKind.NewExpect:
+                ui_new_expect.SetActive(true);
+                ui_new_expect.Get<UI_NewExpect>().initUI(notice.Index, true);
+                break;
+            case NoticeKind.Tip:
+                dealTips(notice.Index);
+                break;
+        }
+    }
+
+    private Node PanelOf(Notice notice) => notice.Kind switch
+    {
+        NoticeKind.StageChange or NoticeKind.Graduation => ui_level_up,
+        NoticeKind.HobbyIntro => ui_new_info0,
+        NoticeKind.NewExpect => ui_new_expect,
+        _ => ui_tips,
+    };
+}

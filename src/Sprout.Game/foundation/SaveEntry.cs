@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sprout.Engine.Services;
 using Sprout.Game.title;
 
 namespace Sprout.Game.foundation;
@@ -64,7 +65,7 @@ public sealed class IntKey : SaveEntry
     public int ReadBare() => MainCG.preferences.GetInt(Name, Default);
 
     /// <summary>Writes the bare key, past the slot layer; only stress is written this way.</summary>
-    public void WriteBare(int value) => MainCG.preferences.SetInt(Name, value);
+    public void WriteBare(int value) => SaveBatch.Write(new SaveWrite(Name, value, null));
 
     public SaveWrite With(int value) => SaveWrite.Of(this, value);
 
@@ -126,22 +127,25 @@ public sealed class StampKey : SaveEntry
     private static string Text(long stamp) => stamp.ToString(CultureInfo.InvariantCulture);
 }
 
-/// <summary>One value on its way to one key; <see cref="SaveBatch"/> performs a group of them.</summary>
-public readonly record struct SaveWrite(SaveEntry Key, int Number, string? Text)
+/// <summary>
+/// One value on its way to one stored key (the slot suffix already applied); <see cref="SaveBatch"/>
+/// performs it, alone or with the others of its group.
+/// </summary>
+public readonly record struct SaveWrite(string StoreKey, int Number, string? Text)
 {
-    internal static SaveWrite Of(SaveEntry key, int number) => new(key, number, null);
+    internal static SaveWrite Of(SaveEntry key, int number) => new(MainCG.slotKey(key.Name), number, null);
 
-    internal static SaveWrite Of(SaveEntry key, string text) => new(key, 0, text);
+    internal static SaveWrite Of(SaveEntry key, string text) => new(MainCG.slotKey(key.Name), 0, text);
 
-    internal void Apply()
+    internal void Apply(IPreferences store)
     {
         if (Text is null)
         {
-            MainCG.setSave_int(Key.Name, Number);
+            store.SetInt(StoreKey, Number);
         }
         else
         {
-            MainCG.setSave_string(Key.Name, Text);
+            store.SetString(StoreKey, Text);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
 
@@ -47,6 +48,7 @@ public partial class MainCover
                 }
 
                 ui_shop.SetActive(true);
+                ui_shop.Get<UI_Shop>().dealShopUI();
                 break;
         }
     }

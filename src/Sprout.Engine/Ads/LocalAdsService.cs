@@ -173,6 +173,7 @@ public sealed class LocalAdsService : IAdsService
             var texts = Engine.Texts;
             bool counting = left > 0;
             countdown!.Value = counting ? left.ToString(CultureInfo.InvariantCulture) : Rewarded ? texts.AdvertReady : "";
+            countdown.FontSize = counting ? 96 : 52;
             bool closable = Rewarded || !counting;
             closeFace!.Color = closable ? CloseReady : CloseWaiting;
             closeLabel!.Color = closable ? new Color32(40, 40, 50, 255) : new Color32(190, 190, 200, 255);

@@ -10,7 +10,8 @@ namespace Sprout.Engine.Layouts;
 
 /// <summary>
 /// Makes nodes from specs, then binds what refers to other nodes: each behaviour field to the node or
-/// widget it names, and each button to its handler on the nearest behaviour above it that has one.
+/// widget it names, each button to its handler on the nearest behaviour above it that has one, and
+/// each input field to the button that confirms it.
 /// A fault names the file that declares what is wrong (a scene, a panel's file or a part) and the node.
 /// </summary>
 internal sealed class LayoutBuilder
@@ -23,6 +24,7 @@ internal sealed class LayoutBuilder
     private readonly bool checkSprites;
     private readonly List<(Behaviour Behaviour, BehaviourSpec Declared, Node Node)> behaviours = new();
     private readonly List<(Button Button, ButtonSpec Declared, Node Node, string Where)> buttons = new();
+    private readonly List<(InputField Field, InputSpec Declared, Node Node, string Where)> confirms = new();
 
     public LayoutBuilder(BehaviourCatalog catalog, SpriteCatalog sprites, List<string> errors, bool checkSprites)
     {
@@ -43,6 +45,11 @@ internal sealed class LayoutBuilder
         foreach (var (button, declared, node, where) in buttons)
         {
             BindHandler(button, declared, node, root, where);
+        }
+
+        foreach (var (field, declared, node, where) in confirms)
+        {
+            BindConfirm(field, declared, node, root, where);
         }
 
         return root;
@@ -106,7 +113,11 @@ internal sealed class LayoutBuilder
 
         if (declared.Input is { } f)
         {
-            node.AddComponent(new InputField { Placeholder = f.Placeholder, CharacterLimit = f.Limit, FontSize = f.Size, TextColor = f.Color });
+            var field = node.AddComponent(new InputField { Placeholder = f.Placeholder, CharacterLimit = f.Limit, FontSize = f.Size, TextColor = f.Color });
+            if (f.Confirm != null)
+            {
+                confirms.Add((field, f, node, declared.Where));
+            }
         }
 
         if (declared.Scroll)
@@ -295,6 +306,21 @@ internal sealed class LayoutBuilder
         }
 
         return sibling.LocalPosition + ((attach.At - sibling.Pivot) * sibling.Size * sibling.LocalScale);
+    }
+
+    /// <summary>A field's confirm button is usually its dialog's, so the path starts at the field's parent.</summary>
+    private void BindConfirm(InputField field, InputSpec declared, Node node, Node root, string where)
+    {
+        var path = declared.Confirm!;
+        var target = path.StartsWith('/') ? root.TryFind(path[1..]) : node.Parent?.TryFind(path);
+        if (target?.TryGet<Button>() is { } button)
+        {
+            field.Confirm = button;
+        }
+        else
+        {
+            Error(declared.File, where, target == null ? $"confirm: no node \"{path}\"" : $"confirm: node \"{path}\" has no button");
+        }
     }
 
     private void Error(string file, string where, string message) => errors.Add($"{file}: {where}: {message}");

@@ -58,7 +58,8 @@ internal sealed record TextSpec(string Value, float Size, Color32 Color, Horizon
 
 internal sealed record ButtonSpec(string? Handler, int? Index, string? Target, bool Cancel, bool Interactable, string File);
 
-internal sealed record InputSpec(string Placeholder, int Limit, float Size, Color32 Color);
+/// <param name="Confirm">The button Enter presses while the field is focused: a path from the field's parent, or from the root with a leading "/".</param>
+internal sealed record InputSpec(string Placeholder, int Limit, float Size, Color32 Color, string? Confirm, string File);
 
 internal sealed record AudioSpec(string Clip, bool Loop, float Volume);
 

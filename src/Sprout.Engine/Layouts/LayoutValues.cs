@@ -77,15 +77,29 @@ internal sealed partial class LayoutValues
     public bool? Flag(LayoutValue? value) =>
         Checked(value, "true or false", e => e.ValueKind is JsonValueKind.True or JsonValueKind.False)?.Element.GetBoolean();
 
-    public float? Number(LayoutValue? value) => Checked(value, "a number", IsNumber)?.Element.GetSingle();
+    /// <summary>A number within its range; one outside it is reported and reads as absent.</summary>
+    public float? Number(LayoutValue? value, ValueRange range) =>
+        Checked(value, "a number", IsNumber) is { } v && InRange(v, range, v.Element.GetSingle()) ? v.Element.GetSingle() : null;
 
-    public int? Whole(LayoutValue? value) =>
-        Checked(value, "a whole number", e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out _))?.Element.GetInt32();
+    public int? Whole(LayoutValue? value) => Checked(value, "a whole number", IsWhole)?.Element.GetInt32();
 
-    public Vector2? Vector(LayoutValue? value) =>
-        Checked(value, "[x, y]", e => e.ValueKind == JsonValueKind.Array && e.GetArrayLength() == 2 && IsNumber(e[0]) && IsNumber(e[1])) is { } v
-            ? new Vector2(v.Element[0].GetSingle(), v.Element[1].GetSingle())
-            : null;
+    /// <summary>A pair of numbers, each within the range; a pair with one outside it is reported and reads as absent.</summary>
+    public Vector2? Vector(LayoutValue? value, ValueRange range)
+    {
+        if (Checked(value, "[x, y]", e => e.ValueKind == JsonValueKind.Array && e.GetArrayLength() == 2 && IsNumber(e[0]) && IsNumber(e[1])) is not { } v)
+        {
+            return null;
+        }
+
+        var vector = new Vector2(v.Element[0].GetSingle(), v.Element[1].GetSingle());
+        if (range.Holds(vector.X) && range.Holds(vector.Y))
+        {
+            return vector;
+        }
+
+        Error(v, $"{v.Label} must be [x, y] with each {range}, not [{v.Element[0].GetRawText()}, {v.Element[1].GetRawText()}]");
+        return null;
+    }
 
     public Color32? Colour(LayoutValue? value)
     {
@@ -124,7 +138,20 @@ internal sealed partial class LayoutValues
         return null;
     }
 
+    private bool InRange(in LayoutValue value, ValueRange range, float number)
+    {
+        if (range.Holds(number))
+        {
+            return true;
+        }
+
+        Error(value, $"{value.Label} must be {range}, not {value.Element.GetRawText()}");
+        return false;
+    }
+
     private static bool IsText(JsonElement e) => e.ValueKind == JsonValueKind.String;
+
+    private static bool IsWhole(JsonElement e) => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out _);
 
     private static bool IsNumber(JsonElement e) => e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out float n) && float.IsFinite(n);
 

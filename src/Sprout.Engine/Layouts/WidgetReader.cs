@@ -52,7 +52,7 @@ internal sealed class WidgetReader
     {
         values.Known(e, "attach property", "to", "at");
         var to = values.Text(e.Get("to"));
-        var at = values.Vector(e.Get("at"));
+        var at = values.Vector(e.Get("at"), LayoutLimits.Share);
         if (to == null || at == null)
         {
             values.Error(e, "\"attach\" needs \"to\" (an earlier sibling's name) and \"at\" (a point of its rectangle)");
@@ -65,7 +65,7 @@ internal sealed class WidgetReader
     private ImageSpec ReadImage(LayoutValue e)
     {
         values.Known(e, "image property", "sprite", "color", "fill", "fillMethod", "native", "raycast", "solid");
-        return new ImageSpec(values.Text(e.Get("sprite")), values.Colour(e.Get("color")) ?? Color32.White, values.Number(e.Get("fill")) ?? 1,
+        return new ImageSpec(values.Text(e.Get("sprite")), values.Colour(e.Get("color")) ?? Color32.White, values.Number(e.Get("fill"), LayoutLimits.Share) ?? 1,
             values.Word(e.Get("fillMethod"), FillMethods) ?? FillMethod.Horizontal, values.Flag(e.Get("native")) ?? false,
             values.Flag(e.Get("raycast")) ?? true, values.Flag(e.Get("solid")) ?? false, e.File);
     }
@@ -73,10 +73,10 @@ internal sealed class WidgetReader
     private TextSpec ReadText(LayoutValue e)
     {
         values.Known(e, "text property", "value", "size", "color", "align", "valign", "wrap", "outline", "lineSpacing", "raycast");
-        return new TextSpec(values.Text(e.Get("value")) ?? "", values.Number(e.Get("size")) ?? 28, values.Colour(e.Get("color")) ?? Color32.Black,
+        return new TextSpec(values.Text(e.Get("value")) ?? "", values.Number(e.Get("size"), LayoutLimits.TextSize) ?? 28, values.Colour(e.Get("color")) ?? Color32.Black,
             values.Word(e.Get("align"), Aligns) ?? HorizontalAlign.Center, values.Word(e.Get("valign"), VerticalAligns) ?? VerticalAlign.Middle,
             values.Flag(e.Get("wrap")) ?? true, values.Colour(e.Get("outline")) ?? Color32.Clear,
-            values.Number(e.Get("lineSpacing")) ?? 1.25f, values.Flag(e.Get("raycast")) ?? false);
+            values.Number(e.Get("lineSpacing"), LayoutLimits.LineSpacing) ?? 1.25f, values.Flag(e.Get("raycast")) ?? false);
     }
 
     private ButtonSpec ReadButton(LayoutValue e)
@@ -88,9 +88,9 @@ internal sealed class WidgetReader
 
     private InputSpec ReadInput(LayoutValue e)
     {
-        values.Known(e, "input property", "placeholder", "limit", "size", "color");
-        return new InputSpec(values.Text(e.Get("placeholder")) ?? "", values.Whole(e.Get("limit")) ?? 0, values.Number(e.Get("size")) ?? 32,
-            values.Colour(e.Get("color")) ?? new Color32(60, 50, 40, 255));
+        values.Known(e, "input property", "placeholder", "limit", "size", "color", "confirm");
+        return new InputSpec(values.Text(e.Get("placeholder")) ?? "", values.Whole(e.Get("limit")) ?? 0, values.Number(e.Get("size"), LayoutLimits.TextSize) ?? 32,
+            values.Colour(e.Get("color")) ?? new Color32(60, 50, 40, 255), values.Text(e.Get("confirm")), e.File);
     }
 
     private AudioSpec ReadAudio(LayoutValue e)
@@ -102,7 +102,7 @@ internal sealed class WidgetReader
             values.Error(e, "an audio source needs a \"clip\"");
         }
 
-        return new AudioSpec(clip ?? "", values.Flag(e.Get("loop")) ?? false, values.Number(e.Get("volume")) ?? 1);
+        return new AudioSpec(clip ?? "", values.Flag(e.Get("loop")) ?? false, values.Number(e.Get("volume"), LayoutLimits.Share) ?? 1);
     }
 
     public BehaviourSpec Behaviour(LayoutValue e)

@@ -41,3 +41,16 @@ public static class ExpectState
     /// <summary>Its reward was taken or its deadline passed.</summary>
     public const int Closed = 2;
 }
+
+/// <summary>The age stages of a child, as "total_step" stores them and the age table lists them.</summary>
+public static class AgeStage
+{
+    /// <summary>A baby at home.</summary>
+    public const int First = 0;
+
+    /// <summary>High school, the stage of the last rounds.</summary>
+    public const int Last = 4;
+
+    /// <summary>Once the last round has ended, in memory only: graduation, which leads to the ending.</summary>
+    public const int Graduation = 5;
+}

@@ -107,7 +107,7 @@ public partial class MainCover : Behaviour
         StartAds();
         ui_name.Find<InputField>("InputField").AddChangeListener(_ => btnName(2));
         debug_tools.SetActive(Engine.Debug);
-        TableLoader.StartScene(this, ui_load, Tables, startGame);
+        TableLoader.StartScene(this, ui_load, Tables, startGame, loadedBefore: [MainCG.age_data]);
     }
 
     public override void OnDestroy()

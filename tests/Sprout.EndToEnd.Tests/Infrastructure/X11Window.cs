@@ -40,6 +40,29 @@ public sealed partial class X11Window
         XDoTool(display, "mouseup", "1");
     }
 
+    /// <summary>
+    /// Clicks at a point of the window with no hold: the press and release arrive back to back, as
+    /// tap-to-click touchpads and remote desktops send them, usually inside one frame.
+    /// </summary>
+    public void Tap((int X, int Y) point)
+    {
+        // One command line: the move is done before the click, and no --sync, which waits for ever
+        // when the pointer is already there.
+        XDoTool(display, "mousemove", "--window", Id, $"{point.X}", $"{point.Y}", "click", "1");
+    }
+
+    /// <summary>
+    /// Presses and releases keys (X key names such as "Escape", "BackSpace") in one go, with no hold:
+    /// xdotool's own spacing of 6 ms from press to release and to the next key puts several in one
+    /// frame. Not --delay 0: presses of one key in the same millisecond of the X server are taken by
+    /// GLFW for duplicates from the input method and dropped before any program sees them.
+    /// </summary>
+    public void Keys(params string[] names)
+    {
+        XDoTool(display, "windowfocus", "--sync", Id);
+        XDoTool(display, ["key", .. names]);
+    }
+
     /// <summary>Types text into the window, one character at a time, as several at once may be dropped.</summary>
     public void Type(string text)
     {

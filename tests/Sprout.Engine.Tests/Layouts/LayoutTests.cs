@@ -33,7 +33,9 @@ public sealed class LayoutTests
                                       { "type": "NoSuchBehaviour" }],
           "children": [
             { "name": "p", "colour": "#fff", "image": { "sprite": "ui/none" } },
-            { "name": "p", "button": { "handler": "btnNothing" } } ] }
+            { "name": "p", "button": { "handler": "btnNothing" } },
+            { "name": "field", "input": { "confirm": "nowhere" } },
+            { "name": "field2", "input": { "confirm": "/field" } } ] }
         """;
         using var f = new EngineFixture(("S", broken));
         var faults = f.Engine.Layouts.Lint("S");
@@ -52,6 +54,8 @@ public sealed class LayoutTests
         Assert.Contains("S.json: S: Binder has no field \"missing_field\"", bindingFaults);
         Assert.Contains("S.json: S: field \"label\": node \"p\" has no Text", bindingFaults);
         Assert.Contains("S.json: S/q: no behaviour above it has a handler \"btnNothing\"", bindingFaults);
+        Assert.Contains("S.json: S/field: confirm: no node \"nowhere\"", bindingFaults);
+        Assert.Contains("S.json: S/field2: confirm: node \"/field\" has no button", bindingFaults);
         Assert.Throws<LayoutException>(() => fixedSyntax.Engine.Layouts.Instantiate("S"));
     }
 
@@ -82,6 +86,21 @@ public sealed class LayoutTests
         { """{ "name": "B", "children": [{ "name": "p", "active": "no" }] }""", "B.json: B/p: \"active\" must be true or false" },
         { """{ "name": "B", "behaviours": [{ "type": "Binder", "fields": { "count": "." } }] }""",
             "B.json: B: field \"count\" holds Int32, which no node can fill" },
+
+        // Numbers the window could not draw: each is out of its range, and the layout is not built.
+        { """{ "name": "B", "children": [{ "name": "p", "text": { "size": 100000 } }] }""", "B.json: B/p: \"size\" must be from 1 to 320, not 100000" },
+        { """{ "name": "B", "children": [{ "name": "p", "text": { "size": 1e9 } }] }""", "B.json: B/p: \"size\" must be from 1 to 320, not 1e9" },
+        { """{ "name": "B", "children": [{ "name": "p", "text": { "size": 0 } }] }""", "B.json: B/p: \"size\" must be from 1 to 320, not 0" },
+        { """{ "name": "B", "children": [{ "name": "p", "input": { "size": 5000 } }] }""", "B.json: B/p: \"size\" must be from 1 to 320, not 5000" },
+        { """{ "name": "B", "children": [{ "name": "p", "text": { "lineSpacing": 90 } }] }""", "B.json: B/p: \"lineSpacing\" must be from 0 to 4, not 90" },
+        { """{ "name": "B", "children": [{ "name": "p", "size": [1e9, 10] }] }""", "B.json: B/p: \"size\" must be [x, y] with each from 0 to 12800, not [1e9, 10]" },
+        { """{ "name": "B", "children": [{ "name": "p", "size": [10, -1] }] }""", "B.json: B/p: \"size\" must be [x, y] with each from 0 to 12800, not [10, -1]" },
+        { """{ "name": "B", "children": [{ "name": "p", "pos": [0, -20000] }] }""", "B.json: B/p: \"pos\" must be [x, y] with each from -12800 to 12800, not [0, -20000]" },
+        { """{ "name": "B", "children": [{ "name": "p", "scale": [1000, 1000] }] }""", "B.json: B/p: \"scale\" must be [x, y] with each from 0 to 4, not [1000, 1000]" },
+        { """{ "name": "B", "children": [{ "name": "p", "pivot": [0.5, 2] }] }""", "B.json: B/p: \"pivot\" must be [x, y] with each from 0 to 1, not [0.5, 2]" },
+        { """{ "name": "B", "children": [{ "name": "p", "image": { "fill": 1.5 } }] }""", "B.json: B/p: \"fill\" must be from 0 to 1, not 1.5" },
+        { """{ "name": "B", "children": [{ "name": "p", "audio": { "clip": "a", "volume": 3 } }] }""", "B.json: B/p: \"volume\" must be from 0 to 1, not 3" },
+        { """{ "name": "B", "children": [{ "name": "p", "image": { "color": "#ff00zz" } }] }""", "B.json: B/p: colour '#ff00zz' is not #rrggbb or #rrggbbaa" },
     };
 
     [Theory]

@@ -77,6 +77,41 @@ public sealed class InputDispatchTests
     }
 
     [Fact]
+    public void Presses_and_releases_queued_inside_one_frame_are_each_a_click()
+    {
+        using var f = Start();
+        var button = f.Host.Find("panel/btn").CanvasRect().Center;
+        for (int tap = 0; tap < 2; tap++)
+        {
+            f.Engine.Input.PointerDown(button);
+            f.Engine.Input.PointerUp(button);
+        }
+
+        f.Host.Frame();
+
+        Assert.Equal(["panel.down", "panel.up", "panel.pick 7", "panel.down", "panel.up", "panel.pick 7"], Recorder.Events);
+    }
+
+    [Fact]
+    public void Input_after_a_tap_that_changes_scene_is_dropped_with_the_old_scene()
+    {
+        const string next = """{ "name": "S", "behaviours": [{ "type": "Recorder" }], "children": [{ "name": "go", "size": [200, 100], "button": { "handler": "btnReload" } }] }""";
+        using var f = new EngineFixture(("S", next)).Load("S");
+        Recorder.Events.Clear();
+        var go = f.Host.Find("go").CanvasRect().Center;
+        for (int tap = 0; tap < 2; tap++)
+        {
+            f.Engine.Input.PointerDown(go);
+            f.Engine.Input.PointerUp(go);
+        }
+
+        f.Host.Frame();
+        f.Host.Frame();
+
+        Assert.Equal(["S.down", "S.up", "S.reload", "S.destroy", "S.awake", "S.start"], Recorder.Events);
+    }
+
+    [Fact]
     public void A_release_away_from_the_press_exits_instead_of_clicking()
     {
         using var f = Start();

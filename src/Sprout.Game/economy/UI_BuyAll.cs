@@ -2,6 +2,7 @@ using System.Globalization;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.ads;
+using Sprout.Game.foundation;
 using Sprout.Game.main;
 using Sprout.Game.title;
 
@@ -47,8 +48,8 @@ public sealed class UI_BuyAll : Behaviour
     {
         txt_free_num0.Value = TodayText(MainCover.free_gold_num);
         txt_free_num1.Value = TodayText(MainCover.free_diamond_num);
-        ShowOffer(btn_buy0, MainCG.bmob_free_money_num0, MainCover.free_gold_num > 0, "btn_ads_gold");
-        ShowOffer(btn_buy1, MainCG.bmob_free_money_num1, MainCover.free_diamond_num > 0, "btn_ads_demond");
+        ShowOffer(btn_buy0, MainCG.bmob_free_money_num0, MainCover.free_gold_num > 0, SpriteNames.GoldVideo);
+        ShowOffer(btn_buy1, MainCG.bmob_free_money_num1, MainCover.free_diamond_num > 0, SpriteNames.DiamondVideo);
     }
 
     private static void RequestVideo(MainCover main, int leftToday, int reward)
@@ -66,10 +67,10 @@ public sealed class UI_BuyAll : Behaviour
         "今日: " + left.ToString(CultureInfo.InvariantCulture) + "/" + MainCG.bmob_free_money_count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A video button reads what it pays; with none left today it is greyed and takes no press.</summary>
-    private static void ShowOffer(Image button, int pays, bool available, string sprite)
+    private static void ShowOffer(Image button, int pays, bool available, ButtonFaces faces)
     {
         button.Node.Find<Text>("txt_num").Value = pays.ToString(CultureInfo.InvariantCulture);
         button.Node.Get<Button>().Interactable = available;
-        button.Sprite = available ? sprite : sprite + "0";
+        button.Sprite = available ? faces.Active : faces.Greyed;
     }
 }

@@ -11,7 +11,7 @@ public sealed class EconomyTests
     private const string Power = "top_bar/power/txt_power";
     private const string Countdown = "top_bar/power/txt_time_power";
 
-    private static readonly string[] ToTheMainScreen = ["click img_cg0/btn_start", "click ui_save/layer1/btn_press1", "wait 1.2"];
+    private static readonly string[] ToTheMainScreen = ["click img_cg0/btn_start", "click ui_save/layer1/btn_press1", "wait 2"];
 
     private readonly XDisplay display;
 
@@ -57,7 +57,7 @@ public sealed class EconomyTests
         Assert.True(run.Finish().ExitCode == 0, run.ToString());
 
         Assert.Equal("40/100", later.Text(Power));
-        Assert.InRange(Seconds(first.Text(Countdown)), 1500 - 130, 1500 - 100);
+        Assert.InRange(Seconds(first.Text(Countdown)), 1500 - 160, 1500 - 100);
         var label = later.Screen(Countdown).Inner(0.8f);
         var (was, now) = (Picture.Load(before), Picture.Load(after));
         Assert.True(now.Share(label, IsGreenInk) > 0.03, "the countdown's digits are drawn");

@@ -6,6 +6,7 @@ using Sprout.Engine.Nodes;
 using Sprout.Engine.Resources;
 using Sprout.Engine.Services;
 using Sprout.Game.foundation;
+using Sprout.Game.schedule;
 
 namespace Sprout.Game;
 
@@ -13,8 +14,9 @@ namespace Sprout.Game;
 /// Checks everything the game ships in one pass and reports every fault with its file: each layout
 /// (bindings, handlers, sprites, numbers in range) and the layout of every scene the game loads, each
 /// data table (against everything the rules need of it), each round's picture with its difference table,
-/// the sprites that code names by number or from the tables, every PNG file, every tune, and the
-/// addresses the settings panel links to. Used by a test and by the executable's --lint.
+/// the sprites that code names by number or from the tables, that every activity's changes fit the
+/// panels that list them, every PNG file, every tune, and the addresses the settings panel links to.
+/// Used by a test and by the executable's --lint.
 /// </summary>
 public static class ContentLint
 {
@@ -26,10 +28,17 @@ public static class ContentLint
         var faults = new List<string>();
         var sprites = new SpriteCatalog(content.Sprites, new MemoryLog());
         var tables = TableSchema.SceneTables.ToDictionary(file => file, file => new DataTable(file));
+        var sound = new HashSet<string>(StringComparer.Ordinal);
         Pass("layouts", faults, () => CheckLayouts(content, sprites, faults));
-        Pass("tables", faults, () => CheckTables(content, tables, faults));
+        Pass("tables", faults, () => CheckTables(content, tables, sound, faults));
         Pass("pictures", faults, () => CheckPictures(content, sprites, tables[GkColumns.File], faults));
         Pass("sprite names", faults, () => CheckSpriteNames(sprites, tables, faults));
+        if (sound.Contains(LearnColumns.File) && sound.Contains(JoyColumns.File))
+        {
+            Pass("schedule panels", faults, () => ScheduleLint.Check(
+                new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites), tables[LearnColumns.File], tables[JoyColumns.File], faults));
+        }
+
         Pass("sprite files", faults, () => faults.AddRange(sprites.LintFiles()));
         Pass("tunes", faults, () => faults.AddRange(SynthClipSource.Lint(content.Audio)));
         Pass("links", faults, () => faults.AddRange(main.StoreLinks.Lint(content)));
@@ -71,12 +80,18 @@ public static class ContentLint
             .OfType<string>()
             .Order(StringComparer.Ordinal);
 
-    /// <summary>Every scene table; the age table comes first, so the round table is checked against it.</summary>
-    private static void CheckTables(ContentPaths content, Dictionary<string, DataTable> tables, List<string> faults)
+    /// <summary>
+    /// Every scene table; the age table comes first, so the round table is checked against it. Those that
+    /// load without a fault are named in <paramref name="sound"/>, for the checks that read them.
+    /// </summary>
+    private static void CheckTables(ContentPaths content, Dictionary<string, DataTable> tables, HashSet<string> sound, List<string> faults)
     {
         foreach (var table in tables.Values)
         {
-            Load(content, table, file => tables.GetValueOrDefault(file), faults);
+            if (Load(content, table, file => tables.GetValueOrDefault(file), faults))
+            {
+                sound.Add(table.FileName);
+            }
         }
     }
 
@@ -110,23 +125,25 @@ public static class ContentLint
         }
     }
 
-    /// <summary>Loads a table from its file as the game would, with its fault, if any.</summary>
-    private static void Load(ContentPaths content, DataTable table, Func<string, DataTable?> loaded, List<string> faults)
+    /// <summary>Loads a table from its file as the game would, with its fault, if any; false when it has one.</summary>
+    private static bool Load(ContentPaths content, DataTable table, Func<string, DataTable?> loaded, List<string> faults)
     {
         var text = content.ReadTable(table.FileName);
         if (text == null)
         {
             faults.Add($"{table.FileName}: missing ({content.TablePath(table.FileName)})");
-            return;
+            return false;
         }
 
         try
         {
             TableSchema.Load(table, text, loaded);
+            return true;
         }
         catch (Exception e) when (e is DataTableException or TableLoadException)
         {
             faults.Add(e.Message);
+            return false;
         }
     }
 }

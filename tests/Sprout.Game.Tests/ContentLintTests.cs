@@ -1,5 +1,8 @@
 using System.Text;
+using System.Text.Json.Nodes;
+using Sprout.Game.foundation;
 using Sprout.Game.main;
+using Sprout.Game.Tests.schedule;
 using Sprout.Game.Tests.title;
 
 namespace Sprout.Game.Tests;
@@ -134,6 +137,27 @@ public sealed class ContentLintTests
         using var content = new ScratchContent(copyShipped: true);
 
         Assert.Contains(fault, ContentLint.Run(content.Paths));
+    }
+
+    [Fact]
+    public void An_activity_with_more_changes_than_the_panels_have_rows_is_reported_with_its_row()
+    {
+        using var content = new ScratchContent(copyShipped: true, (LearnColumns.File, Schedule.LearnTable()), (JoyColumns.File, Schedule.JoyTable()));
+        var file = Path.Combine(content.Paths.Layouts, "MainCover", "ui_plan.json");
+        var plan = JsonNode.Parse(File.ReadAllText(file))!;
+        var detail = plan["children"]!.AsArray().Single(c => (string?)c!["name"] == "img_mid")!["children"]!.AsArray();
+        foreach (var row in detail.Where(c => (string?)c!["name"] is "txt_value6" or "txt_num6").ToList())
+        {
+            detail.Remove(row);
+        }
+
+        File.WriteAllText(file, plan.ToJsonString());
+
+        var faults = ContentLint.Run(content.Paths);
+
+        // Only the course that changes all six attributes and stress needs the seventh row.
+        Assert.Single(faults, f => f.Contains("values a step", StringComparison.Ordinal));
+        Assert.Contains("learn_data.csv: row 3 (夏令营) changes 7 values a step, but there are only 6 effect rows in the plan editor's detail panel", faults);
     }
 
     private static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);

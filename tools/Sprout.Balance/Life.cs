@@ -1,6 +1,7 @@
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
+using Sprout.Game.schedule;
 
 namespace Sprout.Balance;
 
@@ -10,7 +11,7 @@ namespace Sprout.Balance;
 /// </summary>
 public sealed class Life
 {
-    public const int StepsPerRound = 6;
+    public const int StepsPerRound = ScheduleRules.Length;
     private const int Percent = 100;
 
     private readonly Catalogue catalogue;
@@ -153,13 +154,10 @@ public sealed class Life
         }
     }
 
-    /// <summary>The schedule's stress projection: current stress plus the steps' stress changes, unclamped.</summary>
-    public int Projection(IEnumerable<Activity> plan) => Child.Stress + plan.Sum(activity => activity.Stress);
-
-    /// <summary>Plays a full schedule, or refuses it as the plan editor would when the projection reaches the limit.</summary>
+    /// <summary>Plays a full schedule, or refuses it as the plan editor does when its stress projection reaches the limit.</summary>
     public bool PlaySchedule(IReadOnlyList<Activity> plan)
     {
-        if (plan.Count != StepsPerRound || Projection(plan) >= MainCover.YA_MAX)
+        if (plan.Count != StepsPerRound || !ScheduleRules.CanStart(Child.Stress, plan.Sum(activity => activity.Stress)))
         {
             return false;
         }

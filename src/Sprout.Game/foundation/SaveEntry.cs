@@ -65,9 +65,12 @@ public sealed class IntKey : SaveEntry
     public int ReadBare() => MainCG.preferences.GetInt(Name, Default);
 
     /// <summary>Writes the bare key, past the slot layer; only stress is written this way.</summary>
-    public void WriteBare(int value) => SaveBatch.Write(new SaveWrite(Name, value, null));
+    public void WriteBare(int value) => SaveBatch.Write(WithBare(value));
 
     public SaveWrite With(int value) => SaveWrite.Of(this, value);
+
+    /// <summary>A write of the bare key, past the slot layer, for a group of writes.</summary>
+    public SaveWrite WithBare(int value) => new(Name, value, null);
 
     public override SaveWrite Fresh() => With(Default);
 }
@@ -128,8 +131,8 @@ public sealed class StampKey : SaveEntry
 }
 
 /// <summary>
-/// One value on its way to one stored key (the slot suffix already applied); <see cref="SaveBatch"/>
-/// performs it, alone or with the others of its group.
+/// One value on its way to one stored key (the slot suffix already applied, or left off for a bare
+/// key); <see cref="SaveBatch"/> performs it, alone or with the others of its group.
 /// </summary>
 public readonly record struct SaveWrite(string StoreKey, int Number, string? Text)
 {

@@ -12,10 +12,10 @@ namespace Sprout.Game.foundation;
 /// <para>
 /// A save deletion writes the fresh value of every entry of <see cref="DeletionOrder"/> and leaves all
 /// other keys alone. A new generation (<c>MainCover.initGame</c>) renews the child: its name, rounds,
-/// stage, attributes, stress, courses, hobbies, expectations and shop flags go back to their fresh values,
-/// "age_level" rises by one, and the growth of IQ to sports becomes the fresh growth plus the ending's
-/// bonus; everything else (money, stamina and its timers, the daily counters, the tips, charm's growth)
-/// carries over.
+/// stage, attributes, stress, courses, hobbies, expectations, shop flags and kept playback go back to
+/// their fresh values, "age_level" rises by one, and the growth of IQ to sports becomes the fresh growth
+/// plus the ending's bonus; everything else (money, stamina and its timers, the daily counters, the tips,
+/// charm's growth) carries over.
 /// </para>
 /// </summary>
 public static class SaveKeys
@@ -107,6 +107,21 @@ public static class SaveKeys
     /// <summary>1 once first-time tip n (1 to 7) has been shown.</summary>
     public static readonly IntFamily new_game = new("new_game", 7, 0, first: 1);
 
+    /// <summary>The round whose schedule is being played out, or −1 when none is kept.</summary>
+    public static readonly IntKey doing_round = new("doing_round", -1);
+
+    /// <summary>That round's schedule, its activity ids in decimal separated by commas.</summary>
+    public static readonly TextKey doing_plan = new("doing_plan", "");
+
+    /// <summary>How many steps of that schedule have been applied, 0 to 6.</summary>
+    public static readonly IntKey doing_step = new("doing_step", 0);
+
+    /// <summary>
+    /// The playback under way: kept from the start of a schedule until its round ends, so a game left
+    /// during the playback or with its summary open goes on with it rather than playing a second one.
+    /// </summary>
+    public static readonly IReadOnlyList<SaveEntry> Playback = [doing_round, doing_plan, doing_step];
+
     /// <summary>
     /// What a save deletion writes, in this order, each key its fresh value. The sound switch, the tips,
     /// the shop flags, the daily counters, the day stamp and the advert counter are not in it: they are
@@ -120,6 +135,7 @@ public static class SaveKeys
         total_ya_value,
         .. Interleaved(total_base_value, total_add_value),
         total_gold, total_diamond, total_round, total_step, total_name,
+        .. Playback,
     ];
 
     /// <summary>Element 0 of each family, then element 1 of each, and so on.</summary>

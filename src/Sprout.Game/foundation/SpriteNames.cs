@@ -80,6 +80,9 @@ public static class SpriteNames
     /// <summary>The badge of a change of attribute 0 to 5.</summary>
     public static string AttributeBadge(int attribute) => Badges.Name(AttributeBadgeNumber(attribute));
 
+    /// <summary>The badge of a change of stress.</summary>
+    public static string StressBadge => Badges.Name(StressBadgeNumber);
+
     /// <summary>A course's icon: course 0 is number 1.</summary>
     public static string CourseIcon(int course) => CourseIconPrefix + (course + 1).ToString(CultureInfo.InvariantCulture);
 

@@ -19,10 +19,11 @@ public partial class MainCover
     /// <summary>The name of an attribute index; 6 names stress.</summary>
     public static string getBaseValueString(int index) => Attributes.NameOf(index);
 
-    public void makeBaseValue(int index, int num)
+    /// <param name="batch">the group of writes the change belongs to (a step of a schedule), which lands together; none writes it at once</param>
+    public void makeBaseValue(int index, int num, SaveBatch? batch = null)
     {
         total_base_value[index] += num;
-        SaveKeys.total_base_value[index].Write(total_base_value[index]);
+        Save(SaveKeys.total_base_value[index].With(total_base_value[index]), batch);
         refrushValue();
     }
 
@@ -33,11 +34,24 @@ public partial class MainCover
         refrushValue();
     }
 
-    public void makeYaValue(int num)
+    /// <param name="batch">the group of writes the change belongs to, as for <see cref="makeBaseValue"/></param>
+    public void makeYaValue(int num, SaveBatch? batch = null)
     {
         total_ya_value = StressRules.Clamp(total_ya_value + num);
-        SaveKeys.total_ya_value.WriteBare(total_ya_value);
+        Save(SaveKeys.total_ya_value.WithBare(total_ya_value), batch);
         dealYa();
+    }
+
+    private static void Save(SaveWrite write, SaveBatch? batch)
+    {
+        if (batch == null)
+        {
+            SaveBatch.Write(write);
+        }
+        else
+        {
+            batch.Add(write);
+        }
     }
 
     public void refrushValue()

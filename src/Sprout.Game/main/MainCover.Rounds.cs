@@ -277,6 +277,11 @@ public partial class MainCover
         }
 
         child.Fresh(SaveKeys.shop_has_buy, shop_has_buy);
+        foreach (var key in SaveKeys.Playback)
+        {
+            child.Add(key.Fresh());
+        }
+
         MainCG.age_level = child.Set(SaveKeys.age_level, MainCG.age_level + 1);
         child.Commit();
         Engine.Scenes.LoadScene(MainCG.SCENE_NAME);

@@ -154,6 +154,7 @@ public partial class MainCover : Behaviour
         ShowTipOnce(1, ref new_game1);
         dealNewPoint(0);
         dealNewPoint(1);
+        ResumePlayback();
     }
 
     /// <summary>Every persisted value back from the store, so memory and store agree after each start.</summary>

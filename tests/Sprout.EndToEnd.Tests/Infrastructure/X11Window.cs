@@ -34,11 +34,35 @@ public sealed partial class X11Window
     /// <summary>Presses and releases the left button at a point of the window, one frame apart or more.</summary>
     public void Click((int X, int Y) point)
     {
-        XDoTool(display, "mousemove", "--window", Id, "--sync", $"{point.X}", $"{point.Y}");
+        MoveTo(point);
         XDoTool(display, "mousedown", "1");
         Thread.Sleep(100);
         XDoTool(display, "mouseup", "1");
     }
+
+    /// <summary>
+    /// Moves the pointer to a point of the window and waits until it is there. xdotool's wait is for a
+    /// movement, so a move to where the pointer already stands (a second click on the same button)
+    /// would never end: it is left out.
+    /// </summary>
+    private void MoveTo((int X, int Y) point)
+    {
+        var window = Shell(XDoTool(display, "getwindowgeometry", "--shell", Id));
+        var pointer = Shell(XDoTool(display, "getmouselocation", "--shell"));
+        if (pointer["X"] == window["X"] + point.X && pointer["Y"] == window["Y"] + point.Y)
+        {
+            return;
+        }
+
+        XDoTool(display, "mousemove", "--window", Id, "--sync", $"{point.X}", $"{point.Y}");
+    }
+
+    /// <summary>The numbers of xdotool's "--shell" output, one NAME=value a line.</summary>
+    private static Dictionary<string, int> Shell(string output) =>
+        output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split('=', 2))
+            .Where(pair => pair.Length == 2 && int.TryParse(pair[1], System.Globalization.CultureInfo.InvariantCulture, out _))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>
     /// Clicks at a point of the window with no hold: the press and release arrive back to back, as

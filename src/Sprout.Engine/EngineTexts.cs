@@ -9,16 +9,20 @@ namespace Sprout.Engine;
 /// <param name="TapToClose">The line under every banner, saying how to close it.</param>
 /// <param name="SceneUnavailable">The banner's text when a scene cannot be built; <see cref="ScenePlaceholder"/> stands for its name.</param>
 /// <param name="AdvertTitle">The demo advert's heading.</param>
-/// <param name="AdvertNote">The demo advert's explanation: that it is not a real advert, and how the reward is earned.</param>
+/// <param name="AdvertNote">The demo video's explanation: that it is not a real advert, and how the reward is earned.</param>
+/// <param name="AdvertInterstitialNote">The demo interstitial's explanation: that it is not a real advert, and that it can be closed in a moment.</param>
 /// <param name="AdvertReady">What replaces the countdown once the reward is earned.</param>
-/// <param name="AdvertClose">The label of the demo advert's close button.</param>
+/// <param name="AdvertSkip">The label of the demo video's close button before the reward is earned.</param>
+/// <param name="AdvertClose">The label of the demo advert's close button once closing it loses nothing.</param>
 public sealed record EngineTexts(
     string Fault,
     string TapToClose,
     string SceneUnavailable,
     string AdvertTitle,
     string AdvertNote,
+    string AdvertInterstitialNote,
     string AdvertReady,
+    string AdvertSkip,
     string AdvertClose)
 {
     public const string ScenePlaceholder = "{scene}";

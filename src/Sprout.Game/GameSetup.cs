@@ -21,7 +21,9 @@ public static class GameSetup
         SceneUnavailable: "场景“" + EngineTexts.ScenePlaceholder + "”无法加载，请重新安装游戏。",
         AdvertTitle: "演示广告",
         AdvertNote: "桌面版没有真实广告。\n看完倒计时即可领取奖励。",
+        AdvertInterstitialNote: "桌面版没有真实广告。\n倒计时结束即可关闭。",
         AdvertReady: "可以领取奖励了",
+        AdvertSkip: "跳过（不领奖励）",
         AdvertClose: "关闭");
 
     public static BehaviourCatalog Behaviours() => BehaviourCatalog.FromAssemblies(typeof(GameSetup).Assembly);

@@ -35,11 +35,7 @@ public sealed class ScheduleTests
                 store.SetInt(key, value);
             }
 
-            // Every expectation already settled, so no offer comes before the play button.
-            for (int row = 0; row < 18; row++)
-            {
-                store.SetInt("expect_state" + row, 2);
-            }
+            SaveFolder.SettleOffers(store);
         }
 
         int applied;

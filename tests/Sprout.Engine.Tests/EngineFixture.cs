@@ -15,7 +15,9 @@ public sealed class EngineFixture : IDisposable
         SceneUnavailable: "scene " + EngineTexts.ScenePlaceholder + " cannot be loaded",
         AdvertTitle: "demo advert",
         AdvertNote: "not a real advert",
+        AdvertInterstitialNote: "not a real advert either",
         AdvertReady: "reward earned",
+        AdvertSkip: "skip",
         AdvertClose: "close");
 
     public EngineFixture(params (string Path, string Json)[] layouts)

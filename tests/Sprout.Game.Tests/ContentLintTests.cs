@@ -144,6 +144,7 @@ public sealed class ContentLintTests
     [InlineData("badge 10 needs sprite \"schedule_type10\", which does not exist")]
     [InlineData("badge 16 needs sprite \"schedule_type16\", which does not exist")]
     [InlineData("the stress gauge from 400 needs sprite \"ui_pressure3\", which does not exist")]
+    [InlineData("the free-diamond video button with no video left today needs sprite \"btn_ads_demond0\", which does not exist")]
     [InlineData("learn_data.csv: row 56 needs sprite \"ui_learn/ui_learn57\", which does not exist")]
     [InlineData("learn_data.csv: row 0 needs sprite \"pic_learn/pic_learn1\", which does not exist")]
     [InlineData("joy_data.csv: row 0, column 12 needs sprite \"joy/joy_icon1\", which does not exist")]

@@ -1,4 +1,5 @@
 using Sprout.Engine;
+using Sprout.Engine.Ads;
 using Sprout.Engine.Audio;
 using Sprout.Engine.Hosting;
 using Sprout.Engine.Services;
@@ -13,13 +14,20 @@ namespace Sprout.Game.Tests;
 /// </summary>
 public sealed class GameHarness
 {
-    public GameHarness(IPreferences? store = null, ContentPaths? content = null, bool debug = false)
+    /// <param name="ads">how adverts behave: by default they load and complete at once</param>
+    /// <param name="random">the draws of the game, for a test that scripts them</param>
+    public GameHarness(IPreferences? store = null, ContentPaths? content = null, bool debug = false, AdsMode ads = AdsMode.Instant, IRandomFactory? random = null)
     {
         GameStatics.Reset();
         Store = store ?? new MemoryPreferences();
         Log = new MemoryLog();
         Urls = new RecordingUrlOpener();
-        var services = HeadlessHost.DefaultServices(content ?? Content, GameSetup.Behaviours(), GameSetup.Texts, Store, Log) with { Urls = Urls, Debug = debug };
+        var services = HeadlessHost.DefaultServices(content ?? Content, GameSetup.Behaviours(), GameSetup.Texts, Store, Log) with { Urls = Urls, Debug = debug, AdsMode = ads };
+        if (random != null)
+        {
+            services = services with { Random = random };
+        }
+
         Engine = new GameEngine(services);
         GameSetup.Install(Engine);
         Host = new HeadlessHost(Engine);
@@ -28,6 +36,9 @@ public sealed class GameHarness
     public static ContentPaths Content { get; } = ContentPaths.Locate();
 
     public IPreferences Store { get; }
+
+    /// <summary>The wall clock the rules read, which a test sets and moves.</summary>
+    public ManualClock Clock => (ManualClock)Engine.Clock;
 
     public MemoryLog Log { get; }
 

@@ -1,15 +1,9 @@
+using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
 using Sprout.Game.schedule;
 
 namespace Sprout.Balance;
-
-/// <summary>A stress-relief item of the shop, bought with gold at most once a round.</summary>
-public sealed record ShopItem(int Price, int Attribute, int Gain, int StressChange)
-{
-    /// <summary>The two gold items. The third costs diamonds, which only videos pay, so no plan relies on it.</summary>
-    public static IReadOnlyList<ShopItem> GoldItems { get; } = [new(20, 4, 5, -20), new(50, 5, 10, -30)];
-}
 
 /// <summary>
 /// One child's life under the game's rules: unlocks, the mini-game's pay, purchases, hobby requests, the
@@ -22,7 +16,7 @@ public sealed class Life
 
     private readonly Catalogue catalogue;
     private readonly Random random;
-    private readonly bool[] boughtThisRound = new bool[ShopItem.GoldItems.Count];
+    private readonly bool[] boughtThisRound = new bool[GoldItems.Count];
 
     public Life(Catalogue catalogue, Child child, Random random)
     {
@@ -31,6 +25,9 @@ public sealed class Life
         this.random = random;
         ClaimedExpectations = new bool[catalogue.Expectations.Count];
     }
+
+    /// <summary>The shop's gold items, each bought at most once a round. The third costs diamonds, which only videos pay, so no plan relies on it.</summary>
+    public static IReadOnlyList<ShopItem> GoldItems { get; } = ShopItems.All.Where(item => item.Currency == Currency.Gold).ToList();
 
     public Child Child { get; }
 
@@ -120,7 +117,7 @@ public sealed class Life
 
     public bool BuyShopItem(int index)
     {
-        var item = ShopItem.GoldItems[index];
+        var item = GoldItems[index];
         if (Child.Round < RoundRules.ShopFromRound || boughtThisRound[index] || Child.Gold < item.Price)
         {
             return false;
@@ -128,8 +125,12 @@ public sealed class Life
 
         Child.Gold -= item.Price;
         ShopGold += item.Price;
-        Child.Attributes[item.Attribute] += item.Gain;
-        Child.ChangeStress(item.StressChange);
+        foreach (var gain in item.Gains)
+        {
+            Child.Attributes[gain.Attribute] += gain.Amount;
+        }
+
+        Child.ChangeStress(-item.StressRelief);
         boughtThisRound[index] = true;
         return true;
     }

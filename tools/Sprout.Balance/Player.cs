@@ -24,7 +24,7 @@ public sealed class Player
     {
         if (style.UsesShop)
         {
-            for (int item = 0; item < ShopItem.GoldItems.Count; item++)
+            for (int item = 0; item < Life.GoldItems.Count; item++)
             {
                 if (Child.Stress > style.StressCeiling - ShopMargin)
                 {

@@ -21,6 +21,7 @@ ISpriteSet[] sets =
     new StageArt(),
     new IconArt(),
     new ButtonArt(),
+    new EconomyArt(),
     new BannerArt(),
     new CourseArt(),
     new HobbyArt(),

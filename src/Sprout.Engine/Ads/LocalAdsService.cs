@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
@@ -6,18 +7,26 @@ using Sprout.Engine.Widgets;
 namespace Sprout.Engine.Ads;
 
 /// <summary>
-/// The desktop has no ad network, so this provider is honest about it: a shown placement is a full-window
-/// overlay marked as a demo advert with a countdown. Closing it before the countdown ends skips it;
-/// after, it is completed. It runs on real time, so a paused game does not stop it.
+/// The desktop has no ad network, so this provider is honest about it: nothing is charged and nothing
+/// goes over the network. A shown placement is a full-window overlay marked as a demo advert with a
+/// countdown. A rewarded video closed before its countdown ends is skipped, after it is completed; an
+/// interstitial can be closed once its shorter countdown has run. It runs on real time, so a paused
+/// game does not stop it. A load serves one show, as a real network's does.
 /// </summary>
 public sealed class LocalAdsService : IAdsService
 {
-    private const double LoadDelaySeconds = 0.5;
-    private const int CountdownSeconds = 5;
+    public const double LoadDelaySeconds = 0.5;
+
+    /// <summary>Seconds a rewarded video must be watched to earn its reward.</summary>
+    public const int RewardedSeconds = 5;
+
+    /// <summary>Seconds before an interstitial may be closed.</summary>
+    public const int InterstitialSeconds = 3;
 
     private readonly GameEngine engine;
     private readonly AdsMode mode;
     private readonly HashSet<string> loaded = new();
+    private DemoAdvert? showing;
 
     public LocalAdsService(GameEngine engine, AdsMode mode)
     {
@@ -34,7 +43,7 @@ public sealed class LocalAdsService : IAdsService
         {
             if (mode == AdsMode.Off)
             {
-                listener.OnInitializationFailed("advertising is switched off");
+                listener.OnInitializationFailed(AdsError.Unavailable, "advertising is switched off");
             }
             else
             {
@@ -43,74 +52,104 @@ public sealed class LocalAdsService : IAdsService
         });
     }
 
-    public void Load(string placement, IAdsLoadListener listener)
+    public void Load(AdPlacement placement, IAdsLoadListener listener)
     {
         engine.Schedule(mode == AdsMode.Demo ? LoadDelaySeconds : 0, () =>
         {
             if (mode == AdsMode.Off)
             {
-                listener.OnAdFailedToLoad(placement, "no advertising on this device");
+                listener.OnAdFailedToLoad(placement.Id, AdsError.Unavailable, "no advertising on this device");
                 return;
             }
 
-            loaded.Add(placement);
-            listener.OnAdLoaded(placement);
+            loaded.Add(placement.Id);
+            listener.OnAdLoaded(placement.Id);
         });
     }
 
-    public void Show(string placement, IAdsShowListener listener)
+    public void Show(AdPlacement placement, IAdsShowListener listener)
     {
-        if (!loaded.Remove(placement))
+        if (showing != null)
         {
-            engine.Schedule(0, () => listener.OnShowFailure(placement, "the placement is not loaded"));
+            engine.Schedule(0, () => listener.OnShowFailure(placement.Id, AdsError.AlreadyShowing, "another advert is on screen"));
             return;
         }
 
-        listener.OnShowStart(placement);
+        if (!loaded.Remove(placement.Id))
+        {
+            engine.Schedule(0, () => listener.OnShowFailure(placement.Id, AdsError.NotReady, "the placement is not loaded"));
+            return;
+        }
+
+        listener.OnShowStart(placement.Id);
         if (mode == AdsMode.Instant)
         {
-            engine.Schedule(0, () => listener.OnShowComplete(placement, AdCompletion.Completed));
+            engine.Schedule(0, () => listener.OnShowComplete(placement.Id, AdCompletion.Completed));
             return;
         }
 
-        new DemoAdvert(engine, placement, listener).Open();
+        showing = new DemoAdvert(this, placement, listener);
+        showing.Open();
     }
 
     /// <summary>The overlay of one demo advert.</summary>
     private sealed class DemoAdvert
     {
-        private readonly GameEngine engine;
-        private readonly string placement;
+        private static readonly Color32 CloseReady = new(240, 240, 240, 255);
+        private static readonly Color32 CloseWaiting = new(110, 110, 122, 255);
+
+        private readonly LocalAdsService service;
+        private readonly AdPlacement placement;
         private readonly IAdsShowListener listener;
         private Node? overlay;
         private Text? countdown;
-        private int left = CountdownSeconds;
+        private Image? closeFace;
+        private Text? closeLabel;
+        private int left;
 
-        public DemoAdvert(GameEngine engine, string placement, IAdsShowListener listener)
+        public DemoAdvert(LocalAdsService service, AdPlacement placement, IAdsShowListener listener)
         {
-            this.engine = engine;
+            this.service = service;
             this.placement = placement;
             this.listener = listener;
+            left = Rewarded ? RewardedSeconds : InterstitialSeconds;
         }
+
+        private bool Rewarded => placement.Format == AdFormat.Rewarded;
+
+        private GameEngine Engine => service.engine;
 
         public void Open()
         {
+            var texts = Engine.Texts;
             overlay = new Node("ads_overlay") { Size = Canvas.Size };
-            overlay.AddComponent(new Image { Color = new Color32(30, 30, 40, 235), DrawWithoutSprite = true });
+            // Opaque, so nothing of the game shows through the words of the advert.
+            overlay.AddComponent(new Image { Color = new Color32(24, 24, 32, 255), DrawWithoutSprite = true });
+            var frame = Child(overlay, "img_frame", new Vector2(0, 60), new Vector2(640, 560));
+            frame.AddComponent(new Image { Color = new Color32(50, 50, 66, 255), DrawWithoutSprite = true, RaycastTarget = false });
             var title = Child(overlay, "txt_title", new Vector2(0, 200), new Vector2(640, 120));
-            title.AddComponent(new Text { Value = engine.Texts.AdvertTitle, FontSize = 64, Color = Color32.White });
+            title.AddComponent(new Text { Value = texts.AdvertTitle, FontSize = 64, Color = Color32.White });
             var note = Child(overlay, "txt_note", new Vector2(0, 60), new Vector2(600, 140));
-            note.AddComponent(new Text { Value = engine.Texts.AdvertNote, FontSize = 32, Color = new Color32(220, 220, 230, 255) });
-            var count = Child(overlay, "txt_countdown", new Vector2(0, -120), new Vector2(300, 140));
-            countdown = count.AddComponent(new Text { Value = left.ToString(System.Globalization.CultureInfo.InvariantCulture), FontSize = 96, Color = new Color32(255, 210, 90, 255) });
-            var close = Child(overlay, "btn_close", new Vector2(0, -360), new Vector2(300, 96));
-            close.AddComponent(new Image { Color = new Color32(240, 240, 240, 255), DrawWithoutSprite = true });
+            note.AddComponent(new Text
+            {
+                Value = Rewarded ? texts.AdvertNote : texts.AdvertInterstitialNote,
+                FontSize = 32,
+                Color = new Color32(220, 220, 230, 255),
+            });
+            var count = Child(overlay, "txt_countdown", new Vector2(0, -120), new Vector2(600, 140));
+            countdown = count.AddComponent(new Text { FontSize = 96, Color = new Color32(255, 210, 90, 255) });
+            var close = Child(overlay, "btn_close", new Vector2(0, -360), new Vector2(380, 96));
+            closeFace = close.AddComponent(new Image { DrawWithoutSprite = true });
+
+            // Always a cancel button, so Esc never reaches a dialog beneath the advert; a press that comes
+            // too early for an interstitial does nothing.
             var button = close.AddComponent(new Button { IsCancel = true, HandlerName = "ads.close" });
             button.AddListener(Close);
             var label = Child(close, "txt", Vector2.Zero, close.Size);
-            label.AddComponent(new Text { Value = engine.Texts.AdvertClose, FontSize = 36, Color = new Color32(40, 40, 50, 255) });
-            engine.Overlay.Root.AddChild(overlay);
-            engine.Schedule(1, Tick);
+            closeLabel = label.AddComponent(new Text { FontSize = 36 });
+            Engine.Overlay.Root.AddChild(overlay);
+            Refresh();
+            Engine.Schedule(1, Tick);
         }
 
         private void Tick()
@@ -121,18 +160,38 @@ public sealed class LocalAdsService : IAdsService
             }
 
             left--;
-            countdown!.Value = left > 0 ? left.ToString(System.Globalization.CultureInfo.InvariantCulture) : engine.Texts.AdvertReady;
+            Refresh();
             if (left > 0)
             {
-                engine.Schedule(1, Tick);
+                Engine.Schedule(1, Tick);
             }
+        }
+
+        /// <summary>The countdown and the close button as the seconds left make them.</summary>
+        private void Refresh()
+        {
+            var texts = Engine.Texts;
+            bool counting = left > 0;
+            countdown!.Value = counting ? left.ToString(CultureInfo.InvariantCulture) : Rewarded ? texts.AdvertReady : "";
+            countdown.FontSize = counting ? 96 : 52;
+            bool closable = Rewarded || !counting;
+            closeFace!.Color = closable ? CloseReady : CloseWaiting;
+            closeLabel!.Color = closable ? new Color32(40, 40, 50, 255) : new Color32(190, 190, 200, 255);
+            closeLabel.Value = Rewarded && counting ? texts.AdvertSkip : texts.AdvertClose;
         }
 
         private void Close()
         {
-            overlay?.Destroy();
+            bool counting = left > 0;
+            if (overlay == null || (counting && !Rewarded))
+            {
+                return;
+            }
+
+            overlay.Destroy();
             overlay = null;
-            listener.OnShowComplete(placement, left > 0 ? AdCompletion.Skipped : AdCompletion.Completed);
+            service.showing = null;
+            listener.OnShowComplete(placement.Id, counting ? AdCompletion.Skipped : AdCompletion.Completed);
         }
 
         private static Node Child(Node parent, string name, Vector2 position, Vector2 size)

@@ -27,7 +27,7 @@ public sealed class HeadlessHost
 
     /// <summary>Services for a test: a fixed seed and date, no sound, adverts that complete at once; the game's texts.</summary>
     public static EngineServices DefaultServices(ContentPaths content, BehaviourCatalog behaviours, EngineTexts texts, IPreferences preferences, ILog log) =>
-        new(content, preferences, behaviours, texts, log, new FixedRandomFactory(1), new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0)),
+        new(content, preferences, behaviours, texts, log, new FixedRandomFactory(1), new ManualClock(new DateTimeOffset(2026, 3, 14, 10, 0, 0, TimeSpan.FromHours(8))),
             new RecordingUrlOpener(), new SilentAudioDevice(), new NoClips(), AdsMode.Instant, Debug: false);
 
     /// <summary>Runs one frame; waits first for file requests in flight, so loads finish deterministically.</summary>

@@ -17,9 +17,9 @@ public partial class MainCG
     public static string slotKey(string key) =>
         save_index == 0 ? key : key + "_v" + save_index.ToString(CultureInfo.InvariantCulture);
 
-    public static void setSave_int(string key, int value) => preferences.SetInt(slotKey(key), value);
+    public static void setSave_int(string key, int value) => SaveBatch.Write(new SaveWrite(slotKey(key), value, null));
 
-    public static void setSave_string(string key, string value) => preferences.SetString(slotKey(key), value);
+    public static void setSave_string(string key, string value) => SaveBatch.Write(new SaveWrite(slotKey(key), 0, value));
 
     public static int getSave_int(string key, int default_value) => preferences.GetInt(slotKey(key), default_value);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sprout.Engine.Services;
 using Sprout.Game.title;
 
 namespace Sprout.Game.foundation;
@@ -64,12 +65,12 @@ public sealed class IntKey : SaveEntry
     public int ReadBare() => MainCG.preferences.GetInt(Name, Default);
 
     /// <summary>Writes the bare key, past the slot layer; only stress is written this way.</summary>
-    public void WriteBare(int value) => WithBare(value).Apply();
+    public void WriteBare(int value) => SaveBatch.Write(WithBare(value));
 
     public SaveWrite With(int value) => SaveWrite.Of(this, value);
 
     /// <summary>A write of the bare key, past the slot layer, for a group of writes.</summary>
-    public SaveWrite WithBare(int value) => new(this, value, null, Bare: true);
+    public SaveWrite WithBare(int value) => new(Name, value, null);
 
     public override SaveWrite Fresh() => With(Default);
 }
@@ -130,28 +131,24 @@ public sealed class StampKey : SaveEntry
 }
 
 /// <summary>
-/// One value on its way to one key, through the slot layer or, when <paramref name="Bare"/>, past it;
-/// <see cref="SaveBatch"/> performs a group of them.
+/// One value on its way to one stored key (the slot suffix already applied, or left off for a bare
+/// key); <see cref="SaveBatch"/> performs it, alone or with the others of its group.
 /// </summary>
-public readonly record struct SaveWrite(SaveEntry Key, int Number, string? Text, bool Bare = false)
+public readonly record struct SaveWrite(string StoreKey, int Number, string? Text)
 {
-    internal static SaveWrite Of(SaveEntry key, int number) => new(key, number, null);
+    internal static SaveWrite Of(SaveEntry key, int number) => new(MainCG.slotKey(key.Name), number, null);
 
-    internal static SaveWrite Of(SaveEntry key, string text) => new(key, 0, text);
+    internal static SaveWrite Of(SaveEntry key, string text) => new(MainCG.slotKey(key.Name), 0, text);
 
-    internal void Apply()
+    internal void Apply(IPreferences store)
     {
-        if (Bare)
+        if (Text is null)
         {
-            MainCG.preferences.SetInt(Key.Name, Number);
-        }
-        else if (Text is null)
-        {
-            MainCG.setSave_int(Key.Name, Number);
+            store.SetInt(StoreKey, Number);
         }
         else
         {
-            MainCG.setSave_string(Key.Name, Text);
+            store.SetString(StoreKey, Text);
         }
     }
 }

@@ -49,7 +49,7 @@ public static class SaveKeys
     /// <summary>Stamina.</summary>
     public static readonly IntKey power_num = new("power_num", 100);
 
-    /// <summary>Where the running stamina interval started.</summary>
+    /// <summary>Where the running stamina interval started, in seconds since the Unix epoch (UTC).</summary>
     public static readonly StampKey power_sys_time = new("power_sys_time");
 
     /// <summary>1 while stamina is refilling.</summary>
@@ -65,7 +65,7 @@ public static class SaveKeys
 
     public static readonly IntKey free_gold_num = new("free_gold_num", () => MainCG.bmob_free_money_count);
 
-    /// <summary>The day of the last daily reset: month × 30 + day of the month.</summary>
+    /// <summary>The local date of the last daily reset, as year × 10000 + month × 100 + day.</summary>
     public static readonly IntKey day_time = new("day_time", 0);
 
     /// <summary>1 once the picture game's teaching panel has been closed.</summary>

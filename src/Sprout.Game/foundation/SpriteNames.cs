@@ -32,6 +32,9 @@ public sealed class SpriteFamily
     public IEnumerable<(string Sprite, string Use)> Members => Numbers.Select(n => (Name(n), $"{what} {n}"));
 }
 
+/// <summary>A button's picture while it can be pressed, and its greyed twin while it cannot.</summary>
+public readonly record struct ButtonFaces(string Active, string Greyed);
+
 /// <summary>
 /// The sprite names code builds, each family declared once, for the code that builds a name and for the
 /// content lint, which checks every name the stages and the tables call for.
@@ -64,6 +67,11 @@ public static class SpriteNames
             .. Enumerable.Range(0, GkColumns.RewardKinds).Select(RewardBadgeNumber),
         ]);
 
+    /// <summary>The free-currency panel's video buttons, gold and diamonds.</summary>
+    public static readonly ButtonFaces GoldVideo = new("btn_ads_gold", "btn_ads_gold0");
+
+    public static readonly ButtonFaces DiamondVideo = new("btn_ads_demond", "btn_ads_demond0");
+
     private const string CourseIconPrefix = "ui_learn/ui_learn";
     private const string CoursePicturePrefix = "pic_learn/pic_learn";
     private const string HobbyFolder = "joy/";
@@ -88,7 +96,7 @@ public static class SpriteNames
     public static string FindPicture(int picture) => FindPicturePrefix + picture.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Every sprite the families and the stress gauge ask for, then every one the course and hobby
+    /// Every sprite the families, the video buttons and the stress gauge ask for, then every one the course and hobby
     /// tables call for, each with the use or the row that needs it.
     /// </summary>
     public static IEnumerable<(string Sprite, string Use)> Required(DataTable courses, DataTable hobbies)
@@ -99,6 +107,12 @@ public static class SpriteNames
             {
                 yield return member;
             }
+        }
+
+        foreach (var (faces, use) in new[] { (GoldVideo, "the free-gold video button"), (DiamondVideo, "the free-diamond video button") })
+        {
+            yield return (faces.Active, use);
+            yield return (faces.Greyed, use + " with no video left today");
         }
 
         foreach (var band in StressRules.Bands)

@@ -46,7 +46,7 @@ public partial class MainCover
     {
         if (batch == null)
         {
-            write.Apply();
+            SaveBatch.Write(write);
         }
         else
         {

@@ -1,3 +1,4 @@
+using Sprout.Game.economy;
 using Sprout.Game.expectations;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
@@ -49,6 +50,7 @@ public partial class MainCover
                 }
 
                 ui_shop.SetActive(true);
+                ui_shop.Get<UI_Shop>().dealShopUI();
                 break;
         }
     }

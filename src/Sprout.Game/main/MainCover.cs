@@ -104,6 +104,7 @@ public partial class MainCover : Behaviour
 
         // The picture game may have left the game paused.
         Engine.Time.TimeScale = 1;
+        StartAds();
         ui_name.Find<InputField>("InputField").AddChangeListener(_ => btnName(2));
         debug_tools.SetActive(Engine.Debug);
         TableLoader.StartScene(this, ui_load, Tables, startGame, loadedBefore: [MainCG.age_data]);
@@ -111,6 +112,7 @@ public partial class MainCover : Behaviour
 
     public override void OnDestroy()
     {
+        CloseAds();
         if (instance == this)
         {
             instance = null;
@@ -139,6 +141,8 @@ public partial class MainCover : Behaviour
         }
 
         refrushPower();
+        refrushFreeDia();
+        resetDay();
         max_round = MainCG.age_data.RowCount;
         txt_name.Value = total_name;
         dealBtnPlay();
@@ -204,6 +208,13 @@ public partial class MainCover : Behaviour
 
     /// <summary>The sound of something won: an offer, a purchase, a claim.</summary>
     internal void PlayFinish() => GameSound.Play(as_finish);
+
+    /// <summary>A panel's close button: the closing click, and the panel goes.</summary>
+    internal void ClosePanel(Node panel)
+    {
+        PlayCancel();
+        panel.SetActive(false);
+    }
 
     /// <summary>The music of the current age stage.</summary>
     internal AudioSource StageMusic => as_main[total_step];

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Sprout.EndToEnd.Tests.Infrastructure;
 
-/// <summary>The node trees the game dumped, looked up by path.</summary>
+/// <summary>The node trees the game dumped, the scene's and the overlay's, looked up by path.</summary>
 public sealed class Dump
 {
     private readonly Dictionary<string, JsonElement> nodes = new(StringComparer.Ordinal);
@@ -11,10 +11,13 @@ public sealed class Dump
     {
         Scene = root.GetProperty("scene").GetString() ?? "";
         Scale = root.GetProperty("scale").GetSingle();
-        var scene = root.GetProperty("trees")[0];
-        foreach (var child in scene.GetProperty("children").EnumerateArray())
+        // The scene, then the overlay above it (adverts, messages); their nodes' names never meet.
+        foreach (var tree in root.GetProperty("trees").EnumerateArray())
         {
-            Index(child);
+            foreach (var child in tree.GetProperty("children").EnumerateArray())
+            {
+                Index(child);
+            }
         }
     }
 

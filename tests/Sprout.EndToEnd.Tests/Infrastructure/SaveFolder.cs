@@ -23,6 +23,20 @@ public sealed class SaveFolder : IDisposable
     /// <summary>Opens the store as the game does, to seed it before a run or read it after one.</summary>
     public SqlitePreferences OpenStore() => new(StorePath, new MemoryLog());
 
+    /// <summary>
+    /// Marks every expectation of the life as already settled, for tests about other screens: a child
+    /// seeded at a later round would otherwise be greeted by the offers due by then.
+    /// </summary>
+    public static void SettleOffers(IPreferences store)
+    {
+        for (int row = 0; row < ExpectationRows; row++)
+        {
+            store.SetInt("expect_state" + row, 2);
+        }
+    }
+
+    private const int ExpectationRows = 18;
+
     public void Dispose()
     {
         try

@@ -118,8 +118,10 @@ public sealed partial class SaveCatalogueTests
         var store = new MemoryPreferences();
         FillWithSentinels(store);
 
-        // The last round is over; IQ and EQ of 45 choose fixture ending 3, whose growth bonus is 3.
-        (string Key, int Value)[] scenario = [("total_round", 46), ("total_step", 4), ("total_base_value0", 45), ("total_base_value1", 45)];
+        // The last round is over; IQ and EQ of 45 choose fixture ending 3, whose growth bonus is 3. The day
+        // stamp is the harness's date, so the start's daily reset leaves the daily counters as they are.
+        (string Key, int Value)[] scenario =
+            [("total_round", 46), ("total_step", 4), ("total_base_value0", 45), ("total_base_value1", 45), ("day_time", 20260314)];
         foreach (var (key, value) in scenario)
         {
             store.SetInt(key, value);

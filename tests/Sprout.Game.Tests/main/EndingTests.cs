@@ -153,10 +153,11 @@ public sealed class EndingTests
         Assert.Equal("MainCG", game.Engine.Scenes.ActiveName);
     }
 
+    /// <summary>Values the new generation leaves alone; the day stamp is the harness's date, so no daily reset intervenes.</summary>
     private static readonly (string Key, int Value)[] Carried =
     [
         ("total_gold", 500), ("total_diamond", 7), ("power_num", 42), ("first_in_find", 1), ("free_diamond_num", 3),
-        ("free_gold_num", 4), ("day_time", 77), ("chaping_count", 2), ("is_sound", 1), ("total_add_value5", 9),
+        ("free_gold_num", 4), ("day_time", 20260314), ("chaping_count", 2), ("is_sound", 1), ("total_add_value5", 9),
         ("new_game1", 1), ("new_game2", 1), ("new_game3", 1), ("new_game4", 1), ("new_game5", 1), ("new_game6", 1), ("new_game7", 1),
     ];
 

@@ -79,7 +79,7 @@ public sealed class ButtonArt : ISpriteSet
     }
 
     /// <summary>A rewarded-video button: a play sign beside what the video gives.</summary>
-    private static void VideoButton(SKCanvas canvas, SKColor colour, Action<SKCanvas, float, float> reward)
+    public static void VideoButton(SKCanvas canvas, SKColor colour, Action<SKCanvas, float, float> reward)
     {
         Widgets.CandyButton(canvas, new SKRect(3, 3, 137, 61), colour, 22);
         Painter.Box(canvas, new SKRect(24, 14, 64, 46), 8, Palette.White, 2.5f, false);

@@ -1,0 +1,136 @@
+using System.Globalization;
+using Sprout.Game.ads;
+using Sprout.Game.economy;
+using Sprout.Game.foundation;
+using Sprout.Game.hobbies;
+using Sprout.Game.title;
+
+namespace Sprout.Game.main;
+
+/// <summary>The main screen's adverts: its requests for videos and the rewards they pay.</summary>
+public partial class MainCover : IAdsScene
+{
+    /// <summary>A hobby request's chance is a percentage.</summary>
+    private const int PERCENT = 100;
+
+    private const string RequestFailed = "索取失败";
+
+    private SceneAds? ads;
+
+    /// <summary>This screen's advertising; the picture game has its own.</summary>
+    public SceneAds Ads => ads ?? throw new InvalidOperationException("the main screen's adverts are not started");
+
+    private void StartAds()
+    {
+        ads = new SceneAds(Engine, this);
+        ads.Initialize(ads_game_id);
+    }
+
+    private void CloseAds() => ads?.Close();
+
+    public void ShowInterstitial() => Ads.ShowInterstitial();
+
+    public void showInser() => ShowInterstitial();
+
+    /// <summary>Asks for a video that pays the reward <paramref name="index"/> (<see cref="VideoReward"/>); the latest request is what a completed view pays.</summary>
+    public void ShowRewardVideo(int index)
+    {
+        video_index = index;
+        Ads.ShowRewardVideo();
+    }
+
+    public void videoSuccess() => PayVideoReward(video_index);
+
+    /// <summary>A reward reported from outside the game by its code; the stage's music starts again first.</summary>
+    public void seeVideoSuccess(string t_str)
+    {
+        if (!TryCode(t_str, out int code))
+        {
+            return;
+        }
+
+        GameSound.Play(StageMusic);
+        PayVideoReward(code);
+    }
+
+    /// <summary>A video that failed or was not watched to the end, reported from outside the game by its code.</summary>
+    public void seeVideoWarn(string t_str)
+    {
+        if (!TryCode(t_str, out int code))
+        {
+            return;
+        }
+
+        Engine.Log.Info("seeVideoWarn = " + code);
+        GameSound.Play(StageMusic);
+        switch (code)
+        {
+            case 1:
+                makeTS("观看视频失败！请检查网络！");
+                break;
+            case 0:
+                makeTS("请观看完整视频！");
+                break;
+        }
+    }
+
+    /// <summary>Pays one reward; what it changes reaches the store in one write.</summary>
+    private void PayVideoReward(int index)
+    {
+        switch (index)
+        {
+            case VideoReward.Diamonds:
+                PayFreeMoney(Currency.Diamond, MainCG.bmob_free_money_num1, ref free_diamond_num, SaveKeys.free_diamond_num);
+                break;
+            case VideoReward.Power:
+                AddPower(BUY_POWER);
+                break;
+            case VideoReward.Gold:
+                PayFreeMoney(Currency.Gold, MainCG.bmob_free_money_num0, ref free_gold_num, SaveKeys.free_gold_num);
+                break;
+            case VideoReward.HobbyRequest:
+                SaveBatch.Together(PayHobbyRequest);
+                break;
+        }
+    }
+
+    /// <summary>Free gold or diamonds for a video: paid, and one fewer of today's videos of that kind.</summary>
+    private void PayFreeMoney(int currency, int amount, ref int leftToday, IntKey leftKey)
+    {
+        int left = leftToday - 1;
+        SaveBatch.Together(() =>
+        {
+            makeMoney(currency, amount);
+            leftKey.Write(left);
+        });
+        leftToday = left;
+        refrushBuyAll();
+    }
+
+    /// <summary>A watched video spends a hobby request and grants the hobby by the request's own chance.</summary>
+    private void PayHobbyRequest()
+    {
+        joy_get_num -= 1;
+        SaveKeys.joy_get_num.Write(joy_get_num);
+        if (Engine.Random.Shared.Range(0, PERCENT) < want_video_rand)
+        {
+            ui_want_joy.Get<IJoyRequest>().getJoy();
+            return;
+        }
+
+        ui_want_joy.SetActive(false);
+        makeTS(RequestFailed);
+    }
+
+    /// <summary>A code given as decimal text; anything else is logged and ignored.</summary>
+    private bool TryCode(string t_str, out int code)
+    {
+        if (int.TryParse(t_str, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out code))
+        {
+            return true;
+        }
+
+        Engine.Log.Error("a video report with the code '" + t_str + "', which is not a number, was ignored");
+        return false;
+    }
+}

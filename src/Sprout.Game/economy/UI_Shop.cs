@@ -1,0 +1,79 @@
+using System.Globalization;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+using Sprout.Game.foundation;
+using Sprout.Game.main;
+
+namespace Sprout.Game.economy;
+
+/// <summary>
+/// The shop: three stress-relief items, each once a round. An item's card shows its effects and price
+/// from <see cref="ShopItems"/>; once bought, its button gives way to a word that it was.
+/// </summary>
+public sealed class UI_Shop : Behaviour
+{
+    private const int CLOSE = 0;
+
+    // Bound by the scene's layout: the buy button of each item, and each item's card.
+    private Node[] btn_buy = null!;
+    private Node[] item = null!;
+
+    /// <summary>0 closes; 1 to 3 buy that item.</summary>
+    public void btnShop(int index)
+    {
+        var main = MainCover.share();
+        if (index == CLOSE)
+        {
+            main.ClosePanel(Node);
+            return;
+        }
+
+        if (index < 1 || index > ShopItems.All.Count)
+        {
+            return;
+        }
+
+        main.PlayClick();
+        int slot = index - 1;
+        var bought = ShopItems.All[slot];
+        bool paid = false;
+        SaveBatch.Together(() =>
+        {
+            paid = main.TryPay(bought.Currency, bought.Price);
+            if (!paid)
+            {
+                return;
+            }
+
+            foreach (var gain in bought.Gains)
+            {
+                main.makeBaseValue(gain.Attribute, gain.Amount);
+            }
+
+            main.makeYaValue(-bought.StressRelief);
+            MainCover.shop_has_buy[slot] = 1;
+            SaveKeys.shop_has_buy[slot].Write(1);
+        });
+
+        if (paid)
+        {
+            main.makeTS(bought.Notice);
+            dealShopUI();
+        }
+    }
+
+    /// <summary>The buttons of the items not yet bought this round; the others say they were.</summary>
+    public void dealShopUI()
+    {
+        for (int i = 0; i < ShopItems.All.Count; i++)
+        {
+            var shown = ShopItems.All[i];
+            bool sold = MainCover.shop_has_buy[i] == 1;
+            btn_buy[i].SetActive(!sold);
+            btn_buy[i].Find<Text>("txt_price").Value = shown.Price.ToString(CultureInfo.InvariantCulture);
+            item[i].Find<Text>("txt_effect").Value = shown.GainsText;
+            item[i].Find<Text>("txt_relief").Value = shown.ReliefText;
+            item[i].Find("txt_sold").SetActive(sold);
+        }
+    }
+}

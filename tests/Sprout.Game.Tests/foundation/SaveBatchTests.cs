@@ -1,0 +1,59 @@
+using Sprout.Engine.Services;
+using Sprout.Game.foundation;
+using Sprout.Game.title;
+
+namespace Sprout.Game.Tests.foundation;
+
+/// <summary>Writes that belong together reach the store together, or not at all.</summary>
+[Collection(nameof(GameState))]
+public sealed class SaveBatchTests
+{
+    private static MemoryPreferences Fresh()
+    {
+        var store = new MemoryPreferences();
+        GameStatics.Reset();
+        MainCG.preferences = store;
+        return store;
+    }
+
+    [Fact]
+    public void A_group_holds_its_writes_back_until_its_rule_returns_and_writes_them_in_order()
+    {
+        var store = Fresh();
+        var order = new List<string>();
+
+        SaveBatch.Together(() =>
+        {
+            SaveKeys.total_gold.Write(5);
+            SaveKeys.total_ya_value.WriteBare(80);
+            SaveKeys.power_sys_time.Write(1_900_000_000_000);
+
+            // A batch committed inside the group joins it.
+            var inner = new SaveBatch();
+            inner.Set(SaveKeys.total_name, "王小明");
+            inner.Commit();
+            SaveBatch.Together(() => SaveKeys.total_diamond.Write(3));
+            order.AddRange(store.Values.Keys);
+        });
+
+        Assert.Empty(order);
+        Assert.Equal(["total_gold", "total_ya_value", "power_sys_time", "total_name", "total_diamond"], store.Values.Keys);
+        Assert.Equal("1900000000000", store.GetString("power_sys_time", ""));
+    }
+
+    [Fact]
+    public void A_rule_that_fails_inside_a_group_writes_nothing_and_later_writes_go_straight_to_the_store()
+    {
+        var store = Fresh();
+
+        Assert.Throws<InvalidOperationException>(() => SaveBatch.Together(() =>
+        {
+            SaveKeys.total_gold.Write(-20);
+            throw new InvalidOperationException("the goods could not be given");
+        }));
+        Assert.False(store.HasKey("total_gold"));
+
+        SaveKeys.total_gold.Write(7);
+        Assert.Equal(7, store.GetInt("total_gold", 0));
+    }
+}

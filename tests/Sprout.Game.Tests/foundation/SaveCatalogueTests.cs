@@ -251,6 +251,12 @@ public sealed partial class SaveCatalogueTests
 
         public List<string> Written { get; } = new();
 
+        public SaveProblem Problem => inner.Problem;
+
+        public PreferencesBatch Batch() => inner.Batch();
+
+        public bool Retry() => inner.Retry();
+
         public int GetInt(string key, int defaultValue) => inner.GetInt(key, defaultValue);
 
         public string GetString(string key, string defaultValue) => inner.GetString(key, defaultValue);

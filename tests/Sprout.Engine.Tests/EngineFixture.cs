@@ -16,7 +16,10 @@ public sealed class EngineFixture : IDisposable
         AdvertTitle: "demo advert",
         AdvertNote: "not a real advert",
         AdvertReady: "reward earned",
-        AdvertClose: "close");
+        AdvertClose: "close",
+        SaveReadOnly: "cannot save: read-only",
+        SaveDiskFull: "cannot save: disk full",
+        SaveFailed: "cannot save");
 
     public EngineFixture(params (string Path, string Json)[] layouts)
         : this(AdsMode.Instant, layouts)

@@ -26,6 +26,12 @@ public partial class MainCG
     public static string getSave_string(string key, string default_value) => preferences.GetString(slotKey(key), default_value);
 
     /// <summary>
+    /// Whether everything written so far is on disk. A write the disk refused waits in memory and is
+    /// retried; until then the game claims no success that depends on it.
+    /// </summary>
+    public static bool SavedToDisk => preferences.Problem == SaveProblem.None;
+
+    /// <summary>
     /// Overwrites the child with new-game values, in the order of <see cref="SaveKeys.DeletionOrder"/>;
     /// what the player owns rather than the child is left as it is.
     /// </summary>

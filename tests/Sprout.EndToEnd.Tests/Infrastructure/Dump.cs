@@ -11,10 +11,13 @@ public sealed class Dump
     {
         Scene = root.GetProperty("scene").GetString() ?? "";
         Scale = root.GetProperty("scale").GetSingle();
-        var scene = root.GetProperty("trees")[0];
-        foreach (var child in scene.GetProperty("children").EnumerateArray())
+        // The scene, then the overlay above it (adverts, notices), as the game looks a path up.
+        foreach (var tree in root.GetProperty("trees").EnumerateArray())
         {
-            Index(child);
+            foreach (var child in tree.GetProperty("children").EnumerateArray())
+            {
+                Index(child);
+            }
         }
     }
 
@@ -46,7 +49,7 @@ public sealed class Dump
 
     private void Index(JsonElement node)
     {
-        nodes[node.GetProperty("path").GetString()!] = node;
+        nodes.TryAdd(node.GetProperty("path").GetString()!, node);
         foreach (var child in node.GetProperty("children").EnumerateArray())
         {
             Index(child);

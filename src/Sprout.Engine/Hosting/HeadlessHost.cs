@@ -30,11 +30,16 @@ public sealed class HeadlessHost
         new(content, preferences, behaviours, texts, log, new FixedRandomFactory(1), new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0)),
             new RecordingUrlOpener(), new SilentAudioDevice(), new NoClips(), AdsMode.Instant, Debug: false);
 
-    /// <summary>Runs one frame; waits first for file requests in flight, so loads finish deterministically.</summary>
+    /// <summary>
+    /// Runs one frame; waits first for file requests in flight, so loads finish deterministically: for
+    /// the disk, and then for the finished read's caller to be queued for this frame, which on a busy
+    /// machine can come a while after the read itself.
+    /// </summary>
     public void Frame()
     {
         var deadline = DateTime.UtcNow + IoWait;
-        while (Engine.Files.Pending > 0 && DateTime.UtcNow < deadline)
+        var files = Engine.Files;
+        while ((files.Pending > 0 || (files.InFlight > 0 && !Engine.Dispatcher.HasWork)) && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(1);
         }

@@ -65,6 +65,8 @@ public partial class MainCover
             power_need_time = POWER_TIME - (elapsed % POWER_TIME);
             if (points >= 1)
             {
+                // The points and the interval they were taken from are saved together: never one without the other.
+                using var credit = new SaveBatch();
                 power_num += points;
                 if (power_num >= POWER_MAX)
                 {
@@ -80,6 +82,7 @@ public partial class MainCover
                 }
 
                 SaveKeys.power_num.Write(power_num);
+                credit.Commit();
             }
         }
 

@@ -32,17 +32,17 @@ public partial class MainCG
     public static bool SavedToDisk => preferences.Problem == SaveProblem.None;
 
     /// <summary>
-    /// Overwrites the child with new-game values, in the order of <see cref="SaveKeys.DeletionOrder"/>;
-    /// what the player owns rather than the child is left as it is.
+    /// Overwrites the child with new-game values, in the order of <see cref="SaveKeys.DeletionOrder"/>,
+    /// in one store transaction; what the player owns rather than the child is left as it is.
     /// </summary>
     public static void delectSave()
     {
-        var batch = new SaveBatch();
+        using var deletion = new SaveBatch();
         foreach (var key in SaveKeys.DeletionOrder)
         {
-            batch.Add(key.Fresh());
+            key.WriteFresh();
         }
 
-        batch.Commit();
+        deletion.Commit();
     }
 }

@@ -1,29 +1,40 @@
+using Sprout.Engine.Services;
+using Sprout.Game.title;
+
 namespace Sprout.Game.foundation;
 
 /// <summary>
-/// Writes that belong together, collected in order and performed by <see cref="Commit"/>: the one place a
-/// group of keys reaches the store, so that such a group can become one store transaction. The methods
-/// return the value they queue, so a rule sets its static and its key in one statement.
+/// A rule's writes that belong together: from its creation to <see cref="Commit"/>, every write to the
+/// save store (through the catalogue, the slot layer or the bare keys, in this method or in the ones it
+/// calls) reaches the disk in one store transaction. A process killed half-way leaves the store as it
+/// was before or as it is after, never between; an error before the commit undoes the writes. Reads see
+/// each write at once.
+/// <code>
+/// using var purchase = new SaveBatch();
+/// total_gold = purchase.Set(SaveKeys.total_gold, total_gold - price);
+/// SaveKeys.learn_state[id].Write(LearnState.Owned);
+/// purchase.Commit();
+/// </code>
+/// A batch inside another joins it. The methods return the value they write, so a rule sets its static
+/// and its key in one statement.
 /// </summary>
-public sealed class SaveBatch
+public sealed class SaveBatch : IDisposable
 {
-    private readonly List<SaveWrite> writes = new();
-
-    public void Add(SaveWrite write) => writes.Add(write);
+    private readonly PreferencesBatch batch = MainCG.preferences.Batch();
 
     public int Set(IntKey key, int value)
     {
-        writes.Add(key.With(value));
+        key.Write(value);
         return value;
     }
 
     public string Set(TextKey key, string value)
     {
-        writes.Add(key.With(value));
+        key.Write(value);
         return value;
     }
 
-    /// <summary>The key's fresh value, queued for the key and returned for its static.</summary>
+    /// <summary>The key's fresh value, written to the key and returned for its static.</summary>
     public int Fresh(IntKey key) => Set(key, key.Default);
 
     public string Fresh(TextKey key) => Set(key, key.Default);
@@ -37,14 +48,9 @@ public sealed class SaveBatch
         }
     }
 
-    /// <summary>Performs the writes in the order they were queued, and forgets them.</summary>
-    public void Commit()
-    {
-        foreach (var write in writes)
-        {
-            write.Apply();
-        }
+    /// <summary>Sends the writes to the disk together; whether they arrived, <see cref="MainCG.SavedToDisk"/> tells.</summary>
+    public void Commit() => batch.Commit();
 
-        writes.Clear();
-    }
+    /// <summary>Undoes the writes unless they were committed.</summary>
+    public void Dispose() => batch.Dispose();
 }

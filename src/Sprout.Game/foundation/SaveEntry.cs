@@ -31,8 +31,8 @@ public abstract class SaveEntry
 
     public SaveKind Kind { get; }
 
-    /// <summary>The write that puts the key back to its fresh value.</summary>
-    public abstract SaveWrite Fresh();
+    /// <summary>Puts the key back to its fresh value.</summary>
+    public abstract void WriteFresh();
 
     public override string ToString() => Name;
 }
@@ -66,9 +66,7 @@ public sealed class IntKey : SaveEntry
     /// <summary>Writes the bare key, past the slot layer; only stress is written this way.</summary>
     public void WriteBare(int value) => MainCG.preferences.SetInt(Name, value);
 
-    public SaveWrite With(int value) => SaveWrite.Of(this, value);
-
-    public override SaveWrite Fresh() => With(Default);
+    public override void WriteFresh() => Write(Default);
 }
 
 /// <summary>A text key.</summary>
@@ -86,9 +84,7 @@ public sealed class TextKey : SaveEntry
 
     public void Write(string value) => MainCG.setSave_string(Name, value);
 
-    public SaveWrite With(string value) => SaveWrite.Of(this, value);
-
-    public override SaveWrite Fresh() => With(Default);
+    public override void WriteFresh() => Write(Default);
 }
 
 /// <summary>A wall-clock stamp in seconds, stored as decimal text; 0 means no interval is running.</summary>
@@ -119,29 +115,7 @@ public sealed class StampKey : SaveEntry
 
     public void Write(long stamp) => MainCG.setSave_string(Name, Text(stamp));
 
-    public SaveWrite With(long stamp) => SaveWrite.Of(this, Text(stamp));
-
-    public override SaveWrite Fresh() => With(Default);
+    public override void WriteFresh() => Write(Default);
 
     private static string Text(long stamp) => stamp.ToString(CultureInfo.InvariantCulture);
-}
-
-/// <summary>One value on its way to one key; <see cref="SaveBatch"/> performs a group of them.</summary>
-public readonly record struct SaveWrite(SaveEntry Key, int Number, string? Text)
-{
-    internal static SaveWrite Of(SaveEntry key, int number) => new(key, number, null);
-
-    internal static SaveWrite Of(SaveEntry key, string text) => new(key, 0, text);
-
-    internal void Apply()
-    {
-        if (Text is null)
-        {
-            MainCG.setSave_int(Key.Name, Number);
-        }
-        else
-        {
-            MainCG.setSave_string(Key.Name, Text);
-        }
-    }
 }

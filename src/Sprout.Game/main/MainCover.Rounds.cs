@@ -9,7 +9,7 @@ namespace Sprout.Game.main;
 public partial class MainCover
 {
     /// <summary>The stage after the last round: graduation, which leads to the ending.</summary>
-    private const int LAST_STAGE = 5;
+    private const int LAST_STAGE = AgeStage.Graduation;
 
     /// <summary>The phase of the current round (<see cref="RoundPhase"/>).</summary>
     public static int total_play_index;

@@ -86,8 +86,8 @@ public sealed partial class SaveCatalogueTests
     public void A_deletion_writes_the_childs_keys_in_their_order_and_leaves_the_players_own_alone()
     {
         var store = new RecordingPreferences();
-        FillWithSentinels(store);
         new GameHarness(store);
+        FillWithSentinels(store);
 
         MainCG.delectSave();
 
@@ -103,7 +103,7 @@ public sealed partial class SaveCatalogueTests
         Assert.Equal(order, store.Written);
         foreach (var (name, row, _) in Keys())
         {
-            Assert.Equal((name, row.Deletion == Kept ? SentinelOf(row.Kind) : row.Deletion), (name, Stored(store, name, row.Kind)));
+            Assert.Equal((name, row.Deletion == Kept ? SentinelOf(name) : row.Deletion), (name, Stored(store, name, row.Kind)));
         }
     }
 
@@ -111,6 +111,7 @@ public sealed partial class SaveCatalogueTests
     public void A_new_generation_renews_the_child_in_store_and_memory_and_carries_over_the_rest()
     {
         var store = new MemoryPreferences();
+        var game = new GameHarness(store);
         FillWithSentinels(store);
 
         // The last round is over; IQ and EQ of 45 choose fixture ending 3, whose growth bonus is 3.
@@ -122,7 +123,7 @@ public sealed partial class SaveCatalogueTests
 
         var before = Keys().ToDictionary(key => key.Name, key => Stored(store, key.Name, key.Row.Kind));
         // Through the save panel, which reads the generation the next one counts from.
-        var game = new GameHarness(store).StartTitle();
+        game.StartTitle();
         game.Host.Click("img_cg0/btn_start");
         game.Host.Click("ui_save/layer1/btn_press1");
         game.Host.Settle();
@@ -196,17 +197,21 @@ public sealed partial class SaveCatalogueTests
         _ => throw new ArgumentException(key.Name),
     };
 
+    /// <summary>
+    /// A value in every key that no deletion or new generation writes: within the key's range, so that
+    /// it is read as it is; for a stamp, the harness's present moment, so a running interval credits nothing.
+    /// </summary>
     private static void FillWithSentinels(IPreferences store)
     {
         foreach (var (name, row, _) in Keys())
         {
             if (row.Kind == SaveKind.Int)
             {
-                store.SetInt(name, Sentinel);
+                store.SetInt(name, (int)SentinelOf(name));
             }
             else
             {
-                store.SetString(name, (string)SentinelOf(row.Kind));
+                store.SetString(name, (string)SentinelOf(name));
             }
         }
 
@@ -216,10 +221,10 @@ public sealed partial class SaveCatalogueTests
         }
     }
 
-    private static object SentinelOf(SaveKind kind) => kind switch
+    private static object SentinelOf(string name) => DeclaredKeys().Single(key => key.Name == name) switch
     {
-        SaveKind.Int => Sentinel,
-        SaveKind.Stamp => Sentinel.ToString(CultureInfo.InvariantCulture),
+        IntKey number => Math.Clamp(Sentinel, number.Range.Lowest, number.Range.Highest),
+        StampKey => MainCover.getSysTime().ToString(CultureInfo.InvariantCulture),
         _ => SentinelText,
     };
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Sprout.Engine.Core;
+using Sprout.Engine.Raylib.Input;
+using Sprout.Engine.Services;
 using Rl = Raylib_cs.Raylib;
 
 namespace Sprout.Engine.Raylib;
@@ -22,14 +24,18 @@ public sealed class GameWindow : IDisposable
     private int windowedHeight;
     private Vector2 windowedPosition;
 
-    private GameWindow(int width, int height)
+    private GameWindow(int width, int height, IMouseButtons buttons)
     {
         windowedWidth = width;
         windowedHeight = height;
         View = Letterbox.For(width, height);
+        Buttons = buttons;
     }
 
     public Letterbox View { get; private set; }
+
+    /// <summary>The window's left-button presses and releases, every one of them where the platform allows.</summary>
+    public IMouseButtons Buttons { get; }
 
     public bool IsFullScreen => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -45,7 +51,7 @@ public sealed class GameWindow : IDisposable
     /// Opens the window as the settings describe. A remembered size is fitted to the monitor it opens
     /// on; a size asked for explicitly is kept as it is. The title is the game's name.
     /// </summary>
-    public static GameWindow Open(WindowSettings settings, string title, bool fitToMonitor, bool verbose)
+    public static GameWindow Open(WindowSettings settings, string title, bool fitToMonitor, bool verbose, ILog log)
     {
         Rl.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -56,7 +62,7 @@ public sealed class GameWindow : IDisposable
 
         // Esc belongs to the game (it closes dialogs), not to raylib's quit key.
         Rl.SetExitKey(KeyboardKey.Null);
-        var window = new GameWindow(width, height);
+        var window = new GameWindow(width, height, MouseButtons.Open(log));
         if (fitToMonitor)
         {
             window.FitToMonitor();
@@ -98,7 +104,12 @@ public sealed class GameWindow : IDisposable
 
     public int ScreenHeight => Rl.GetRenderHeight();
 
-    public void Dispose() => Rl.CloseWindow();
+    /// <summary>Closes the window, after raylib has its own button callback back.</summary>
+    public void Dispose()
+    {
+        Buttons.Dispose();
+        Rl.CloseWindow();
+    }
 
     private void FitToMonitor()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Sprout.Engine.Input;
+using Sprout.Engine.Raylib.Input;
 using Rl = Raylib_cs.Raylib;
 
 namespace Sprout.Engine.Raylib;
@@ -21,17 +22,29 @@ public enum HostKey
 /// coordinates through the letterbox. Automation calls the same entry points with screen positions
 /// and characters, so what it does goes the way a player's input goes.
 /// </summary>
+/// <remarks>
+/// Nothing sent between two frames is lost: button presses and releases come as events, each with the
+/// pointer's place (<see cref="IMouseButtons"/>), and keys and characters from raylib's queues, which
+/// keep a key pressed and released between two frames where polling its state would miss it. The
+/// engine queues what it is given and handles it in order, so a press and release inside one frame
+/// are a click, and two such taps are two clicks.
+/// </remarks>
 public sealed class HostInput
 {
     private readonly InputSystem engineInput;
+    private readonly IMouseButtons buttons;
     private readonly Action toggleFullScreen;
+    private readonly Action<MouseButtonEvent> onButton;
     private readonly StringBuilder typed = new();
+    private readonly List<HostKey> keys = new();
     private Vector2 lastMouse = new(float.NaN);
 
-    public HostInput(InputSystem engineInput, Action toggleFullScreen)
+    public HostInput(InputSystem engineInput, IMouseButtons buttons, Action toggleFullScreen)
     {
         this.engineInput = engineInput;
+        this.buttons = buttons;
         this.toggleFullScreen = toggleFullScreen;
+        onButton = Button;
     }
 
     /// <summary>The letterbox of the current frame.</summary>
@@ -40,23 +53,9 @@ public sealed class HostInput
     /// <summary>Reads what the window received since the last frame.</summary>
     public void Poll()
     {
+        buttons.Drain(onButton);
         var mouse = Rl.GetMousePosition();
-        if (mouse != lastMouse)
-        {
-            lastMouse = mouse;
-            PointerMove(mouse);
-        }
-
-        if (Rl.IsMouseButtonPressed(MouseButton.Left))
-        {
-            PointerDown(mouse);
-        }
-
-        if (Rl.IsMouseButtonReleased(MouseButton.Left))
-        {
-            PointerUp(mouse);
-        }
-
+        MoveTo(mouse);
         float wheel = Rl.GetMouseWheelMove();
         if (wheel != 0)
         {
@@ -64,7 +63,11 @@ public sealed class HostInput
         }
 
         PollCharacters();
-        PollKeys();
+        ReadKeys(keys);
+        foreach (var key in keys)
+        {
+            Press(key);
+        }
     }
 
     public void PointerDown(Vector2 screenPoint) => engineInput.PointerDown(View.ToCanvas(screenPoint));
@@ -126,33 +129,72 @@ public sealed class HostInput
         Characters(typed.ToString());
     }
 
-    private void PollKeys()
+    /// <summary>
+    /// The keys pressed since the last frame, in order, from raylib's queue. The queue holds first
+    /// presses only; a held Backspace repeats through raylib's repeat flag, once a frame at most. A
+    /// modifier counts as held when it is down now or was pressed earlier in the same queue, so a
+    /// shortcut sent in one go (Ctrl+V, Alt+Enter) is seen even when it is released before the frame.
+    /// </summary>
+    private static void ReadKeys(List<HostKey> into)
     {
+        into.Clear();
         bool alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
         bool control = Rl.IsKeyDown(KeyboardKey.LeftControl) || Rl.IsKeyDown(KeyboardKey.RightControl);
-        bool enter = Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter);
-        if (Rl.IsKeyPressed(KeyboardKey.F11) || (alt && enter))
+        for (var key = (KeyboardKey)Rl.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Rl.GetKeyPressed())
         {
-            Press(HostKey.FullScreen);
-        }
-        else if (enter)
-        {
-            Press(HostKey.Enter);
+            switch (key)
+            {
+                case KeyboardKey.LeftAlt or KeyboardKey.RightAlt:
+                    alt = true;
+                    break;
+                case KeyboardKey.LeftControl or KeyboardKey.RightControl:
+                    control = true;
+                    break;
+                case KeyboardKey.F11:
+                    into.Add(HostKey.FullScreen);
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    into.Add(alt ? HostKey.FullScreen : HostKey.Enter);
+                    break;
+                case KeyboardKey.Backspace:
+                    into.Add(HostKey.Backspace);
+                    break;
+                case KeyboardKey.Escape:
+                    into.Add(HostKey.Escape);
+                    break;
+                case KeyboardKey.V when control:
+                    into.Add(HostKey.Paste);
+                    break;
+            }
         }
 
-        if (Rl.IsKeyPressed(KeyboardKey.Backspace) || Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        if (Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
-            Press(HostKey.Backspace);
+            into.Add(HostKey.Backspace);
         }
+    }
 
-        if (Rl.IsKeyPressed(KeyboardKey.Escape))
+    private void Button(MouseButtonEvent e)
+    {
+        // The pointer goes where the button changed first, so a press, a move and a release inside one
+        // frame still drag a list rather than click it.
+        MoveTo(e.Position);
+        if (e.Pressed)
         {
-            Press(HostKey.Escape);
+            PointerDown(e.Position);
         }
-
-        if (control && Rl.IsKeyPressed(KeyboardKey.V))
+        else
         {
-            Press(HostKey.Paste);
+            PointerUp(e.Position);
+        }
+    }
+
+    private void MoveTo(Vector2 mouse)
+    {
+        if (mouse != lastMouse)
+        {
+            lastMouse = mouse;
+            PointerMove(mouse);
         }
     }
 }

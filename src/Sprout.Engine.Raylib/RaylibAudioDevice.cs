@@ -23,7 +23,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         ready = true;
     }
 
-    /// <summary>Opens the default output; null, after one line in the log, when there is none.</summary>
+    /// <summary>Opens the default output; null, after one notice in the log, when there is none.</summary>
     public static RaylibAudioDevice? TryOpen(ILog log, bool verbose)
     {
         if (!verbose)
@@ -37,7 +37,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return new RaylibAudioDevice();
         }
 
-        log.Error("no audio device: the game runs without sound");
+        // Servers and test machines have no sound card; silence is how the game runs there, not a fault.
+        log.Notice("no audio device; the game runs without sound");
         return null;
     }
 

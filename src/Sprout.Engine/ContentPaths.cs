@@ -19,6 +19,9 @@ public sealed record ContentPaths(string Root)
 
     public string Fonts => Path.Combine(Root, "fonts");
 
+    /// <summary>Small files of settings that differ between builds of the game (the addresses it links to).</summary>
+    public string Settings => Path.Combine(Root, "settings");
+
     /// <summary>
     /// The content folder beside the program, or in the nearest folder above it that has one; the
     /// executable, the tests and the tools all find it this way.
@@ -56,5 +59,18 @@ public sealed record ContentPaths(string Root)
     {
         var path = TablePath(file);
         return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    /// <summary>A settings file's text ("links.json"), read at once, or null when it is missing or cannot be read.</summary>
+    public string? ReadSettings(string file)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(Settings, file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }

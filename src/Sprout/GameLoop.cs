@@ -62,7 +62,7 @@ public sealed class GameLoop : ILoopHost
         this.presenter = presenter;
         ui = new UiRenderer(engine, renderer, glyphs);
         drawCanvas = ui.Draw;
-        Input = new HostInput(engine.Input, window.ToggleFullScreen);
+        Input = new HostInput(engine.Input, window.Buttons, window.ToggleFullScreen);
     }
 
     public GameEngine Engine { get; }

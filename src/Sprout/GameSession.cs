@@ -30,7 +30,7 @@ public static class GameSession
         }
 
         var driver = Driver(options);
-        using (var window = GameWindow.Open(settings, GameSetup.Name, fitToMonitor: options.Size == null, options.Debug))
+        using (var window = GameWindow.Open(settings, GameSetup.Name, fitToMonitor: options.Size == null, options.Debug, log))
         {
             RunInWindow(window, options, content, fonts, preferences, log, driver);
 

@@ -24,7 +24,7 @@ public sealed record Options(
           --debug          debug mode, with a verbose log
           --script FILE    run automation commands from FILE ('-' for standard input), then exit
           --bench          print start-up, scene-switch and frame times and peak memory, then exit
-          --lint           check every layout, table and picture the game ships, without a window
+          --lint           check every layout, table, picture, tune and link the game ships, without a window
           --help           show this help
         script commands, one a line (# starts a comment):
           {ScriptCommand.Summary}

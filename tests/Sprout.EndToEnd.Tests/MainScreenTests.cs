@@ -17,13 +17,8 @@ public sealed class MainScreenTests
     [WindowFact]
     public void A_newborn_reaches_the_main_screen_through_the_intro_and_is_named_on_screen()
     {
+        // A first start: the newborn's name card invites a name.
         using var save = new SaveFolder();
-        using (var store = save.OpenStore())
-        {
-            // A child that has no name yet: the play button asks for one.
-            store.SetInt("total_play_index", 0);
-        }
-
         var shot = save.File("named.png");
         var dump = save.File("named.json");
         var result = GameRun.Script(display.Name, save,
@@ -35,6 +30,7 @@ public sealed class MainScreenTests
             "wait 6.5",
             "expect ui_tips/img_tip1 shown",
             "click ui_tips/img_tip1/btn_target",
+            "click ui_info",
             "expect ui_name shown",
             "click ui_name/InputField",
             "type 小明",

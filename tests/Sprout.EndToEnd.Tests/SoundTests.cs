@@ -43,5 +43,7 @@ public sealed class SoundTests
 
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Equal(silent ? 1 : 0, result.ErrorLines.Count(l => l.Contains(NoDeviceLine, StringComparison.Ordinal)));
+        Assert.All(result.ErrorLines.Where(l => l.Contains(NoDeviceLine, StringComparison.Ordinal)),
+            line => Assert.Equal("notice: no audio device; the game runs without sound", line));
     }
 }

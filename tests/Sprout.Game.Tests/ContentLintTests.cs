@@ -1,3 +1,10 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Sprout.Game.foundation;
+using Sprout.Game.main;
+using Sprout.Game.Tests.schedule;
+using Sprout.Game.Tests.title;
+
 namespace Sprout.Game.Tests;
 
 public sealed class ContentLintTests
@@ -7,6 +14,21 @@ public sealed class ContentLintTests
     {
         var faults = ContentLint.Run(GameHarness.Content);
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [Theory]
+    [InlineData("""{ "review": "", "apps": ["", ""] }""", "settings/links.json: \"apps\" must list 3 addresses, one a button")]
+    [InlineData("""{ "review": "file:///etc/passwd", "apps": ["", "", ""] }""", "settings/links.json: \"review\" must be an http or https address, or empty")]
+    [InlineData("""{ "review": "", "apps": ["", "javascript:alert(1)", ""] }""", "settings/links.json: \"apps[1]\" must be an http or https address, or empty")]
+    [InlineData("""{ "review": "", "apps": ["", "", ""], "store": "x" }""", "settings/links.json: unknown key \"store\"")]
+    [InlineData("""{ "review": """, "settings/links.json: not valid JSON")]
+    public void A_link_the_settings_panel_could_not_open_is_reported_with_its_file(string links, string fault)
+    {
+        using var content = new ScratchContent(copyShipped: true).WithSettings(StoreLinks.File, links);
+
+        var faults = ContentLint.Run(content.Paths).Where(f => f.StartsWith(StoreLinks.Where, StringComparison.Ordinal));
+
+        Assert.StartsWith(fault, Assert.Single(faults), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -23,4 +45,119 @@ public sealed class ContentLintTests
         Assert.Contains(faults, f => f.StartsWith("find/find_data9.csv: missing", StringComparison.Ordinal));
         Assert.Contains("gk_data.csv: row 0 names picture 9, but sprite \"find/image_9\" does not exist", faults);
     }
+
+    [Fact]
+    public void A_check_that_cannot_run_is_one_fault_naming_it_and_the_other_checks_still_report()
+    {
+        using var content = new ScratchContent(copyShipped: false, ("age_data.csv", "round,age,stage\r\n回合,年龄,阶段\r\n0,zero,0"));
+        Directory.Delete(content.Paths.Layouts);
+
+        var faults = ContentLint.Run(content.Paths);
+
+        Assert.Single(faults, f => f.StartsWith("the layouts check stopped: DirectoryNotFoundException", StringComparison.Ordinal));
+        Assert.Contains("age_data.csv: line 3, column 1: 'zero' is not an integer", faults);
+    }
+
+    /// <summary>Tables that parse but that the rules cannot use, all in one content folder: the lint lists each.</summary>
+    [Fact]
+    public void Every_table_the_rules_cannot_use_is_listed_with_its_file()
+    {
+        (string File, byte[] Text, string Fault)[] broken =
+        [
+            ("joy_data.csv", LoadFailureTests.Shipped("joy_data.csv", lf: true),
+                "joy_data.csv: its lines end in LF alone, so it reads as one line with no rows; data files end their lines in CR LF"),
+            ("name_data.csv", [], "name_data.csv: 0 data rows, the game needs at least 100 (random names draw from the first 100 rows)"),
+            ("expect_data.csv", LoadFailureTests.RandomBytes(), "expect_data.csv: is not UTF-8 text"),
+            ("learn_data.csv", LoadFailureTests.Shipped("learn_data.csv", rows: 56), "learn_data.csv: 56 data rows, the game needs at least 57 (one row per course)"),
+            ("gk_data.csv", LoadFailureTests.Shipped("gk_data.csv", rows: 40),
+                "gk_data.csv: 40 data rows, fewer than the 46 of age_data.csv (one row per round of a life)"),
+            ("score_data.csv", Text("a,b\r\nA,B" + string.Concat(Enumerable.Repeat("\r\n1,2", 21))), "score_data.csv: its header names 2 columns, the game reads 21"),
+            ("age_data.csv", Text("r,age,stage\r\nR,A,S\r\n0,0,0\r\n1,1,2\r\n2,2,1" + string.Concat(Enumerable.Range(3, 43).Select(r => $"\r\n{r},{r},4"))),
+                "age_data.csv: line 5, column 2: stage 1 falls below stage 2 of the round before"),
+            ("find/find_data1.csv", Text("id,name,x,y,w,h\r\nI,N,X,Y,W,H\r\n1,猫,0,0,30,30"),
+                "find/find_data1.csv: 1 data rows, the game needs at least 20 (the picture game reads the first 20 differences)"),
+        ];
+        using var content = new ScratchContent(copyShipped: true);
+        foreach (var (file, text, _) in broken)
+        {
+            content.Write("StreamingAssets/" + file, text);
+        }
+
+        var faults = ContentLint.Run(content.Paths);
+
+        Assert.All(broken, b => Assert.Contains(b.Fault, faults));
+    }
+
+    [Theory]
+    [InlineData("r,age,stage\r\nR,A,S\r\n0,0,1", "age_data.csv: line 3, column 2: the first round's stage is 1, not 0")]
+    [InlineData("r,age,stage\r\nR,A,S\r\n0,0,0\r\n1,1,5", "age_data.csv: line 4, column 2: stage 5 is past the last stage, 4")]
+    public void An_age_table_whose_stages_do_not_rise_from_the_first_to_at_most_the_last_is_a_fault(string ages, string fault)
+    {
+        using var content = new ScratchContent(copyShipped: false, ("age_data.csv", ages));
+
+        Assert.Contains(fault, ContentLint.Run(content.Paths));
+    }
+
+    [Fact]
+    public void A_missing_scene_a_layout_out_of_range_a_corrupt_picture_and_a_corrupt_tune_are_each_listed_with_their_file()
+    {
+        using var content = new ScratchContent(copyShipped: true);
+        File.Delete(Path.Combine(content.Paths.Layouts, "MainCover.json"));
+        var title = Path.Combine(content.Paths.Layouts, "MainCG.json");
+        File.WriteAllText(title, File.ReadAllText(title).Replace("\"size\": 48", "\"size\": 100000", StringComparison.Ordinal));
+        var picture = File.ReadAllBytes(Path.Combine(GameHarness.Content.Sprites, "bg_0.png"));
+        picture[4000] ^= 0xFF;
+        content.Write("sprites/bg_0.png", picture);
+        content.Write("audio/bgm_title.tune", Text("tempo 90\nvoice lead sine\nlead: c4 d4 zz9"));
+
+        var faults = ContentLint.Run(content.Paths);
+
+        Assert.Contains(faults, f => f.StartsWith("MainCover.json: missing", StringComparison.Ordinal) && f.EndsWith("the game loads the scene \"MainCover\"", StringComparison.Ordinal));
+        Assert.Contains("MainCG.json: MainCG/img_cg0/btn_start/txt: \"size\" must be from 1 to 320, not 100000", faults);
+        Assert.Contains("sprites/bg_0.png: chunk IDAT at byte 49 does not match its checksum", faults);
+        Assert.Contains(faults, f => f.StartsWith("audio/bgm_title.tune, line 3: ", StringComparison.Ordinal));
+    }
+
+    /// <summary>With no sprites at all, every name that code builds from a stage, a number or a table row is missed by name.</summary>
+    [Theory]
+    [InlineData("the background of stage 4 needs sprite \"bg_4\", which does not exist")]
+    [InlineData("the child at stage 0 needs sprite \"role_0\", which does not exist")]
+    [InlineData("the stage-change picture of stage 5 needs sprite \"level_5\", which does not exist")]
+    [InlineData("badge 10 needs sprite \"schedule_type10\", which does not exist")]
+    [InlineData("badge 16 needs sprite \"schedule_type16\", which does not exist")]
+    [InlineData("the stress gauge from 400 needs sprite \"ui_pressure3\", which does not exist")]
+    [InlineData("learn_data.csv: row 56 needs sprite \"ui_learn/ui_learn57\", which does not exist")]
+    [InlineData("learn_data.csv: row 0 needs sprite \"pic_learn/pic_learn1\", which does not exist")]
+    [InlineData("joy_data.csv: row 0, column 12 needs sprite \"joy/joy_icon1\", which does not exist")]
+    [InlineData("joy_data.csv: row 25, column 13 needs sprite \"joy/joy_pic26\", which does not exist")]
+    [InlineData("gk_data.csv: row 45 names picture 46, but sprite \"find/image_46\" does not exist")]
+    public void Every_sprite_that_code_names_from_a_stage_a_number_or_a_table_row_is_checked(string fault)
+    {
+        using var content = new ScratchContent(copyShipped: true);
+
+        Assert.Contains(fault, ContentLint.Run(content.Paths));
+    }
+
+    [Fact]
+    public void An_activity_with_more_changes_than_the_panels_have_rows_is_reported_with_its_row()
+    {
+        using var content = new ScratchContent(copyShipped: true, (LearnColumns.File, Schedule.LearnTable()), (JoyColumns.File, Schedule.JoyTable()));
+        var file = Path.Combine(content.Paths.Layouts, "MainCover", "ui_plan.json");
+        var plan = JsonNode.Parse(File.ReadAllText(file))!;
+        var detail = plan["children"]!.AsArray().Single(c => (string?)c!["name"] == "img_mid")!["children"]!.AsArray();
+        foreach (var row in detail.Where(c => (string?)c!["name"] is "txt_value6" or "txt_num6").ToList())
+        {
+            detail.Remove(row);
+        }
+
+        File.WriteAllText(file, plan.ToJsonString());
+
+        var faults = ContentLint.Run(content.Paths);
+
+        // Only the course that changes all six attributes and stress needs the seventh row.
+        Assert.Single(faults, f => f.Contains("values a step", StringComparison.Ordinal));
+        Assert.Contains("learn_data.csv: row 3 (夏令营) changes 7 values a step, but there are only 6 effect rows in the plan editor's detail panel", faults);
+    }
+
+    private static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);
 }

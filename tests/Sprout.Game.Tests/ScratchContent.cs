@@ -15,6 +15,7 @@ public sealed class ScratchContent : IDisposable
         Directory.CreateDirectory(streaming);
         Directory.CreateDirectory(Path.Combine(Root, "layouts"));
         Directory.CreateDirectory(Path.Combine(Root, "sprites"));
+        Directory.CreateDirectory(Path.Combine(Root, "audio"));
         if (copyShipped)
         {
             Copy(GameHarness.Content.Layouts, Path.Combine(Root, "layouts"), "*.json");
@@ -40,6 +41,22 @@ public sealed class ScratchContent : IDisposable
     public string Root { get; }
 
     public ContentPaths Paths { get; }
+
+    /// <summary>Writes a file of the content folder, at a path under it ("StreamingAssets/age_data.csv").</summary>
+    public void Write(string path, byte[] bytes)
+    {
+        var file = Path.Combine(Root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+    }
+
+    /// <summary>Writes a settings file ("links.json") over the shipped one, if any.</summary>
+    public ScratchContent WithSettings(string file, string text)
+    {
+        Directory.CreateDirectory(Paths.Settings);
+        File.WriteAllText(Path.Combine(Paths.Settings, file), text);
+        return this;
+    }
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
 

@@ -1,5 +1,6 @@
 using Sprout.Game.foundation;
 using Sprout.Game.main;
+using Sprout.Game.schedule;
 
 namespace Sprout.Balance;
 
@@ -16,7 +17,7 @@ public sealed record ShopItem(int Price, int Attribute, int Gain, int StressChan
 /// </summary>
 public sealed class Life
 {
-    public const int StepsPerRound = 6;
+    public const int StepsPerRound = ScheduleRules.Length;
     private const int Percent = 100;
 
     private readonly Catalogue catalogue;
@@ -152,13 +153,10 @@ public sealed class Life
         }
     }
 
-    /// <summary>The schedule's stress projection: current stress plus the steps' stress changes, unclamped.</summary>
-    public int Projection(IEnumerable<Activity> plan) => Child.Stress + plan.Sum(activity => activity.Stress);
-
-    /// <summary>Plays a full schedule, or refuses it as the plan editor would when the projection reaches the limit.</summary>
+    /// <summary>Plays a full schedule, or refuses it as the plan editor does when its stress projection reaches the limit.</summary>
     public bool PlaySchedule(IReadOnlyList<Activity> plan)
     {
-        if (plan.Count != StepsPerRound || Projection(plan) >= MainCover.YA_MAX)
+        if (plan.Count != StepsPerRound || !ScheduleRules.CanStart(Child.Stress, plan.Sum(activity => activity.Stress)))
         {
             return false;
         }

@@ -24,13 +24,17 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A)
     public static Color32 Parse(string text)
     {
         var hex = text.TrimStart('#');
-        if (hex.Length != 6 && hex.Length != 8)
+        if ((hex.Length != 6 && hex.Length != 8) || !uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint value))
         {
             throw new FormatException($"colour '{text}' is not #rrggbb or #rrggbbaa");
         }
 
-        byte Part(int i) => byte.Parse(hex.AsSpan(i * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        return new Color32(Part(0), Part(1), Part(2), hex.Length == 8 ? Part(3) : (byte)255);
+        if (hex.Length == 6)
+        {
+            value = (value << 8) | 0xff;
+        }
+
+        return new Color32((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
     }
 
     public override string ToString() => $"#{R:x2}{G:x2}{B:x2}{A:x2}";

@@ -10,6 +10,12 @@ namespace Sprout.Engine.Input;
 /// widget under the pointer and bubbles to the nearest ancestor that handles it; a press that moves far
 /// inside a scroll area becomes a drag of that list instead of a click.
 /// </summary>
+/// <remarks>
+/// Hosts queue input as it arrives and the engine handles it in order at the start of the next frame,
+/// so a press and release that arrive inside one frame are a click, and two taps in one frame are two
+/// clicks. Once something asks for another scene, the rest of the frame's input is dropped: it was
+/// aimed at a scene that is about to go, and a double tap must never advance, pay or start twice.
+/// </remarks>
 public sealed class InputSystem
 {
     private const float DragThreshold = 12;
@@ -40,7 +46,7 @@ public sealed class InputSystem
 
     public void Wheel(Vector2 canvasPoint, float notches) => pending.Enqueue(() => HandleWheel(canvasPoint, notches));
 
-    public void TypeText(string text) => pending.Enqueue(() => focused?.Insert(text));
+    public void TypeText(string text) => pending.Enqueue(() => ShownFocus()?.Insert(text));
 
     /// <summary>A key press; Paste carries the clipboard's text.</summary>
     public void KeyPress(Key key, string? clipboard = null) => pending.Enqueue(() => HandleKey(key, clipboard));
@@ -49,6 +55,12 @@ public sealed class InputSystem
     {
         while (pending.Count > 0)
         {
+            if (engine.Scenes.HasPending)
+            {
+                pending.Clear();
+                return;
+            }
+
             pending.Dequeue()();
         }
     }
@@ -228,16 +240,17 @@ public sealed class InputSystem
 
     private void HandleKey(Key key, string? clipboard)
     {
+        var field = ShownFocus();
         switch (key)
         {
             case Key.Backspace:
-                focused?.Backspace();
+                field?.Backspace();
                 break;
             case Key.Paste when clipboard != null:
-                focused?.Insert(clipboard);
+                field?.Insert(clipboard);
                 break;
             case Key.Enter:
-                Focus(null);
+                Confirm(field);
                 break;
             case Key.Escape:
                 PressTopCancel();
@@ -245,7 +258,30 @@ public sealed class InputSystem
         }
     }
 
-    /// <summary>Esc closes the top-most dialog: the last shown cancel button in draw order.</summary>
+    /// <summary>
+    /// Enter presses the confirm button the focused field names, as a tap would: not when it is hidden
+    /// or covered (a notice over the dialog). A field that names none just lets go of the keyboard.
+    /// </summary>
+    private void Confirm(InputField? field)
+    {
+        if (field?.Confirm is not { } confirm)
+        {
+            Focus(null);
+            return;
+        }
+
+        PressIfReached(confirm);
+        if (!field.Node.ActiveInHierarchy)
+        {
+            Focus(null);
+        }
+    }
+
+    /// <summary>
+    /// Esc closes the top-most dialog: it taps the last shown cancel button in draw order, and does
+    /// nothing when that button is covered. A page that must not be skipped (an ending) has no cancel
+    /// button and covers the ones beneath it, so Esc leaves it alone.
+    /// </summary>
     private void PressTopCancel()
     {
         Button? top = null;
@@ -263,9 +299,21 @@ public sealed class InputSystem
 
         if (top != null)
         {
-            Click(top.Node, top.Node.CanvasRect().Center);
+            PressIfReached(top);
         }
     }
+
+    private void PressIfReached(Button button)
+    {
+        var tap = Aim(button.Node);
+        if (tap.Reaches)
+        {
+            Click(button.Node, tap.Point);
+        }
+    }
+
+    /// <summary>The focused field while it is shown: a hidden field takes no typing.</summary>
+    private InputField? ShownFocus() => focused is { Node.ActiveInHierarchy: true, Node.IsDestroyed: false } ? focused : null;
 
     private void Focus(InputField? field)
     {

@@ -10,7 +10,9 @@ namespace Sprout.Engine.Layouts;
 
 /// <summary>
 /// Makes nodes from specs, then binds what refers to other nodes: each behaviour field to the node or
-/// widget it names, and each button to its handler on the nearest behaviour above it that has one.
+/// widget it names, each button to its handler on the nearest behaviour above it that has one, and
+/// each input field to the button that confirms it.
+/// A fault names the file that declares what is wrong (a scene, a panel's file or a part) and the node.
 /// </summary>
 internal sealed class LayoutBuilder
 {
@@ -19,14 +21,13 @@ internal sealed class LayoutBuilder
     private readonly BehaviourCatalog catalog;
     private readonly SpriteCatalog sprites;
     private readonly List<string> errors;
-    private readonly string file;
     private readonly bool checkSprites;
     private readonly List<(Behaviour Behaviour, BehaviourSpec Declared, Node Node)> behaviours = new();
     private readonly List<(Button Button, ButtonSpec Declared, Node Node, string Where)> buttons = new();
+    private readonly List<(InputField Field, InputSpec Declared, Node Node, string Where)> confirms = new();
 
-    public LayoutBuilder(string file, BehaviourCatalog catalog, SpriteCatalog sprites, List<string> errors, bool checkSprites)
+    public LayoutBuilder(BehaviourCatalog catalog, SpriteCatalog sprites, List<string> errors, bool checkSprites)
     {
-        this.file = file;
         this.catalog = catalog;
         this.sprites = sprites;
         this.errors = errors;
@@ -46,6 +47,11 @@ internal sealed class LayoutBuilder
             BindHandler(button, declared, node, root, where);
         }
 
+        foreach (var (field, declared, node, where) in confirms)
+        {
+            BindConfirm(field, declared, node, root, where);
+        }
+
         return root;
     }
 
@@ -57,6 +63,11 @@ internal sealed class LayoutBuilder
         node.LocalPosition = declared.Fill ? System.Numerics.Vector2.Zero : declared.Position ?? System.Numerics.Vector2.Zero;
         node.Pivot = declared.Fill ? new System.Numerics.Vector2(0.5f, 0.5f) : declared.Pivot ?? new System.Numerics.Vector2(0.5f, 0.5f);
         node.LocalScale = declared.Scale ?? System.Numerics.Vector2.One;
+        if (declared.Attach is { } attach && parent != null)
+        {
+            node.LocalPosition += AttachPoint(attach, parent, declared);
+        }
+
         AddWidgets(node, declared);
         parent?.AddChild(node);
         foreach (var child in declared.Children)
@@ -80,7 +91,7 @@ internal sealed class LayoutBuilder
             {
                 if (checkSprites && !sprites.Exists(i.Sprite))
                 {
-                    Error(declared.Where, $"sprite \"{i.Sprite}\" does not exist");
+                    Error(i.File, declared.Where, $"sprite \"{i.Sprite}\" does not exist");
                 }
 
                 if (i.Native && sprites.Get(i.Sprite) is { } info)
@@ -102,7 +113,11 @@ internal sealed class LayoutBuilder
 
         if (declared.Input is { } f)
         {
-            node.AddComponent(new InputField { Placeholder = f.Placeholder, CharacterLimit = f.Limit, FontSize = f.Size, TextColor = f.Color });
+            var field = node.AddComponent(new InputField { Placeholder = f.Placeholder, CharacterLimit = f.Limit, FontSize = f.Size, TextColor = f.Color });
+            if (f.Confirm != null)
+            {
+                confirms.Add((field, f, node, declared.Where));
+            }
         }
 
         if (declared.Scroll)
@@ -126,11 +141,21 @@ internal sealed class LayoutBuilder
             var type = catalog.Find(behaviourSpec.Type);
             if (type == null)
             {
-                Error(declared.Where, $"no behaviour class \"{behaviourSpec.Type}\"");
+                Error(behaviourSpec.File, declared.Where, $"no behaviour class \"{behaviourSpec.Type}\"");
                 continue;
             }
 
-            var behaviour = (Behaviour)Activator.CreateInstance(type)!;
+            Behaviour behaviour;
+            try
+            {
+                behaviour = (Behaviour)Activator.CreateInstance(type)!;
+            }
+            catch (TargetInvocationException e)
+            {
+                Error(behaviourSpec.File, declared.Where, $"{type.Name} could not be made: {e.InnerException?.Message}");
+                continue;
+            }
+
             node.AddComponent(behaviour);
             behaviours.Add((behaviour, behaviourSpec, node));
         }
@@ -144,15 +169,22 @@ internal sealed class LayoutBuilder
             var field = FindField(type, name);
             if (field == null)
             {
-                Error(declared.Where, $"{type.Name} has no field \"{name}\"");
+                Error(declared.File, declared.Where, $"{type.Name} has no field \"{name}\"");
                 continue;
             }
 
             var fieldType = field.FieldType;
-            if (fieldType.IsArray || (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>)))
+            bool many = fieldType.IsArray || (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>));
+            var element = !many ? fieldType : fieldType.IsArray ? fieldType.GetElementType()! : fieldType.GetGenericArguments()[0];
+            if (element.IsValueType || element == typeof(string))
             {
-                var element = fieldType.IsArray ? fieldType.GetElementType()! : fieldType.GetGenericArguments()[0];
-                var values = paths.Select(p => Resolve(p, element, node, root, declared.Where, name)).ToList();
+                Error(declared.File, declared.Where, $"field \"{name}\" holds {fieldType.Name}, which no node can fill");
+                continue;
+            }
+
+            if (many)
+            {
+                var values = paths.Select(p => Resolve(p, element, node, root, declared, name)).ToList();
                 if (fieldType.IsArray)
                 {
                     var array = Array.CreateInstance(element, values.Count);
@@ -172,21 +204,21 @@ internal sealed class LayoutBuilder
             }
             else if (paths.Count == 1)
             {
-                field.SetValue(behaviour, Resolve(paths[0], fieldType, node, root, declared.Where, name));
+                field.SetValue(behaviour, Resolve(paths[0], fieldType, node, root, declared, name));
             }
             else
             {
-                Error(declared.Where, $"field \"{name}\" takes one path, not {paths.Count}");
+                Error(declared.File, declared.Where, $"field \"{name}\" takes one path, not {paths.Count}");
             }
         }
     }
 
-    private object? Resolve(string path, Type wanted, Node from, Node root, string where, string field)
+    private object? Resolve(string path, Type wanted, Node from, Node root, BehaviourSpec declared, string field)
     {
         var target = path == "." ? from : path.StartsWith('/') ? (path == "/" ? root : root.TryFind(path[1..])) : from.TryFind(path);
         if (target == null)
         {
-            Error(where, $"field \"{field}\": no node \"{path}\"");
+            Error(declared.File, declared.Where, $"field \"{field}\": no node \"{path}\"");
             return null;
         }
 
@@ -198,7 +230,7 @@ internal sealed class LayoutBuilder
         var component = target.Components.FirstOrDefault(wanted.IsInstanceOfType);
         if (component == null)
         {
-            Error(where, $"field \"{field}\": node \"{path}\" has no {wanted.Name}");
+            Error(declared.File, declared.Where, $"field \"{field}\": node \"{path}\" has no {wanted.Name}");
         }
 
         return component;
@@ -239,7 +271,7 @@ internal sealed class LayoutBuilder
             }
         }
 
-        Error(where, $"no behaviour above it has a handler \"{declared.Handler}\"");
+        Error(declared.File, where, $"no behaviour above it has a handler \"{declared.Handler}\"");
     }
 
     private static FieldInfo? FindField(Type type, string name)
@@ -260,5 +292,36 @@ internal sealed class LayoutBuilder
         type.GetMethods(Members).FirstOrDefault(m => m.Name == name && m.ReturnType == typeof(void) &&
             (m.GetParameters().Length == 0 || (m.GetParameters().Length == 1 && m.GetParameters()[0].ParameterType == typeof(int))));
 
-    private void Error(string where, string message) => errors.Add($"{file}: {where}: {message}");
+    /// <summary>
+    /// Where an attached node's position is measured from: the given point of the last sibling of that
+    /// name made so far, relative to the parent's pivot.
+    /// </summary>
+    private System.Numerics.Vector2 AttachPoint(AttachSpec attach, Node parent, NodeSpec declared)
+    {
+        var sibling = parent.Children.LastOrDefault(c => c.Name == attach.To);
+        if (sibling == null)
+        {
+            Error(declared.File, declared.Where, $"attach: no sibling \"{attach.To}\" before it");
+            return System.Numerics.Vector2.Zero;
+        }
+
+        return sibling.LocalPosition + ((attach.At - sibling.Pivot) * sibling.Size * sibling.LocalScale);
+    }
+
+    /// <summary>A field's confirm button is usually its dialog's, so the path starts at the field's parent.</summary>
+    private void BindConfirm(InputField field, InputSpec declared, Node node, Node root, string where)
+    {
+        var path = declared.Confirm!;
+        var target = path.StartsWith('/') ? root.TryFind(path[1..]) : node.Parent?.TryFind(path);
+        if (target?.TryGet<Button>() is { } button)
+        {
+            field.Confirm = button;
+        }
+        else
+        {
+            Error(declared.File, where, target == null ? $"confirm: no node \"{path}\"" : $"confirm: node \"{path}\" has no button");
+        }
+    }
+
+    private void Error(string file, string where, string message) => errors.Add($"{file}: {where}: {message}");
 }

@@ -17,11 +17,17 @@ public sealed class LayoutException : Exception
 
 /// <summary>
 /// The layout files of scenes and UI templates, by resource path ("MainCG", "Pre/btn_plan" is
-/// layouts/Pre/btn_plan.json). Files are read once; every instance is built fresh from the read declarations.
+/// layouts/Pre/btn_plan.json). Scenes lie at the top of the folder and templates under Pre/; every
+/// other file is a piece that scenes and templates use: a shared part under parts/, a scene's panel in
+/// the folder named after the scene. Files are read once; every instance is built fresh from the read
+/// declarations.
 /// </summary>
 public sealed class LayoutLibrary
 {
-    private readonly Dictionary<string, NodeSpec> declarations = new();
+    /// <summary>The folder of the templates the game instantiates by path.</summary>
+    public const string TemplateFolder = "Pre";
+
+    private readonly Dictionary<string, Declared> declarations = new();
     private readonly string folder;
     private readonly BehaviourCatalog catalog;
     private readonly SpriteCatalog sprites;
@@ -39,7 +45,7 @@ public sealed class LayoutLibrary
     public Node Instantiate(string path)
     {
         var errors = new List<string>();
-        var node = Build(path, errors, checkSprites: false);
+        var node = Build(path, errors, checkSprites: false, new HashSet<string>());
         if (errors.Count > 0 || node == null)
         {
             throw new LayoutException(errors.Count > 0 ? errors : new List<string> { $"layout '{path}' is missing" });
@@ -48,44 +54,72 @@ public sealed class LayoutLibrary
         return node;
     }
 
-    /// <summary>Every fault of one layout: syntax, names, bindings, handlers and sprites.</summary>
+    /// <summary>Every fault of one layout and the pieces it uses: syntax, names, bindings, handlers and sprites.</summary>
     public IReadOnlyList<string> Lint(string path)
     {
         var errors = new List<string>();
-        Build(path, errors, checkSprites: true);
+        Build(path, errors, checkSprites: true, new HashSet<string>());
         return errors;
     }
 
-    /// <summary>The resource paths of every layout file.</summary>
-    public IEnumerable<string> AllPaths() =>
+    /// <summary>
+    /// Every fault of every scene and template, each piece checked where it is used (its handlers bind
+    /// to the behaviours above it there), and every piece that none of them uses.
+    /// </summary>
+    public IReadOnlyList<string> LintAll()
+    {
+        var errors = new List<string>();
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        var paths = AllPaths().ToList();
+        foreach (var path in paths.Where(IsScene))
+        {
+            Build(path, errors, checkSprites: true, used);
+        }
+
+        errors.AddRange(paths.Where(p => !IsScene(p) && !used.Contains(p)).Select(p => $"{p}.json: used by no scene or template"));
+        return errors.Distinct().ToList();
+    }
+
+    /// <summary>Whether a layout is built on its own (a scene or a template) rather than used by others.</summary>
+    private static bool IsScene(string path) => !path.Contains('/') || path.StartsWith(TemplateFolder + "/", StringComparison.Ordinal);
+
+    private IEnumerable<string> AllPaths() =>
         Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(folder, f)[..^".json".Length].Replace('\\', '/'))
             .OrderBy(p => p, StringComparer.Ordinal);
 
-    private Node? Build(string path, List<string> errors, bool checkSprites)
+    private Node? Build(string path, List<string> errors, bool checkSprites, HashSet<string> used)
     {
-        var file = FileOf(path);
         if (!declarations.TryGetValue(path, out var declared))
         {
-            if (!File.Exists(file))
+            if (!Exists(path))
             {
-                errors.Add($"layout '{path}' is missing ({file})");
+                errors.Add($"layout '{path}' is missing ({FileOf(path)})");
                 return null;
             }
 
             var readErrors = new List<string>();
-            declared = LayoutReader.Read(Path.GetFileName(file), File.ReadAllText(file), readErrors);
+            var files = new HashSet<string>(StringComparer.Ordinal);
+            var root = LayoutReader.Read(path, Load, readErrors, files);
             errors.AddRange(readErrors);
-            if (declared == null || readErrors.Count > 0)
+            used.UnionWith(files);
+            if (root == null || readErrors.Count > 0)
             {
                 return null;
             }
 
+            declared = new Declared(root, files);
             declarations[path] = declared;
         }
 
-        return new LayoutBuilder(path + ".json", catalog, sprites, errors, checkSprites).Build(declared);
+        used.UnionWith(declared.Files);
+        return new LayoutBuilder(catalog, sprites, errors, checkSprites).Build(declared.Root);
     }
 
+    private string? Load(string path) => File.Exists(FileOf(path)) ? File.ReadAllText(FileOf(path)) : null;
+
     private string FileOf(string path) => Path.Combine(folder, path + ".json");
+
+    /// <summary>A layout as read, with every file it is made of.</summary>
+    private sealed record Declared(NodeSpec Root, IReadOnlySet<string> Files);
 }

@@ -1,274 +1,303 @@
-using System.Numerics;
 using System.Text.Json;
-using Sprout.Engine.Core;
-using Sprout.Engine.Widgets;
 
 namespace Sprout.Engine.Layouts;
 
 /// <summary>
-/// Reads a layout file into node specs. Every fault (an unknown property, a wrong type, a duplicate
-/// sibling name) is collected with the file and the node's path, so one pass reports them all.
+/// Reads a layout file into node specs, with the files it uses. A node with "use" is the root of that
+/// file with the node's own properties laid over it, "with" giving the file's "params", and the node's
+/// children placed at the file's { "slot": true } (or after its children). Every fault (an unknown
+/// property or word, a value of the wrong kind, a duplicate sibling name, a missing part, an include
+/// cycle) is collected with the file that holds it and the node's path, so one pass reports them all
+/// and a malformed file never throws.
 /// </summary>
 internal sealed class LayoutReader
 {
-    private static readonly HashSet<string> NodeKeys = new()
-    {
-        "name", "tag", "active", "pos", "size", "pivot", "scale", "fill", "image", "text", "button", "input",
-        "scroll", "audio", "behaviours", "children", "note",
-    };
+    private static readonly string[] NodeKeys =
+    [
+        "name", "tag", "active", "pos", "size", "pivot", "scale", "fill", "attach", "image", "text", "button", "input",
+        "scroll", "audio", "behaviours", "children", "use", "with", "note",
+    ];
 
-    private readonly string file;
-    private readonly List<string> errors;
+    private static readonly string[] RootKeys = [.. NodeKeys, "params"];
 
-    private LayoutReader(string file, List<string> errors)
+    private static readonly IReadOnlyDictionary<string, LayoutValue> NoArguments = new Dictionary<string, LayoutValue>();
+
+    private readonly LayoutValues values;
+    private readonly WidgetReader widgets;
+    private readonly LayoutSources sources;
+
+    private LayoutReader(LayoutSources sources, List<string> errors)
     {
-        this.file = file;
-        this.errors = errors;
+        this.sources = sources;
+        values = new LayoutValues(errors);
+        widgets = new WidgetReader(values);
     }
 
-    public static NodeSpec? Read(string file, string json, List<string> errors)
+    /// <summary>
+    /// The node tree of the layout at a resource path ("MainCG", "Pre/btn_plan"), or null when it is
+    /// missing or not JSON. Every file read on the way is added to <paramref name="opened"/>.
+    /// </summary>
+    public static NodeSpec? Read(string path, Func<string, string?> load, List<string> errors, ISet<string> opened)
     {
-        try
+        using var sources = new LayoutSources(load, errors);
+        var reader = new LayoutReader(sources, errors);
+        NodeSpec? spec = null;
+        if (sources.Root(path, out bool missing) is { } root)
         {
-            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            return new LayoutReader(file, errors).ReadNode(doc.RootElement, "");
+            var plain = new LayoutValue(root, new LayoutScope(path, NoArguments, null), "", "the layout");
+            var scope = new LayoutScope(path, reader.Arguments(plain, null), null);
+            spec = reader.ReadNode(plain with { Scope = scope }, "", fileRoot: true);
         }
-        catch (JsonException e)
+        else if (missing)
         {
-            errors.Add($"{file}: not valid JSON: {e.Message}");
+            errors.Add($"{path}.json: missing");
+        }
+
+        opened.UnionWith(sources.Opened);
+        return spec;
+    }
+
+    private NodeSpec? ReadNode(LayoutValue node, string parentPath, bool fileRoot)
+    {
+        if (values.Object(node) is not { } first || Layers(first, parentPath, fileRoot) is not { } layers)
+        {
             return null;
         }
-    }
 
-    private NodeSpec ReadNode(JsonElement e, string parentPath)
-    {
-        var name = e.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "";
-        var where = parentPath.Length == 0 ? name : parentPath + "/" + name;
-        if (name.Length == 0)
-        {
-            Error(where, "a node needs a \"name\"");
-        }
-
-        foreach (var property in e.EnumerateObject())
-        {
-            if (!NodeKeys.Contains(property.Name))
-            {
-                Error(where, $"unknown property \"{property.Name}\"");
-            }
-        }
-
+        var where = layers[0].Value.Where;
+        var props = new NodeLayers(layers);
+        var named = layers.Select(l => l.Value).FirstOrDefault(l => l.Get("name") is { Kind: JsonValueKind.String }, layers[0].Value);
         var declared = new NodeSpec
         {
-            Name = name,
+            Name = named.Get("name") is { Kind: JsonValueKind.String } n ? n.Element.GetString()! : "",
             Where = where,
-            Tag = String(e, "tag", where) ?? "",
-            Active = Bool(e, "active", where) ?? true,
-            Position = Vector(e, "pos", where),
-            Size = Vector(e, "size", where),
-            Pivot = Vector(e, "pivot", where),
-            Scale = Vector(e, "scale", where),
-            Fill = Bool(e, "fill", where) ?? false,
-            Image = e.TryGetProperty("image", out var image) ? ReadImage(image, where) : null,
-            Text = e.TryGetProperty("text", out var text) ? ReadText(text, where) : null,
-            Button = e.TryGetProperty("button", out var button) ? ReadButton(button, where) : null,
-            Input = e.TryGetProperty("input", out var input) ? ReadInput(input, where) : null,
-            Scroll = Bool(e, "scroll", where) ?? false,
-            Audio = e.TryGetProperty("audio", out var audio) ? ReadAudio(audio, where) : null,
+            File = named.File,
+            Tag = values.Text(props.Get("tag")) ?? "",
+            Active = values.Flag(props.Get("active")) ?? true,
+            Position = values.Vector(props.Get("pos"), LayoutLimits.Position),
+            Size = values.Vector(props.Get("size"), LayoutLimits.Size),
+            Pivot = values.Vector(props.Get("pivot"), LayoutLimits.Share),
+            Scale = values.Vector(props.Get("scale"), LayoutLimits.Scale),
+            Fill = values.Flag(props.Get("fill")) ?? false,
+            Attach = widgets.Attach(props.Get("attach")),
+            Image = widgets.Image(props.Get("image")),
+            Text = widgets.Text(props.Get("text")),
+            Button = widgets.Button(props.Get("button")),
+            Input = widgets.Input(props.Get("input")),
+            Scroll = values.Flag(props.Get("scroll")) ?? false,
+            Audio = widgets.Audio(props.Get("audio")),
         };
 
-        if (e.TryGetProperty("behaviours", out var behaviours))
+        if (declared.Fill && declared.Attach != null)
         {
-            foreach (var b in behaviours.EnumerateArray())
+            values.Error(props.Get("attach")!.Value, "a node that fills its parent cannot be attached to a sibling");
+        }
+
+        foreach (var b in values.Items(props.Get("behaviours"), "behaviour"))
+        {
+            if (values.Object(b) is { } behaviour)
             {
-                declared.Behaviours.Add(ReadBehaviour(b, where));
+                declared.Behaviours.Add(widgets.Behaviour(behaviour));
             }
         }
 
-        if (e.TryGetProperty("children", out var children))
-        {
-            var names = new HashSet<string>();
-            foreach (var c in children.EnumerateArray())
-            {
-                var child = ReadNode(c, where);
-                if (!names.Add(child.Name))
-                {
-                    Error(where, $"two children are named \"{child.Name}\"");
-                }
-
-                declared.Children.Add(child);
-            }
-        }
-
+        ReadChildren(layers, layers.Count - 1, declared, new HashSet<string>());
         return declared;
     }
 
-    private ImageSpec ReadImage(JsonElement e, string where)
+    /// <summary>
+    /// What a node is made of, outermost first: the node as written, then the root of each file it uses
+    /// in turn. Each layer's properties win over those of the layers after it. Null when a file it uses
+    /// is missing or not JSON, or the uses go round in a circle.
+    /// </summary>
+    private List<Layer>? Layers(LayoutValue first, string parentPath, bool fileRoot)
     {
-        Known(e, where, "image", "sprite", "color", "fill", "fillMethod", "native", "raycast", "solid");
-        var method = String(e, "fillMethod", where) ?? "horizontal";
-        return new ImageSpec(String(e, "sprite", where), Colour(e, "color", where) ?? Color32.White, Number(e, "fill", where) ?? 1,
-            method == "vertical" ? FillMethod.Vertical : FillMethod.Horizontal, Bool(e, "native", where) ?? false,
-            Bool(e, "raycast", where) ?? true, Bool(e, "solid", where) ?? false);
-    }
-
-    private TextSpec ReadText(JsonElement e, string where)
-    {
-        Known(e, where, "text", "value", "size", "color", "align", "valign", "wrap", "outline", "lineSpacing", "raycast");
-        var align = (String(e, "align", where) ?? "center") switch
+        var used = new List<(JsonElement Root, string Path)>();
+        var chain = first.Scope.Chain.ToList();
+        for (var (element, file) = (first.Element, first.File); element.TryGetProperty("use", out var use);)
         {
-            "left" => HorizontalAlign.Left,
-            "right" => HorizontalAlign.Right,
-            _ => HorizontalAlign.Center,
-        };
-        var valign = (String(e, "valign", where) ?? "middle") switch
-        {
-            "top" => VerticalAlign.Top,
-            "bottom" => VerticalAlign.Bottom,
-            _ => VerticalAlign.Middle,
-        };
-        return new TextSpec(String(e, "value", where) ?? "", Number(e, "size", where) ?? 28, Colour(e, "color", where) ?? Color32.Black,
-            align, valign, Bool(e, "wrap", where) ?? true, Colour(e, "outline", where) ?? Color32.Clear,
-            Number(e, "lineSpacing", where) ?? 1.25f, Bool(e, "raycast", where) ?? false);
-    }
+            var where = Join(parentPath, NameOf(first.Element, used));
+            if (use.ValueKind != JsonValueKind.String)
+            {
+                values.Error(file, where, "\"use\" must be a text");
+                return null;
+            }
 
-    private ButtonSpec ReadButton(JsonElement e, string where)
-    {
-        Known(e, where, "button", "handler", "index", "target", "cancel", "interactable");
-        var index = Number(e, "index", where);
-        return new ButtonSpec(String(e, "handler", where), index.HasValue ? (int)index.Value : null, String(e, "target", where),
-            Bool(e, "cancel", where) ?? false, Bool(e, "interactable", where) ?? true);
-    }
+            var path = use.GetString()!;
+            if (chain.Contains(path))
+            {
+                var circle = chain.Skip(chain.IndexOf(path)).Append(path).Select(p => p + ".json");
+                values.Error(file, where, $"include cycle: {string.Join(" → ", circle)}");
+                return null;
+            }
 
-    private InputSpec ReadInput(JsonElement e, string where)
-    {
-        Known(e, where, "input", "placeholder", "limit", "size", "color");
-        return new InputSpec(String(e, "placeholder", where) ?? "", (int)(Number(e, "limit", where) ?? 0), Number(e, "size", where) ?? 32,
-            Colour(e, "color", where) ?? new Color32(60, 50, 40, 255));
-    }
+            if (sources.Root(path, out bool missing) is not { } root)
+            {
+                if (missing)
+                {
+                    values.Error(file, where, $"uses \"{path}\", which does not exist");
+                }
 
-    private AudioSpec ReadAudio(JsonElement e, string where)
-    {
-        Known(e, where, "audio", "clip", "loop", "volume");
-        var clip = String(e, "clip", where);
-        if (clip == null)
-        {
-            Error(where, "an audio source needs a \"clip\"");
+                return null;
+            }
+
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                values.Error(path + ".json", "", "the layout must be an object { … }");
+                return null;
+            }
+
+            chain.Add(path);
+            used.Add((root, path));
+            (element, file) = (root, path + ".json");
         }
 
-        return new AudioSpec(clip ?? "", Bool(e, "loop", where) ?? false, Number(e, "volume", where) ?? 1);
+        var name = NameOf(first.Element, used);
+        var nodePath = Join(parentPath, name);
+        var layers = new List<Layer> { new(first with { Where = nodePath }, fileRoot) };
+        foreach (var (root, path) in used)
+        {
+            var user = layers[^1].Value;
+            var plain = new LayoutValue(root, new LayoutScope(path, NoArguments, user.Scope), nodePath, "the layout");
+            layers.Add(new(plain with { Scope = new LayoutScope(path, Arguments(plain, user), user.Scope) }, true));
+        }
+
+        foreach (var layer in layers)
+        {
+            CheckKeys(layer);
+        }
+
+        if (name.Length == 0)
+        {
+            values.Error(layers[0].Value, "a node needs a \"name\"");
+        }
+
+        return layers;
     }
 
-    private BehaviourSpec ReadBehaviour(JsonElement e, string where)
+    private void CheckKeys(Layer layer)
     {
-        Known(e, where, "behaviour", "type", "fields");
-        var type = String(e, "type", where) ?? "";
-        var fields = new Dictionary<string, List<string>>();
-        if (e.TryGetProperty("fields", out var f))
+        var value = layer.Value;
+        values.Known(value, "property", layer.FileRoot ? RootKeys : NodeKeys);
+        if (value.Get("with") != null && value.Get("use") == null)
         {
-            foreach (var field in f.EnumerateObject())
+            values.Error(value, "\"with\" gives arguments to the file a node uses, and this node uses none");
+        }
+
+        if (value.Get("name") is { } name && name.Kind != JsonValueKind.String)
+        {
+            values.Error(name, "\"name\" must be a text");
+        }
+    }
+
+    /// <summary>A used file's parameters: the defaults its root declares, overridden by the user's "with".</summary>
+    private Dictionary<string, LayoutValue> Arguments(LayoutValue root, LayoutValue? user)
+    {
+        var arguments = new Dictionary<string, LayoutValue>(StringComparer.Ordinal);
+        if (values.Object(root.Get("params")) is { } declared)
+        {
+            foreach (var p in declared.Element.EnumerateObject())
             {
-                fields[field.Name] = field.Value.ValueKind == JsonValueKind.Array
-                    ? field.Value.EnumerateArray().Select(v => v.GetString() ?? "").ToList()
-                    : new List<string> { field.Value.GetString() ?? "" };
+                arguments[p.Name] = declared with { Element = p.Value, Label = $"\"{p.Name}\"" };
             }
         }
 
-        return new BehaviourSpec(type, fields, where);
-    }
-
-    private void Known(JsonElement e, string where, string what, params string[] keys)
-    {
-        foreach (var property in e.EnumerateObject())
+        if (values.Object(user?.Get("with")) is { } given)
         {
-            if (Array.IndexOf(keys, property.Name) < 0)
+            foreach (var p in given.Element.EnumerateObject())
             {
-                Error(where, $"unknown {what} property \"{property.Name}\"");
+                if (arguments.ContainsKey(p.Name))
+                {
+                    arguments[p.Name] = given with { Element = p.Value, Label = $"\"{p.Name}\"" };
+                }
+                else
+                {
+                    values.Error(given, $"{root.Scope.File} has no parameter \"{p.Name}\"");
+                }
             }
         }
+
+        return arguments;
     }
 
-    private string? String(JsonElement e, string key, string where)
+    /// <summary>
+    /// The children of layer <paramref name="k"/>, with the children of the layer that uses it (k − 1)
+    /// at its slot, or after them when it has none.
+    /// </summary>
+    private void ReadChildren(List<Layer> layers, int k, NodeSpec parent, HashSet<string> names)
     {
-        if (!e.TryGetProperty(key, out var v))
+        var layer = layers[k].Value;
+        bool slotted = false;
+        foreach (var c in values.Items(layer.Get("children"), "child"))
         {
-            return null;
+            if (c.Kind == JsonValueKind.Object && c.Get("slot") is { } slot)
+            {
+                values.Known(c, "slot property", "slot", "note");
+                if (values.Flag(slot) != true)
+                {
+                    values.Error(slot, "\"slot\" must be true");
+                }
+                else if (!layers[k].FileRoot)
+                {
+                    values.Error(slot, "a slot belongs among the children of a file's root node");
+                }
+                else if (slotted)
+                {
+                    values.Error(slot, "a file's root has one slot at most");
+                }
+                else if (k > 0)
+                {
+                    ReadChildren(layers, k - 1, parent, names);
+                }
+
+                slotted = true;
+                continue;
+            }
+
+            if (ReadNode(c, parent.Where, fileRoot: false) is not { } child)
+            {
+                continue;
+            }
+
+            if (!names.Add(child.Name))
+            {
+                values.Error(child.File, parent.Where, $"two children are named \"{child.Name}\"");
+            }
+
+            parent.Children.Add(child);
         }
 
-        if (v.ValueKind != JsonValueKind.String)
+        if (!slotted && k > 0)
         {
-            Error(where, $"\"{key}\" must be a text");
-            return null;
+            ReadChildren(layers, k - 1, parent, names);
         }
-
-        return v.GetString();
     }
 
-    private bool? Bool(JsonElement e, string key, string where)
+    /// <summary>A node's name: from the node as written, or else from the first file it uses that names its root.</summary>
+    private static string NameOf(JsonElement written, List<(JsonElement Root, string Path)> used) =>
+        used.Select(u => u.Root).Prepend(written)
+            .Select(e => e.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : null)
+            .FirstOrDefault(n => n != null) ?? "";
+
+    private static string Join(string parentPath, string name) => parentPath.Length == 0 ? name : parentPath + "/" + name;
+
+    /// <summary>One file's say in a node: the node as written, or the root of a file it uses.</summary>
+    private readonly record struct Layer(LayoutValue Value, bool FileRoot);
+
+    /// <summary>A node's properties over its layers: the first layer that has a property gives it.</summary>
+    private readonly struct NodeLayers(List<Layer> layers)
     {
-        if (!e.TryGetProperty(key, out var v))
+        public LayoutValue? Get(string key)
         {
-            return null;
-        }
+            foreach (var layer in layers)
+            {
+                if (layer.Value.Get(key) is { } value)
+                {
+                    return value;
+                }
+            }
 
-        if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
-        {
-            Error(where, $"\"{key}\" must be true or false");
-            return null;
-        }
-
-        return v.GetBoolean();
-    }
-
-    private float? Number(JsonElement e, string key, string where)
-    {
-        if (!e.TryGetProperty(key, out var v))
-        {
-            return null;
-        }
-
-        if (v.ValueKind != JsonValueKind.Number)
-        {
-            Error(where, $"\"{key}\" must be a number");
-            return null;
-        }
-
-        return v.GetSingle();
-    }
-
-    private Vector2? Vector(JsonElement e, string key, string where)
-    {
-        if (!e.TryGetProperty(key, out var v))
-        {
-            return null;
-        }
-
-        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 2 || v.EnumerateArray().Any(x => x.ValueKind != JsonValueKind.Number))
-        {
-            Error(where, $"\"{key}\" must be [x, y]");
-            return null;
-        }
-
-        return new Vector2(v[0].GetSingle(), v[1].GetSingle());
-    }
-
-    private Color32? Colour(JsonElement e, string key, string where)
-    {
-        var text = String(e, key, where);
-        if (text == null)
-        {
-            return null;
-        }
-
-        try
-        {
-            return Color32.Parse(text);
-        }
-        catch (FormatException ex)
-        {
-            Error(where, ex.Message);
             return null;
         }
     }
-
-    private void Error(string where, string message) => errors.Add($"{file}: {where}: {message}");
 }

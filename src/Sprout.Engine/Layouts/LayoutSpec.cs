@@ -11,6 +11,9 @@ internal sealed class NodeSpec
 
     public required string Where { get; init; }
 
+    /// <summary>The file that names the node: a scene, a template, a panel's file or a shared part.</summary>
+    public required string File { get; init; }
+
     public string Tag { get; init; } = "";
 
     public bool Active { get; init; } = true;
@@ -25,6 +28,9 @@ internal sealed class NodeSpec
 
     /// <summary>Takes the parent's whole rectangle.</summary>
     public bool Fill { get; init; }
+
+    /// <summary>Measures the position from a point of an earlier sibling instead of the parent's pivot.</summary>
+    public AttachSpec? Attach { get; init; }
 
     public ImageSpec? Image { get; init; }
 
@@ -43,15 +49,18 @@ internal sealed class NodeSpec
     public List<NodeSpec> Children { get; } = new();
 }
 
-internal sealed record ImageSpec(string? Sprite, Color32 Color, float Fill, FillMethod FillMethod, bool Native, bool Raycast, bool Solid);
+internal sealed record AttachSpec(string To, Vector2 At);
+
+internal sealed record ImageSpec(string? Sprite, Color32 Color, float Fill, FillMethod FillMethod, bool Native, bool Raycast, bool Solid, string File);
 
 internal sealed record TextSpec(string Value, float Size, Color32 Color, HorizontalAlign Align, VerticalAlign VerticalAlign,
     bool Wrap, Color32 Outline, float LineSpacing, bool Raycast);
 
-internal sealed record ButtonSpec(string? Handler, int? Index, string? Target, bool Cancel, bool Interactable);
+internal sealed record ButtonSpec(string? Handler, int? Index, string? Target, bool Cancel, bool Interactable, string File);
 
-internal sealed record InputSpec(string Placeholder, int Limit, float Size, Color32 Color);
+/// <param name="Confirm">The button Enter presses while the field is focused: a path from the field's parent, or from the root with a leading "/".</param>
+internal sealed record InputSpec(string Placeholder, int Limit, float Size, Color32 Color, string? Confirm, string File);
 
 internal sealed record AudioSpec(string Clip, bool Loop, float Volume);
 
-internal sealed record BehaviourSpec(string Type, Dictionary<string, List<string>> Fields, string Where);
+internal sealed record BehaviourSpec(string Type, Dictionary<string, List<string>> Fields, string Where, string File);

@@ -13,6 +13,14 @@ public sealed class UiRenderer
 {
     private const float CaretBlinkSeconds = 0.5f;
 
+    /// <summary>Room between a field's frame and its text, in canvas units.</summary>
+    private const float FieldPadding = 16;
+
+    /// <summary>The caret's width and its gap after the last character, in canvas units.</summary>
+    private const float CaretWidth = 2;
+
+    private const float CaretGap = 2;
+
     private readonly GameEngine engine;
     private readonly IRenderer renderer;
     private readonly IFontMetrics metrics;
@@ -154,16 +162,24 @@ public sealed class UiRenderer
         return lines;
     }
 
+    /// <summary>
+    /// A field's text, with its caret after the last character while focused. Text wider than the field
+    /// slides left, so the caret and the last character typed stay in view; what slides out is cut at
+    /// the field's inner edge rather than drawn over its frame.
+    /// </summary>
     private void DrawInput(InputField field, RectF rect, float scale)
     {
         float size = field.FontSize * scale;
         bool empty = field.Text.Length == 0;
         var shown = empty ? field.Placeholder : field.Text;
+        float pad = FieldPadding * scale;
+        var inner = new RectF(rect.X + pad, rect.Y, Math.Max(0, rect.Width - (2 * pad)), rect.Height);
+        float caretWidth = Math.Max(CaretWidth, CaretWidth * scale);
         float width = TextLayout.Width(shown, size, metrics);
-        float pad = 16 * scale;
-        float x = rect.X + pad;
+        float overflow = empty ? 0 : Math.Max(0, width + CaretGap + caretWidth - inner.Width);
+        float x = inner.X - overflow;
         float y = rect.Y + ((rect.Height - metrics.LineHeight(size)) / 2);
-        renderer.PushClip(rect);
+        renderer.PushClip(inner);
         if (shown.Length > 0)
         {
             renderer.DrawTextLine(shown, x, y, size, empty ? field.PlaceholderColor : field.TextColor);
@@ -173,7 +189,7 @@ public sealed class UiRenderer
         if (field.IsFocused && caretOn)
         {
             float caretX = empty ? x : x + width;
-            renderer.FillRect(new RectF(caretX + 2, y, Math.Max(2, 2 * scale), metrics.LineHeight(size)), field.TextColor);
+            renderer.FillRect(new RectF(caretX + CaretGap, y, caretWidth, metrics.LineHeight(size)), field.TextColor);
         }
 
         renderer.PopClip();

@@ -43,6 +43,18 @@ public sealed class SpriteCatalog
 
     public bool Exists(string path) => IsSafe(path) && File.Exists(FileOf(path));
 
+    /// <summary>
+    /// Every PNG file of the sprite folder that is not a whole image, each named by its path under the
+    /// content folder with what is wrong: for checks that run without a window, such as the content lint.
+    /// </summary>
+    public IReadOnlyList<string> LintFiles() =>
+        Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal)
+            .Select(file => (File: file, Fault: PngCheck.Fault(File.ReadAllBytes(file))))
+            .Where(checkedFile => checkedFile.Fault != null)
+            .Select(checkedFile => $"{System.IO.Path.GetFileName(folder)}/{System.IO.Path.GetRelativePath(folder, checkedFile.File).Replace('\\', '/')}: {checkedFile.Fault}")
+            .ToList();
+
     private string FileOf(string path) => System.IO.Path.Combine(folder, path + ".png");
 
     private static bool IsSafe(string path) => !path.Contains("..", StringComparison.Ordinal) && !System.IO.Path.IsPathRooted(path);

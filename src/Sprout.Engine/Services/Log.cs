@@ -3,8 +3,13 @@ namespace Sprout.Engine.Services;
 /// <summary>The engine's log: one line per message.</summary>
 public interface ILog
 {
+    /// <summary>A detail for whoever debugs the game; shown only when asked for.</summary>
     void Info(string message);
 
+    /// <summary>Something the player or a tester should know that is no fault: the game goes on as it should.</summary>
+    void Notice(string message);
+
+    /// <summary>A fault.</summary>
     void Error(string message);
 }
 
@@ -26,6 +31,8 @@ public sealed class ConsoleLog : ILog
         }
     }
 
+    public void Notice(string message) => Console.Error.WriteLine("notice: " + message);
+
     public void Error(string message) => Console.Error.WriteLine("error: " + message);
 }
 
@@ -37,6 +44,8 @@ public sealed class MemoryLog : ILog
     public IReadOnlyList<string> Lines => lines;
 
     public void Info(string message) => lines.Add(message);
+
+    public void Notice(string message) => lines.Add("notice: " + message);
 
     public void Error(string message) => lines.Add("error: " + message);
 }

@@ -33,6 +33,9 @@ public sealed class InputField : Component
 
     public bool IsFocused { get; internal set; }
 
+    /// <summary>The button Enter presses while the field is focused (its dialog's confirm), if any.</summary>
+    public Button? Confirm { get; set; }
+
     public override bool BlocksPointer => true;
 
     public void AddChangeListener(Action<string> listener) => changeListeners.Add(listener);

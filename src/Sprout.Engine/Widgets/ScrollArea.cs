@@ -18,24 +18,22 @@ public sealed class ScrollArea : Component
     /// <summary>How far the content can move: its height beyond the view's.</summary>
     public float MaxOffset => Content == null ? 0 : Math.Max(0, Content.Size.Y - Node.Size.Y);
 
-    /// <summary>The content's distance scrolled from its top position.</summary>
-    public float Offset { get; private set; }
+    /// <summary>
+    /// The content's distance scrolled from its top position, read from where the content stands, so
+    /// that code moving or resizing the content directly can never leave a stale offset behind.
+    /// </summary>
+    public float Offset => Content is { } content ? content.LocalPosition.Y - TopY(content) : 0;
 
     public void ScrollBy(float delta) => ScrollTo(Offset + delta);
 
     public void ScrollTo(float offset)
     {
-        var content = Content;
-        if (content == null)
+        if (Content is { } content)
         {
-            return;
+            content.LocalPosition = new Vector2(content.LocalPosition.X, TopY(content) + Math.Clamp(offset, 0, MaxOffset));
         }
-
-        Offset = Math.Clamp(offset, 0, MaxOffset);
-
-        // The content's top edge sits on the view's top edge at offset 0.
-        float viewTop = (1 - Node.Pivot.Y) * Node.Size.Y;
-        float contentTopFromPivot = (1 - content.Pivot.Y) * content.Size.Y;
-        content.LocalPosition = new Vector2(content.LocalPosition.X, viewTop - contentTopFromPivot + Offset);
     }
+
+    /// <summary>The content's position when its top edge sits on the view's top edge.</summary>
+    private float TopY(Node content) => ((1 - Node.Pivot.Y) * Node.Size.Y) - ((1 - content.Pivot.Y) * content.Size.Y);
 }

@@ -1,3 +1,6 @@
+using Sprout.Game.main;
+using Sprout.Game.title;
+
 namespace Sprout.Game.foundation;
 
 /// <summary>
@@ -16,6 +19,15 @@ public sealed class IntegerColumnAttribute : Attribute
     public int Count { get; }
 }
 
+/// <summary>
+/// Marks a column constant whose cells rules show or use as text. With the integer columns it tells
+/// <see cref="TableSchema"/> how many columns a file must have for every rule that reads it.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class TextColumnAttribute : Attribute
+{
+}
+
 /// <summary>The columns of the age table, one row per round of a life.</summary>
 public static class AgeColumns
 {
@@ -26,6 +38,38 @@ public static class AgeColumns
 
     /// <summary>The age stage (0 to 4) the child has reached in the round.</summary>
     [IntegerColumn] public const int Stage = 2;
+
+    /// <summary>One row per round of a life, whose stages start at the first and rise to at most the last.</summary>
+    public static readonly TableNeeds Needs = new(1, "one row per round of a life") { Content = StagesRise };
+
+    /// <summary>
+    /// A stage indexes the stage's pictures and music, and a stage past the last would end the life at
+    /// once, so every stage lies between the first and the last, the first round's is the first, and no
+    /// stage falls below the one before it.
+    /// </summary>
+    private static void StagesRise(DataTable ages)
+    {
+        for (int row = 0, previous = AgeStage.First; row < ages.RowCount; row++)
+        {
+            int stage = ages.Int(Stage, row);
+            if (row == 0 && stage != AgeStage.First)
+            {
+                throw ages.Fault(Stage, row, $"the first round's stage is {stage}, not {AgeStage.First}", $"第一回合的阶段是{stage}，应为{AgeStage.First}");
+            }
+
+            if (stage > AgeStage.Last)
+            {
+                throw ages.Fault(Stage, row, $"stage {stage} is past the last stage, {AgeStage.Last}", $"阶段{stage}超过了最后的阶段{AgeStage.Last}");
+            }
+
+            if (stage < previous)
+            {
+                throw ages.Fault(Stage, row, $"stage {stage} falls below stage {previous} of the round before", $"阶段{stage}低于上一回合的阶段{previous}");
+            }
+
+            previous = stage;
+        }
+    }
 }
 
 /// <summary>The columns of the expectation table, one row per expectation.</summary>
@@ -33,7 +77,9 @@ public static class ExpectColumns
 {
     public const string File = "expect_data.csv";
 
-    public const int Name = 0;
+    public static readonly TableNeeds Needs = new(MainCG.EXPECT_NUM, "one row per expectation");
+
+    [TextColumn] public const int Name = 0;
 
     /// <summary>The round index by which it must be met.</summary>
     [IntegerColumn] public const int Deadline = 3;
@@ -50,7 +96,7 @@ public static class ExpectColumns
     /// <summary>The index of the measured attribute.</summary>
     [IntegerColumn] public const int Attribute = 13;
 
-    public const int Description = 14;
+    [TextColumn] public const int Description = 14;
 }
 
 /// <summary>The columns of the course table, one row per course.</summary>
@@ -58,10 +104,12 @@ public static class LearnColumns
 {
     public const string File = "learn_data.csv";
 
-    /// <summary>Shown in parentheses after the name.</summary>
-    public const int Category = 0;
+    public static readonly TableNeeds Needs = new(MainCG.LEARN_NUM, "one row per course");
 
-    public const int Name = 1;
+    /// <summary>Shown in parentheses after the name.</summary>
+    [TextColumn] public const int Category = 0;
+
+    [TextColumn] public const int Name = 1;
 
     /// <summary>The round index from which it is offered.</summary>
     [IntegerColumn] public const int OfferRound = 2;
@@ -78,7 +126,7 @@ public static class LearnColumns
     /// <summary>The one-time gain of attribute i when bought is at Gains + i.</summary>
     [IntegerColumn(Attributes.Count)] public const int Gains = 15;
 
-    public const int Description = 23;
+    [TextColumn] public const int Description = 23;
 }
 
 /// <summary>The columns of the hobby table, one row per hobby; a schedule codes hobby r as 100 + r.</summary>
@@ -86,7 +134,9 @@ public static class JoyColumns
 {
     public const string File = "joy_data.csv";
 
-    public const int Name = 0;
+    public static readonly TableNeeds Needs = new(MainCG.JOY_NUM, "one row per hobby");
+
+    [TextColumn] public const int Name = 0;
 
     /// <summary>The round index from which it is offered.</summary>
     [IntegerColumn] public const int OfferRound = 1;
@@ -101,12 +151,12 @@ public static class JoyColumns
     [IntegerColumn] public const int Stress = 11;
 
     /// <summary>The picture below "joy/" for lists and dialogs.</summary>
-    public const int Icon = 12;
+    [TextColumn] public const int Icon = 12;
 
     /// <summary>The picture below "joy/" while the schedule plays.</summary>
-    public const int Picture = 13;
+    [TextColumn] public const int Picture = 13;
 
-    public const int Description = 15;
+    [TextColumn] public const int Description = 15;
 
     /// <summary>The success chance in percent of a plain request.</summary>
     [IntegerColumn] public const int Chance = 16;
@@ -119,6 +169,9 @@ public static class JoyColumns
 public static class GkColumns
 {
     public const string File = "gk_data.csv";
+
+    /// <summary>The picture game of every round of a life needs a row.</summary>
+    public static readonly TableNeeds Needs = new(1, "one row per round of a life") { AsManyRowsAs = AgeColumns.File };
 
     /// <summary>The number n of the round's picture ("find/image_" n) and of its difference table.</summary>
     [IntegerColumn] public const int Picture = 1;
@@ -150,15 +203,22 @@ public static class NameColumns
 {
     public const string File = "name_data.csv";
 
-    public const int FamilyName = 1;
+    /// <summary>Random names draw from the first rows of both name columns.</summary>
+    public const int DrawnRows = 100;
 
-    public const int GivenName = 2;
+    public static readonly TableNeeds Needs = new(DrawnRows, "random names draw from the first 100 rows");
+
+    [TextColumn] public const int FamilyName = 1;
+
+    [TextColumn] public const int GivenName = 2;
 }
 
 /// <summary>The columns of the ending table, one row per ending.</summary>
 public static class ScoreColumns
 {
     public const string File = "score_data.csv";
+
+    public static readonly TableNeeds Needs = new(EndingRules.Rows, "one row per ending");
 
     /// <summary>The inclusive IQ range that chooses the ending when IQ is not above EQ.</summary>
     [IntegerColumn] public const int IqLow = 1;
@@ -182,16 +242,16 @@ public static class ScoreColumns
     [IntegerColumn] public const int ScoreHigh = 10;
 
     /// <summary>School names separated by "|".</summary>
-    public const int Schools = 11;
+    [TextColumn] public const int Schools = 11;
 
-    public const int Outcome = 12;
+    [TextColumn] public const int Outcome = 12;
 
-    public const int BetterOutcome = 13;
+    [TextColumn] public const int BetterOutcome = 13;
 
     /// <summary>The second outcome text; "x" means none.</summary>
-    public const int Afterword = 14;
+    [TextColumn] public const int Afterword = 14;
 
-    public const int BetterAfterword = 15;
+    [TextColumn] public const int BetterAfterword = 15;
 
     /// <summary>The attributes, IQ to sports, whose growth the next generation inherits with a bonus.</summary>
     public const int GrowthBonuses = 5;
@@ -206,10 +266,15 @@ public static class FindColumns
     /// <summary>The file of picture n is FilePrefix + n + ".csv".</summary>
     public const string FilePrefix = "find/find_data";
 
+    /// <summary>The picture game reads this many differences of its picture.</summary>
+    public const int ReadRows = 20;
+
+    public static readonly TableNeeds Needs = new(ReadRows, "the picture game reads the first 20 differences");
+
     /// <summary>Which row (number − 1) of the other columns a difference uses.</summary>
     [IntegerColumn] public const int Number = 0;
 
-    public const int Name = 1;
+    [TextColumn] public const int Name = 1;
 
     /// <summary>The hotspot's position on the picture, y taken downwards.</summary>
     [IntegerColumn] public const int X = 2;

@@ -79,8 +79,7 @@ public sealed class DataTable
         if (!int.TryParse(cell, System.Globalization.NumberStyles.AllowLeadingSign,
                 System.Globalization.CultureInfo.InvariantCulture, out int value))
         {
-            throw new DataTableException(FileName, row + HeaderLines + 1, column,
-                $"'{cell}' is not an integer", $"「{cell}」不是整数");
+            throw Fault(column, row, $"'{cell}' is not an integer", $"「{cell}」不是整数");
         }
 
         return value;
@@ -88,6 +87,10 @@ public sealed class DataTable
 
     /// <summary>The text of a cell.</summary>
     public string Text(int column, int row) => Cell(column, row);
+
+    /// <summary>A fault of one cell, located by the file's line and the column, for a rule that finds a value it cannot use.</summary>
+    public DataTableException Fault(int column, int row, string problem, string problemText) =>
+        new(FileName, row + HeaderLines + 1, column, problem, problemText);
 
     /// <summary>Checks that every row has an integer in each of the given columns.</summary>
     public void RequireIntegers(IEnumerable<int> integerColumns)
@@ -105,15 +108,13 @@ public sealed class DataTable
     {
         if (column < 0 || column >= columns.Count)
         {
-            throw new DataTableException(FileName, row + HeaderLines + 1, column,
-                $"has no column {column} (the header has {columns.Count})", $"没有第{column}列");
+            throw Fault(column, row, $"has no column {column} (the header has {columns.Count})", $"没有第{column}列");
         }
 
         var cells = columns[column];
         if (row < 0 || row >= cells.Count)
         {
-            throw new DataTableException(FileName, row + HeaderLines + 1, column,
-                $"has no row {row} ({cells.Count} rows)", $"没有第{row}行数据");
+            throw Fault(column, row, $"has no row {row} ({cells.Count} rows)", $"没有第{row}行数据");
         }
 
         return cells[row];

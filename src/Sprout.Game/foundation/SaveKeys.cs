@@ -1,4 +1,5 @@
 using Sprout.Game.main;
+using Sprout.Game.schedule;
 using Sprout.Game.title;
 
 namespace Sprout.Game.foundation;
@@ -14,10 +15,10 @@ namespace Sprout.Game.foundation;
 /// <para>
 /// A save deletion writes the fresh value of every entry of <see cref="DeletionOrder"/> and leaves all
 /// other keys alone. A new generation (<c>MainCover.initGame</c>) renews the child: its name, rounds,
-/// stage, attributes, stress, courses, hobbies, expectations and shop flags go back to their fresh values,
-/// "age_level" rises by one, and the growth of IQ to sports becomes the fresh growth plus the ending's
-/// bonus; everything else (money, stamina and its timers, the daily counters, the tips, charm's growth)
-/// carries over.
+/// stage, attributes, stress, courses, hobbies, expectations, shop flags and kept playback go back to
+/// their fresh values, "age_level" rises by one, and the growth of IQ to sports becomes the fresh growth
+/// plus the ending's bonus; everything else (money, stamina and its timers, the daily counters, the tips,
+/// charm's growth) carries over.
 /// </para>
 /// </summary>
 public static class SaveKeys
@@ -27,6 +28,9 @@ public static class SaveKeys
 
     /// <summary>Rounds completed: from none to the whole life, one per row of the age table, where the ending waits.</summary>
     private static readonly ValueRange Rounds = new(0, () => MainCG.age_data.RowCount);
+
+    /// <summary>The round of no playback under way.</summary>
+    private const int NoPlayback = -1;
 
     /// <summary>The sound switch: 1 music and effects play, 0 silent.</summary>
     public static readonly IntKey is_sound = new("is_sound", 1, ValueRange.Flag);
@@ -40,7 +44,7 @@ public static class SaveKeys
     public static readonly IntKey total_round = new("total_round", 0, Rounds);
 
     /// <summary>The age stage of the child, 0 to 4.</summary>
-    public static readonly IntKey total_step = new("total_step", 0, new(AgeStage.First, AgeStage.LastSaved));
+    public static readonly IntKey total_step = new("total_step", 0, new(AgeStage.First, AgeStage.Last));
 
     public static readonly IntFamily total_base_value = new("total_base_value", Attributes.Count, 10, ValueRange.Any);
 
@@ -115,6 +119,21 @@ public static class SaveKeys
     /// <summary>1 once first-time tip n (1 to 7) has been shown.</summary>
     public static readonly IntFamily new_game = new("new_game", 7, 0, ValueRange.Flag, first: 1);
 
+    /// <summary>The round whose schedule is being played out, or −1 when none is kept.</summary>
+    public static readonly IntKey doing_round = new("doing_round", NoPlayback, new(NoPlayback, () => MainCG.age_data.RowCount));
+
+    /// <summary>That round's schedule, its activity ids in decimal separated by commas.</summary>
+    public static readonly TextKey doing_plan = new("doing_plan", "");
+
+    /// <summary>How many steps of that schedule have been applied, 0 to 6.</summary>
+    public static readonly IntKey doing_step = new("doing_step", 0, new(0, ScheduleRules.Length));
+
+    /// <summary>
+    /// The playback under way: kept from the start of a schedule until its round ends, so a game left
+    /// during the playback or with its summary open goes on with it rather than playing a second one.
+    /// </summary>
+    public static readonly IReadOnlyList<SaveEntry> Playback = [doing_round, doing_plan, doing_step];
+
     /// <summary>
     /// What a save deletion writes, in this order, each key its fresh value. The sound switch, the tips,
     /// the shop flags, the daily counters, the day stamp and the advert counter are not in it: they are
@@ -128,6 +147,7 @@ public static class SaveKeys
         total_ya_value,
         .. Interleaved(total_base_value, total_add_value),
         total_gold, total_diamond, total_round, total_step, total_name,
+        .. Playback,
     ];
 
     /// <summary>Element 0 of each family, then element 1 of each, and so on.</summary>

@@ -13,19 +13,6 @@ public static class RoundPhase
     public const int Schedule = 2;
 }
 
-/// <summary>The age stage of the child, as "total_step" stores it; the age table says which round reaches which.</summary>
-public static class AgeStage
-{
-    /// <summary>A newborn's stage.</summary>
-    public const int First = 0;
-
-    /// <summary>The oldest stage a child is saved in: high school.</summary>
-    public const int LastSaved = 4;
-
-    /// <summary>After the last round, in memory only: graduation, which leads to the ending.</summary>
-    public const int Graduation = 5;
-}
-
 /// <summary>The state of a course, as each "learn_state" key stores it.</summary>
 public static class LearnState
 {
@@ -53,4 +40,17 @@ public static class ExpectState
 
     /// <summary>Its reward was taken or its deadline passed.</summary>
     public const int Closed = 2;
+}
+
+/// <summary>The age stages of a child, as "total_step" stores them and the age table lists them.</summary>
+public static class AgeStage
+{
+    /// <summary>A baby at home.</summary>
+    public const int First = 0;
+
+    /// <summary>High school, the stage of the last rounds.</summary>
+    public const int Last = 4;
+
+    /// <summary>Once the last round has ended, in memory only: graduation, which leads to the ending.</summary>
+    public const int Graduation = 5;
 }

@@ -19,7 +19,7 @@ public sealed class TableLoadException : Exception, IPlayerMessage
 
 /// <summary>
 /// The load task of a scene: requests its files one after the other from the data folder address,
-/// parses each into its table in place, and checks the integer columns as each file arrives.
+/// parses each into its table in place, and checks it against what the rules need of it as it arrives.
 /// </summary>
 public static class TableLoader
 {
@@ -28,16 +28,18 @@ public static class TableLoader
     /// <summary>
     /// How every scene begins when its object is created: 60 frames a second, the data folder's address,
     /// the load task of its tables behind the loading panel, and the scene's start routine once the last
-    /// table is in.
+    /// table is in. <paramref name="loadedBefore"/> are the tables an earlier scene loaded that these
+    /// are checked against (the picture game's rounds against the rounds of a life).
     /// </summary>
-    public static void StartScene(Behaviour scene, Node loadingPanel, IReadOnlyList<(string File, DataTable Table)> files, Action start)
+    public static void StartScene(Behaviour scene, Node loadingPanel, IReadOnlyList<(string File, DataTable Table)> files, Action start,
+        IReadOnlyList<DataTable>? loadedBefore = null)
     {
         var engine = scene.Engine;
         engine.Time.TargetFrameRate = TargetFrameRate;
         var filepath = FolderAddress(engine);
         engine.StartTask(scene, async () =>
         {
-            if (await Load(engine, filepath, files, loadingPanel))
+            if (await Load(engine, filepath, files, loadedBefore ?? [], loadingPanel))
             {
                 start();
             }
@@ -58,14 +60,15 @@ public static class TableLoader
     /// <summary>
     /// A scene's load task behind its loading panel: loads each (file, table) in order, each request
     /// waiting for the file before it to be parsed, then hides the panel and returns true. A file that
-    /// cannot be read keeps the panel up with the reason in its "txt" and returns false; the save is
-    /// never touched.
+    /// cannot be read or that the rules cannot use keeps the panel up with the reason in its "txt" and
+    /// returns false; the save is never touched.
     /// </summary>
-    private static async Task<bool> Load(GameEngine engine, string filepath, IEnumerable<(string File, DataTable Table)> files, Node loadingPanel)
+    private static async Task<bool> Load(GameEngine engine, string filepath, IReadOnlyList<(string File, DataTable Table)> files,
+        IReadOnlyList<DataTable> loadedBefore, Node loadingPanel)
     {
         try
         {
-            await LoadAll(engine, filepath, files);
+            await LoadAll(engine, filepath, files, loadedBefore);
         }
         catch (Exception e) when (e is TableLoadException or DataTableException)
         {
@@ -82,8 +85,10 @@ public static class TableLoader
         return true;
     }
 
-    private static async Task LoadAll(GameEngine engine, string filepath, IEnumerable<(string File, DataTable Table)> files)
+    private static async Task LoadAll(GameEngine engine, string filepath, IReadOnlyList<(string File, DataTable Table)> files,
+        IReadOnlyList<DataTable> loadedBefore)
     {
+        var tables = files.Select(f => f.Table).Concat(loadedBefore).ToList();
         foreach (var (file, table) in files)
         {
             var response = await engine.Files.Get(filepath + file);
@@ -92,8 +97,7 @@ public static class TableLoader
                 throw new TableLoadException($"data file {file}: {response.Error}", $"数据文件 {file} 读取失败，请重新安装游戏。");
             }
 
-            table.Refill(response.Text!);
-            table.RequireIntegers(TableSchema.IntegerColumns(file));
+            TableSchema.Load(table, response.Text!, other => tables.Find(t => t.FileName == other));
         }
     }
 }

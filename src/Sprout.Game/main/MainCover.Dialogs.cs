@@ -10,9 +10,6 @@ public partial class MainCover
     /// <summary>The longest name, in UTF-16 code units: four Chinese characters.</summary>
     private const int NAME_LIMIT = 4;
 
-    /// <summary>The rows of the name table that random names are drawn from.</summary>
-    private const int NAME_ROWS = 100;
-
     /// <summary>The child's name.</summary>
     public static string total_name = "";
 
@@ -39,6 +36,34 @@ public partial class MainCover
         _ => null,
     };
 
+    /// <summary>
+    /// Whether the child may still be named: nothing of its first round has been played. A name given
+    /// later would set the round back to its picture game.
+    /// </summary>
+    internal static bool MayName => total_round == 0 && total_play_index != RoundPhase.Schedule;
+
+    /// <summary>A first start invites a name: the child still has the one every child is born with.</summary>
+    internal static bool InvitesName => MayName && total_name == SaveKeys.total_name.Default;
+
+    /// <summary>The name card: while the child may still be named, a tap opens the naming dialog; later it does nothing.</summary>
+    public void btnNameCard()
+    {
+        if (!MayName)
+        {
+            return;
+        }
+
+        PlayClick();
+        OpenNaming();
+    }
+
+    /// <summary>The naming dialog, with an empty field.</summary>
+    private void OpenNaming()
+    {
+        ui_name.SetActive(true);
+        ui_name.Find<InputField>("InputField").Text = "";
+    }
+
     public void btnName(int index)
     {
         var field = ui_name.Find<InputField>("InputField");
@@ -47,8 +72,8 @@ public partial class MainCover
             case 0:
                 PlayClick();
                 var random = Engine.Random.Shared;
-                int i = random.Range(0, NAME_ROWS);
-                int j = random.Range(0, NAME_ROWS);
+                int i = random.Range(0, NameColumns.DrawnRows);
+                int j = random.Range(0, NameColumns.DrawnRows);
                 field.Text = name_data.Text(NameColumns.FamilyName, i) + name_data.Text(NameColumns.GivenName, j);
 
                 // Like a typed one, a drawn name is held to the limit.

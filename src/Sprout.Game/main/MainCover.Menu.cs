@@ -60,8 +60,7 @@ public partial class MainCover
                 makeTS(1);
                 break;
             case RoundPhase.Schedule:
-                ui_plan.SetActive(true);
-                ShowTipOnce(3, ref new_game3);
+                OpenPlanEditor();
                 break;
         }
     }

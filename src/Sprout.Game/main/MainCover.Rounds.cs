@@ -52,7 +52,7 @@ public partial class MainCover
 
             var slot = ui_end_get.Find<Image>("img_jl" + k);
             slot.Node.SetActive(true);
-            slot.Sprite = "schedule_type" + (i + 1);
+            slot.Sprite = SpriteNames.AttributeBadge(i);
             var text = slot.Node.Find<Text>("txt");
             text.Color = value > 0 ? SummaryGain : SummaryLoss;
             text.Value = value > 0 ? "+" + Decimal(value) : Decimal(value);
@@ -111,11 +111,13 @@ public partial class MainCover
         if (total_round >= max_round)
         {
             total_step = LAST_STAGE;
+
+            // Under the graduation picture: no rounds left, at the age of the last one.
+            ShowRoundLabels(max_round - 1);
             ShowLevelUp();
             return;
         }
 
-        int age = MainCG.age_data.Int(AgeColumns.Age, total_round);
         int stage = MainCG.age_data.Int(AgeColumns.Stage, total_round);
         if (total_step < stage)
         {
@@ -128,8 +130,7 @@ public partial class MainCover
             GameSound.Play(as_level);
         }
 
-        txt_round.Value = Decimal(max_round - total_round);
-        txt_age.Value = Decimal(age) + "岁";
+        ShowRoundLabels(total_round);
         if (is_joy_show == 0 && total_round >= RoundRules.HobbiesFromRound)
         {
             ui_new_info0.SetActive(true);
@@ -145,18 +146,25 @@ public partial class MainCover
         }
     }
 
+    /// <summary>The rounds left, and the child's age in a round of the age table.</summary>
+    private void ShowRoundLabels(int round)
+    {
+        txt_round.Value = Decimal(Math.Max(0, max_round - total_round));
+        txt_age.Value = Decimal(MainCG.age_data.Int(AgeColumns.Age, round)) + "岁";
+    }
+
     private void ShowLevelUp()
     {
         ui_level_up.SetActive(true);
-        ui_level_up.Find<Image>("img").Sprite = "level_" + total_step;
+        ui_level_up.Find<Image>("img").Sprite = SpriteNames.StageChanges.Name(total_step);
     }
 
     /// <summary>The background and the child's picture of the current stage.</summary>
     public void dealRole()
     {
-        img_bg.Sprite = "bg_" + total_step;
+        img_bg.Sprite = SpriteNames.Backgrounds.Name(total_step);
         var child = ui_body.Find<Image>("img_child");
-        child.Sprite = "role_" + total_step;
+        child.Sprite = SpriteNames.Children.Name(total_step);
         child.SetNativeSize();
     }
 
@@ -281,6 +289,11 @@ public partial class MainCover
         }
 
         child.Fresh(SaveKeys.shop_has_buy, shop_has_buy);
+        foreach (var key in SaveKeys.Playback)
+        {
+            key.WriteFresh();
+        }
+
         MainCG.age_level = child.Set(SaveKeys.age_level, MainCG.age_level + 1);
         child.Commit();
         Engine.Scenes.LoadScene(MainCG.SCENE_NAME);

@@ -106,7 +106,7 @@ public partial class MainCover : Behaviour
         Engine.Time.TimeScale = 1;
         ui_name.Find<InputField>("InputField").AddChangeListener(_ => btnName(2));
         debug_tools.SetActive(Engine.Debug);
-        TableLoader.StartScene(this, ui_load, Tables, startGame);
+        TableLoader.StartScene(this, ui_load, Tables, startGame, loadedBefore: [MainCG.age_data]);
     }
 
     public override void OnDestroy()
@@ -150,6 +150,7 @@ public partial class MainCover : Behaviour
         ShowTipOnce(1, ref new_game1);
         dealNewPoint(0);
         dealNewPoint(1);
+        ResumePlayback();
     }
 
     /// <summary>Every persisted value back from the store, so memory and store agree after each start.</summary>

@@ -6,8 +6,8 @@ public readonly record struct StressBand(int From, string Sprite, string Word);
 /// <summary>Where stress may go and how it reads on the gauge.</summary>
 public static class StressRules
 {
-    /// <summary>The bands from the lowest up.</summary>
-    private static readonly StressBand[] Bands =
+    /// <summary>The bands from the lowest up; the content lint checks that each gauge picture exists.</summary>
+    public static readonly IReadOnlyList<StressBand> Bands =
     [
         new(0, "ui_pressure0", "轻松"),
         new(100, "ui_pressure1", "正常"),

@@ -17,9 +17,22 @@ namespace Sprout.Game.main;
 /// </summary>
 public sealed class UI_Set : Behaviour
 {
+    /// <summary>What a link whose page does not exist yet says instead of opening.</summary>
+    public const string COMING_SOON = "敬请期待";
+
+    /// <summary>What a link says when the desktop has nothing to open it with.</summary>
+    public const string CANNOT_OPEN = "无法打开链接，请确认电脑上装有浏览器";
+
+    /// <summary>The index of the first of the buttons to the other games.</summary>
+    private const int FIRST_APP = 10;
+
     // Bound by the scene's layout.
     private Image btn_sound0 = null!;
     private Node other_game = null!;
+
+    private StoreLinks links = StoreLinks.None;
+
+    public override void Awake() => links = StoreLinks.Load(Engine.Services.Content, Engine.Log);
 
     public void refrush()
     {
@@ -46,15 +59,32 @@ public sealed class UI_Set : Behaviour
                 break;
             case 3:
                 main.PlayClick();
-                Engine.Urls.Open(BuildSettings.ReviewPage(BuildSettings.StoreAppId));
+                Open(links.Review);
                 break;
-            case 10:
-            case 11:
-            case 12:
+            case >= FIRST_APP and < FIRST_APP + StoreLinks.AppCount:
                 main.PlayClick();
-                Engine.Urls.Open(BuildSettings.StorePage(BuildSettings.OtherAppIds[index - 10]));
+                Open(links.Apps[index - FIRST_APP]);
                 break;
         }
+    }
+
+    /// <summary>Opens a page in the browser, or tells the player why there is none.</summary>
+    private void Open(string address)
+    {
+        if (address.Length == 0)
+        {
+            MainCover.share().makeTS(COMING_SOON);
+            return;
+        }
+
+        Engine.StartTask(this, async () =>
+        {
+            // The opener answers after a moment; by then the player may have left the screen.
+            if (!await Engine.Urls.Open(address) && !Node.IsDestroyed)
+            {
+                MainCover.share().makeTS(CANNOT_OPEN);
+            }
+        });
     }
 
     /// <summary>The stage's music stops or starts at once with the switch.</summary>

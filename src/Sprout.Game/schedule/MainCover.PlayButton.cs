@@ -1,4 +1,3 @@
-using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
@@ -18,8 +17,7 @@ public partial class MainCover
         switch (total_play_index)
         {
             case RoundPhase.Naming:
-                ui_name.SetActive(true);
-                ui_name.Find<InputField>("InputField").Text = "";
+                OpenNaming();
                 break;
             case RoundPhase.Schedule:
                 btnMain(MenuButton.RoundStep);

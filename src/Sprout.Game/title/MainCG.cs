@@ -188,7 +188,12 @@ public partial class MainCG : Behaviour
                 ui_save.Find("layer1").SetActive(false);
                 var layer2 = ui_save.Find("layer2");
                 layer2.SetActive(true);
-                layer2.Find<InputField>("InputField").Text = "";
+                var field = layer2.Find<InputField>("InputField");
+
+                // The field holds no more than a code: a code is all it is for, and a text without
+                // bound would make every edit slower.
+                field.CharacterLimit = DELETE_CODE_LENGTH;
+                field.Text = "";
                 delect_code = NewDeleteCode();
                 layer2.Find<Text>("txt_code").Value = "验证码: " + delect_code;
                 break;

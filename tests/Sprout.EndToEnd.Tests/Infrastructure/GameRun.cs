@@ -49,9 +49,13 @@ public sealed class GameRun : IDisposable
         Start(display, save, new Dictionary<string, string>(), args);
 
     /// <summary>Starts the game with some environment variables set for it alone.</summary>
-    public static GameRun Start(string? display, SaveFolder? save, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static GameRun Start(string? display, SaveFolder? save, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Start(Executable, display, save, environment, args);
+
+    /// <summary>Starts a given copy of the game, such as one installed beside changed content (<see cref="ScratchInstall"/>).</summary>
+    public static GameRun Start(string executable, string? display, SaveFolder? save, IReadOnlyDictionary<string, string> environment, string[] args)
     {
-        var start = new ProcessStartInfo(Executable)
+        var start = new ProcessStartInfo(executable)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

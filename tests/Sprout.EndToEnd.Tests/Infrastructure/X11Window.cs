@@ -34,10 +34,57 @@ public sealed partial class X11Window
     /// <summary>Presses and releases the left button at a point of the window, one frame apart or more.</summary>
     public void Click((int X, int Y) point)
     {
-        XDoTool(display, "mousemove", "--window", Id, "--sync", $"{point.X}", $"{point.Y}");
+        MoveTo(point);
         XDoTool(display, "mousedown", "1");
         Thread.Sleep(100);
         XDoTool(display, "mouseup", "1");
+    }
+
+    /// <summary>
+    /// Moves the pointer to a point of the window and waits until it is there. xdotool's wait is for a
+    /// movement, so a move to where the pointer already stands (a second click on the same button)
+    /// would never end: it is left out.
+    /// </summary>
+    private void MoveTo((int X, int Y) point)
+    {
+        var window = Shell(XDoTool(display, "getwindowgeometry", "--shell", Id));
+        var pointer = Shell(XDoTool(display, "getmouselocation", "--shell"));
+        if (pointer["X"] == window["X"] + point.X && pointer["Y"] == window["Y"] + point.Y)
+        {
+            return;
+        }
+
+        XDoTool(display, "mousemove", "--window", Id, "--sync", $"{point.X}", $"{point.Y}");
+    }
+
+    /// <summary>The numbers of xdotool's "--shell" output, one NAME=value a line.</summary>
+    private static Dictionary<string, int> Shell(string output) =>
+        output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split('=', 2))
+            .Where(pair => pair.Length == 2 && int.TryParse(pair[1], System.Globalization.CultureInfo.InvariantCulture, out _))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Clicks at a point of the window with no hold: the press and release arrive back to back, as
+    /// tap-to-click touchpads and remote desktops send them, usually inside one frame.
+    /// </summary>
+    public void Tap((int X, int Y) point)
+    {
+        // One command line: the move is done before the click, and no --sync, which waits for ever
+        // when the pointer is already there.
+        XDoTool(display, "mousemove", "--window", Id, $"{point.X}", $"{point.Y}", "click", "1");
+    }
+
+    /// <summary>
+    /// Presses and releases keys (X key names such as "Escape", "BackSpace") in one go, with no hold:
+    /// xdotool's own spacing of 6 ms from press to release and to the next key puts several in one
+    /// frame. Not --delay 0: presses of one key in the same millisecond of the X server are taken by
+    /// GLFW for duplicates from the input method and dropped before any program sees them.
+    /// </summary>
+    public void Keys(params string[] names)
+    {
+        XDoTool(display, "windowfocus", "--sync", Id);
+        XDoTool(display, ["key", .. names]);
     }
 
     /// <summary>Types text into the window, one character at a time, as several at once may be dropped.</summary>

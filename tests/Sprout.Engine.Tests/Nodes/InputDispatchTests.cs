@@ -77,6 +77,41 @@ public sealed class InputDispatchTests
     }
 
     [Fact]
+    public void Presses_and_releases_queued_inside_one_frame_are_each_a_click()
+    {
+        using var f = Start();
+        var button = f.Host.Find("panel/btn").CanvasRect().Center;
+        for (int tap = 0; tap < 2; tap++)
+        {
+            f.Engine.Input.PointerDown(button);
+            f.Engine.Input.PointerUp(button);
+        }
+
+        f.Host.Frame();
+
+        Assert.Equal(["panel.down", "panel.up", "panel.pick 7", "panel.down", "panel.up", "panel.pick 7"], Recorder.Events);
+    }
+
+    [Fact]
+    public void Input_after_a_tap_that_changes_scene_is_dropped_with_the_old_scene()
+    {
+        const string next = """{ "name": "S", "behaviours": [{ "type": "Recorder" }], "children": [{ "name": "go", "size": [200, 100], "button": { "handler": "btnReload" } }] }""";
+        using var f = new EngineFixture(("S", next)).Load("S");
+        Recorder.Events.Clear();
+        var go = f.Host.Find("go").CanvasRect().Center;
+        for (int tap = 0; tap < 2; tap++)
+        {
+            f.Engine.Input.PointerDown(go);
+            f.Engine.Input.PointerUp(go);
+        }
+
+        f.Host.Frame();
+        f.Host.Frame();
+
+        Assert.Equal(["S.down", "S.up", "S.reload", "S.destroy", "S.awake", "S.start"], Recorder.Events);
+    }
+
+    [Fact]
     public void A_release_away_from_the_press_exits_instead_of_clicking()
     {
         using var f = Start();
@@ -103,6 +138,23 @@ public sealed class InputDispatchTests
         Assert.Equal(300, area.Offset);
         f.Host.Click("list/content/row3");
         Assert.Equal(["S.down", "S.up", "S.pick 0", "S.down", "S.up", "S.pick 3"], Recorder.Events);
+    }
+
+    [Fact]
+    public void Content_moved_by_code_scrolls_on_from_where_it_stands()
+    {
+        using var f = Start();
+        var list = f.Host.Find("list");
+        var area = list.Get<ScrollArea>();
+        area.ScrollTo(300);
+        var content = f.Host.Find("list/content");
+        content.LocalPosition = new Vector2(0, -150); // its top edge on the view's, as a list rebuild leaves it
+        Assert.Equal(0, area.Offset);
+
+        f.Engine.Input.Wheel(list.CanvasRect().Center, -1);
+        f.Host.Frame();
+        Assert.Equal(area.WheelStep, area.Offset);
+        Assert.Equal(new Vector2(0, -150 + area.WheelStep), content.LocalPosition);
     }
 
     [Fact]

@@ -44,6 +44,13 @@ public sealed class Recorder : Behaviour, IPointerDownHandler, IPointerUpHandler
     public void btnPick(int index) => Events.Add($"{Me}.pick {index}");
 
     public void btnPlain() => Events.Add($"{Me}.plain");
+
+    /// <summary>Asks for the running scene again, as a button that moves on to the next scene does.</summary>
+    public void btnReload()
+    {
+        Events.Add($"{Me}.reload");
+        Engine.Scenes.LoadScene(Engine.Scenes.ActiveName!);
+    }
 }
 
 /// <summary>A behaviour with fields a layout binds.</summary>
@@ -54,4 +61,5 @@ public sealed class Binder : Behaviour
     public Sprout.Engine.Widgets.Text[] labels = null!;
     public List<Node> nodes = null!;
     public Recorder recorder = null!;
+    public int count;
 }

@@ -62,6 +62,9 @@ public sealed partial class SaveCatalogueTests
         new("doing_count", SaveKind.Int, 0, 0, Kept),
         new("new_game0", SaveKind.Int, 1, Kept, Kept),
         new("new_game1-7", SaveKind.Int, 0, Kept, Kept),
+        new("doing_round", SaveKind.Int, -1, -1, -1),
+        new("doing_plan", SaveKind.Text, "", "", ""),
+        new("doing_step", SaveKind.Int, 0, 0, 0),
     ];
 
     [Fact]
@@ -99,6 +102,7 @@ public sealed partial class SaveCatalogueTests
             "total_ya_value",
             .. Enumerable.Range(0, 6).SelectMany(i => new[] { "total_base_value" + i, "total_add_value" + i }),
             "total_gold", "total_diamond", "total_round", "total_step", "total_name",
+            "doing_round", "doing_plan", "doing_step",
         ];
         Assert.Equal(order, store.Written);
         foreach (var (name, row, _) in Keys())

@@ -18,4 +18,19 @@ public sealed class TableSchemaTests
     {
         Assert.Equal(columns, TableSchema.IntegerColumns(file));
     }
+
+    /// <summary>A text column left unmarked would let a file without it load, to stop the rule that shows it.</summary>
+    [Theory]
+    [InlineData("age_data.csv", 3)]
+    [InlineData("expect_data.csv", 15)]
+    [InlineData("learn_data.csv", 24)]
+    [InlineData("joy_data.csv", 18)]
+    [InlineData("gk_data.csv", 16)]
+    [InlineData("name_data.csv", 3)]
+    [InlineData("score_data.csv", 21)]
+    [InlineData("find/find_data12.csv", 6)]
+    public void A_file_must_have_every_column_a_rule_reads(string file, int columns)
+    {
+        Assert.Equal(columns, TableSchema.ColumnsRead(file));
+    }
 }

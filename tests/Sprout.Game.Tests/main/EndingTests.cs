@@ -74,24 +74,69 @@ public sealed class EndingTests
         Assert.Equal(4, click.PlayCount);
     }
 
-    [Fact]
-    public void Escape_on_the_ending_turns_its_page_and_never_draws_it_again()
+    /// <summary>
+    /// The ending cannot be undone, so Esc never turns its pages: not the first, not the letter, not
+    /// the last, whose next tap starts a new generation. Nor does it reach the graduation panel beneath,
+    /// whose button would draw the ending again.
+    /// </summary>
+    [Theory]
+    [InlineData(0)] // the child's picture
+    [InlineData(1)] // the letter, closed
+    [InlineData(2)] // the letter, opened
+    [InlineData(3)] // the outcome, the last page
+    public void Escape_on_each_page_of_the_ending_does_nothing_and_never_draws_it_again(int taps)
     {
         var game = EndingOf(("total_base_value0", 15), ("total_base_value1", 15));
-        var score = game.Host.TextOf("ui_result/img_page1/txt_score");
+        for (int tap = 0; tap < taps; tap++)
+        {
+            game.Host.Click("ui_result");
+        }
 
-        game.Host.Press(Key.Escape);
+        var before = Page(game);
 
-        Assert.Equal((false, true), (game.Host.Shown("ui_result/img_page0"), game.Host.Shown("ui_result/img_page1/img_book")));
-        Assert.Equal(score, game.Host.TextOf("ui_result/img_page1/txt_score"));
-        Assert.Single(game.Log.Lines, l => l.StartsWith("score_id = ", StringComparison.Ordinal));
-        for (int tap = 0; tap < 3; tap++)
+        for (int escape = 0; escape < 4; escape++)
         {
             game.Host.Press(Key.Escape);
         }
 
-        Assert.Equal("MainCG", game.Engine.Scenes.ActiveName);
+        Assert.Equal(before, Page(game));
+        Assert.Single(game.Log.Lines, l => l.StartsWith("score_id = ", StringComparison.Ordinal));
+        Assert.Equal((MainCover.SCENE_NAME, 0), (game.Engine.Scenes.ActiveName, game.Store.GetInt("age_level", 0)));
         game.AssertNoFaults();
+    }
+
+    /// <summary>
+    /// A double tap on the last page arrives inside one frame: it starts one new generation, not two.
+    /// The letter-alone ending shows it best, since the tap after its last page would start another.
+    /// </summary>
+    [Fact]
+    public void Two_taps_in_one_frame_on_the_last_page_start_one_new_generation()
+    {
+        var game = EndingOf(("total_base_value0", 215), ("total_base_value1", 215));
+        for (int tap = 0; tap < 2; tap++)
+        {
+            game.Host.Click("ui_result");
+        }
+
+        var last = game.Engine.Input.Aim(game.Host.Find("ui_result")).Point;
+        for (int tap = 0; tap < 2; tap++)
+        {
+            game.Engine.Input.PointerDown(last);
+            game.Engine.Input.PointerUp(last);
+        }
+
+        game.Host.Frame();
+        game.Host.Settle();
+
+        Assert.Equal(("MainCG", 1), (game.Engine.Scenes.ActiveName, game.Store.GetInt("age_level", 0)));
+        game.AssertNoFaults();
+    }
+
+    private static (bool, bool, bool, bool, string, string) Page(GameHarness game)
+    {
+        var host = game.Host;
+        return (host.Shown("ui_result/img_page0"), host.Shown("ui_result/img_page1"), host.Shown("ui_result/img_page1/img_book"),
+            host.Shown("ui_result/img_page2"), host.TextOf("ui_result/img_page1/txt_info"), host.TextOf("ui_result/img_page1/txt_score"));
     }
 
     [Fact]

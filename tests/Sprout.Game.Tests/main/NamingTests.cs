@@ -1,3 +1,5 @@
+using Sprout.Engine.Input;
+using Sprout.Engine.Services;
 using Sprout.Engine.Widgets;
 using Sprout.Game.main;
 
@@ -55,6 +57,22 @@ public sealed class NamingTests
     }
 
     [Fact]
+    public void Enter_in_the_name_field_confirms_the_name_once_there_is_one()
+    {
+        var game = OpenNaming();
+        game.Host.Click("ui_name/InputField");
+
+        game.Host.Press(Key.Enter);
+        Assert.True(game.Host.Shown("ui_name"));
+        game.Host.Type("小明");
+        game.Host.Press(Key.Enter);
+
+        Assert.False(game.Host.Shown("ui_name"));
+        Assert.Equal(("小明", 1), (game.Store.GetString("total_name", ""), game.Store.GetInt("total_play_index", 0)));
+        Assert.Equal("小明", game.Host.TextOf("ui_info/txt_name"));
+    }
+
+    [Fact]
     public void An_empty_name_is_not_taken()
     {
         var game = OpenNaming();
@@ -64,5 +82,76 @@ public sealed class NamingTests
         Assert.True(game.Host.Shown("ui_name"));
         Assert.False(game.Store.HasKey("total_name"));
         Assert.Equal(0, MainCover.total_play_index);
+    }
+
+    /// <summary>The name card's scale after each of a second's fixed ticks.</summary>
+    private static List<float> CardScales(GameHarness game)
+    {
+        var scales = new List<float>();
+        for (int tick = 0; tick < 50; tick++)
+        {
+            game.Host.Step(0.02);
+            scales.Add(game.Host.Find("ui_info").LocalScale.X);
+        }
+
+        return scales;
+    }
+
+    [Fact]
+    public void A_first_start_invites_a_name_on_the_card_which_names_the_child_for_good()
+    {
+        var store = new MemoryPreferences();
+        var game = new GameHarness(store).StartMain();
+        Assert.InRange(CardScales(game).Min(), 0.94f, 0.96f);
+
+        game.Host.Click("ui_tips/img_tip1/btn_target");
+        game.Host.Click("ui_info");
+        Assert.True(game.Host.Shown("ui_name"));
+        Assert.Equal("", game.Host.TextOf("ui_name/InputField"));
+        game.Host.Click("ui_name/InputField");
+        game.Host.Type("小明");
+        game.Host.Click("ui_name/btn_ok");
+
+        Assert.False(game.Host.Shown("ui_name"));
+        Assert.Equal("小明", game.Host.TextOf("ui_info/txt_name"));
+        Assert.Equal(("小明", 1), (store.GetString("total_name", ""), store.GetInt("total_play_index", -1)));
+        Assert.All(CardScales(game), scale => Assert.Equal(1, scale));
+        game.AssertNoFaults();
+
+        var restarted = new GameHarness(store).StartMain();
+        Assert.Equal("小明", restarted.Host.TextOf("ui_info/txt_name"));
+        Assert.All(CardScales(restarted), scale => Assert.Equal(1, scale));
+    }
+
+    [Fact]
+    public void The_naming_dialog_opened_from_the_card_closes_without_a_name()
+    {
+        var game = new GameHarness(Fixtures.Store()).StartMain();
+        game.Host.Click("ui_info");
+
+        game.Host.Click("ui_name/btn_close");
+
+        Assert.False(game.Host.Shown("ui_name"));
+        Assert.Equal("李铁蛋", game.Host.TextOf("ui_info/txt_name"));
+        Assert.False(game.Store.HasKey("total_name"));
+    }
+
+    /// <summary>Once the first round's picture game is played the name is fixed, for the round would begin again.</summary>
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 2, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(3, 2, false)]
+    public void The_card_names_the_child_only_before_anything_of_its_first_round_is_played(int round, int phase, bool opens)
+    {
+        var game = new GameHarness(Fixtures.Store(("total_round", round), ("total_play_index", phase), ("new_game2", 1), ("is_joy_show", 1))).StartMain();
+
+        Assert.Equal(opens ? 0.95f : 1f, CardScales(game).Min(), 2);
+        game.Host.Click("ui_info");
+
+        Assert.Equal(opens, game.Host.Shown("ui_name"));
+        Assert.Equal(opens ? 1 : 0, game.PlaysOf("as_btn"));
+        game.AssertNoFaults();
     }
 }

@@ -119,6 +119,24 @@ public sealed class RoundTests
     }
 
     [Fact]
+    public void Graduation_shows_no_rounds_left_at_the_age_of_the_last_round_also_after_a_restart()
+    {
+        var store = Fixtures.Store(("total_round", 45), ("total_step", 4), ("is_joy_show", 1), ("total_play_index", 2), ("new_game2", 1));
+        var game = new GameHarness(store).StartMain();
+        Assert.Equal(("1", "18岁"), (game.Host.TextOf("ui_info/txt_round"), game.Host.TextOf("ui_info/txt_age")));
+
+        Fixtures.EndRound(game);
+        Assert.True(game.Host.Shown("ui_level_up"));
+        Assert.Equal(("0", "18岁"), (game.Host.TextOf("ui_info/txt_round"), game.Host.TextOf("ui_info/txt_age")));
+
+        var restarted = new GameHarness(store).StartMain();
+        Assert.True(restarted.Host.Shown("ui_level_up"));
+        Assert.Equal(("0", "18岁"), (restarted.Host.TextOf("ui_info/txt_round"), restarted.Host.TextOf("ui_info/txt_age")));
+        game.AssertNoFaults();
+        restarted.AssertNoFaults();
+    }
+
+    [Fact]
     public void A_life_whose_last_round_has_ended_starts_on_graduation_and_its_ending_is_drawn_afresh_each_visit()
     {
         var game = new GameHarness(Fixtures.Store(("total_round", 46), ("total_step", 4), ("is_joy_show", 1))).StartMain();

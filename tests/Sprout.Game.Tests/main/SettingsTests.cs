@@ -40,21 +40,51 @@ public sealed class SettingsTests
         Assert.Equal("关闭", next.Host.TextOf("ui_set/btn_sound0/txt"));
     }
 
+    private static readonly string[] LinkButtons = ["btn_rate", "btn_app0", "btn_app1", "btn_app2"];
+
     [Fact]
     public void The_review_and_other_game_buttons_open_their_store_pages_and_close_closes()
     {
-        var game = new GameHarness(Fixtures.Store()).StartMain();
+        string[] pages = ["https://store.example/review", "https://store.example/a", "https://store.example/b", "http://store.example/c"];
+        using var content = new ScratchContent(copyShipped: true).WithSettings(StoreLinks.File,
+            $$"""{ "review": "{{pages[0]}}", "apps": ["{{pages[1]}}", "{{pages[2]}}", "{{pages[3]}}"] }""");
+        var game = new GameHarness(Fixtures.Store(), content.Paths).StartMain();
         game.Host.Click("top_bar/btn_set");
 
-        foreach (var button in new[] { "btn_rate", "btn_app0", "btn_app1", "btn_app2" })
+        foreach (var button in LinkButtons)
         {
             game.Host.Click("ui_set/" + button);
         }
 
-        Assert.Equal(
-            new[] { BuildSettings.ReviewPage(BuildSettings.StoreAppId) }.Concat(BuildSettings.OtherAppIds.Select(BuildSettings.StorePage)),
-            game.Urls.Opened);
+        Assert.Equal(pages, game.Urls.Opened);
+        Assert.False(game.Host.Shown("ui_ts_info"));
         game.Host.Click("ui_set/btn_close");
         Assert.False(game.Host.Shown("ui_set"));
+        game.AssertNoFaults();
+    }
+
+    /// <summary>The shipped addresses are empty until the pages exist; an opener with no browser behind it says so too.</summary>
+    [Theory]
+    [InlineData(false, UI_Set.COMING_SOON)]
+    [InlineData(true, UI_Set.CANNOT_OPEN)]
+    public void A_link_with_no_page_or_no_browser_tells_the_player_so_over_the_panel(bool hasAddress, string notice)
+    {
+        using var content = new ScratchContent(copyShipped: true).WithSettings(StoreLinks.File,
+            """{ "review": "https://store.example/r", "apps": ["https://store.example/a", "https://store.example/b", "https://store.example/c"] }""");
+        var game = new GameHarness(Fixtures.Store(), hasAddress ? content.Paths : GameHarness.Content);
+        game.Urls.Succeeds = false;
+        game.StartMain();
+        game.Host.Click("top_bar/btn_set");
+
+        foreach (var button in LinkButtons)
+        {
+            game.Host.Click("ui_set/" + button);
+            Assert.Equal(notice, game.Host.TextOf("ui_ts_info/txt"));
+            game.Host.Click("ui_ts_info/btn_close");
+            Assert.True(game.Host.Shown("ui_set"));
+        }
+
+        Assert.Equal(hasAddress ? LinkButtons.Length : 0, game.Urls.Opened.Count);
+        game.AssertNoFaults();
     }
 }

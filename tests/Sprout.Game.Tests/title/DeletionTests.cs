@@ -1,3 +1,4 @@
+using Sprout.Engine.Input;
 using Sprout.Engine.Services;
 
 namespace Sprout.Game.Tests.title;
@@ -6,6 +7,7 @@ namespace Sprout.Game.Tests.title;
 public sealed class DeletionTests
 {
     private const string CodePrefix = "验证码: ";
+    private const string Field = "ui_save/layer2/InputField";
 
     private static GameHarness PlayedChild(MemoryPreferences store)
     {
@@ -17,6 +19,9 @@ public sealed class DeletionTests
         game.Host.Click("ui_save/layer1/btn_press0");
         return game;
     }
+
+    /// <summary>A code of the same length that differs from the given one in its last character.</summary>
+    private static string OtherCode(string code) => code[..^1] + (code[^1] == '0' ? '1' : '0');
 
     private static string ShownCode(GameHarness game)
     {
@@ -53,7 +58,7 @@ public sealed class DeletionTests
         var code = ShownCode(game);
 
         game.Host.Click("ui_save/layer2/InputField");
-        game.Host.Type(code.ToUpperInvariant() == code ? code + "x" : code.ToUpperInvariant());
+        game.Host.Type(code.ToUpperInvariant() == code ? OtherCode(code) : code.ToUpperInvariant());
         game.Host.Click("ui_save/layer2/btn_confirm");
 
         Assert.Equal("验证码错误！", game.Host.TextOf("ui_ts/txt"));
@@ -63,6 +68,40 @@ public sealed class DeletionTests
         Assert.Contains("no", game.Log.Lines);
         game.Host.Click("ui_ts/btn_close");
         Assert.False(game.Host.Shown("ui_ts"));
+    }
+
+    /// <summary>
+    /// The field holds a code and no more, however much is pasted, and Enter confirms it as its button
+    /// does: not while the notice of a wrong code covers the page, which Esc closes.
+    /// </summary>
+    [Fact]
+    public void The_field_holds_five_characters_and_enter_confirms_the_code()
+    {
+        var store = new MemoryPreferences();
+        var game = PlayedChild(store);
+        var code = ShownCode(game);
+        var wrong = OtherCode(code);
+        game.Host.Click(Field);
+
+        game.Host.Press(Key.Paste, wrong + new string('9', 2_000_000));
+        Assert.Equal(wrong, game.Host.TextOf(Field));
+        game.Host.Press(Key.Enter);
+        Assert.Equal("验证码错误！", game.Host.TextOf("ui_ts/txt"));
+        game.Host.Press(Key.Enter);
+        Assert.Single(game.Log.Lines, l => l == "no");
+        game.Host.Press(Key.Escape);
+        Assert.Equal((false, true), (game.Host.Shown("ui_ts"), game.Host.Shown("ui_save/layer2")));
+
+        for (int i = 0; i < code.Length; i++)
+        {
+            game.Host.Press(Key.Backspace);
+        }
+
+        game.Host.Type(code);
+        game.Host.Press(Key.Enter);
+        Assert.Equal("存档删除成功！", game.Host.TextOf("ui_ts/txt"));
+        Assert.Equal(0, store.GetInt("total_round", -1));
+        game.AssertNoFaults();
     }
 
     [Fact]

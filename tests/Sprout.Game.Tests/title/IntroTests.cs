@@ -1,4 +1,5 @@
 using Sprout.Engine.Core;
+using Sprout.Engine.Input;
 using Sprout.Engine.Services;
 using Sprout.Engine.Widgets;
 using Sprout.Game.title;
@@ -67,6 +68,39 @@ public sealed class IntroTests
         Assert.Equal("MainCG", game.Engine.Scenes.ActiveName);
         game.Host.Step(0.2);
         Assert.Equal("MainCover", game.Engine.Scenes.ActiveName);
+        game.AssertNoFaults();
+    }
+
+    /// <summary>The intro has no dialog to close, and Esc must not skip any of it: at each stage it changes nothing.</summary>
+    [Fact]
+    public void Escape_changes_nothing_at_any_stage_of_the_intro()
+    {
+        var game = EnterAsNewborn();
+        var picture = game.Host.Find("img_cg2").Get<Image>();
+        var stage = () => (game.Engine.Scenes.ActiveName, game.Host.Shown("img_cg1"), game.Host.Shown("img_cg2"),
+            game.Host.TextOf("img_cg1/txt_cg1"), picture.Color.A, game.Host.Find("img_cg2/img").Get<Image>().Color.A);
+        void EscapeChangesNothing()
+        {
+            var before = stage();
+            for (int press = 0; press < 3; press++)
+            {
+                game.Host.Press(Key.Escape);
+            }
+
+            Assert.Equal(before, stage());
+        }
+
+        Ticks(game, 6);
+        EscapeChangesNothing(); // typing the saying
+        Ticks(game, 3 * MainCG.str_cg1.Length);
+        EscapeChangesNothing(); // waiting for a tap
+        game.Host.Click("btn_press");
+        Ticks(game, 10);
+        EscapeChangesNothing(); // the picture fading in
+        Ticks(game, FadeTicks + 10);
+        EscapeChangesNothing(); // its detail fading in
+        Ticks(game, FadeTicks);
+        EscapeChangesNothing(); // the hold before the main screen
         game.AssertNoFaults();
     }
 

@@ -1,12 +1,13 @@
 using SkiaSharp;
 using Sprout.ContentGen.Drawing;
 using Sprout.ContentGen.Motifs;
+using Sprout.ContentGen.Output;
 
 namespace Sprout.ContentGen.Sets;
 
 /// <summary>
 /// The small icons: the six attributes, stress, attribute growth, gold, the stress gauge fills and the
-/// schedule's progress dots.
+/// schedule's progress dots and line.
 /// </summary>
 public sealed class IconArt : ISpriteSet
 {
@@ -59,6 +60,9 @@ public sealed class IconArt : ISpriteSet
             Painter.Gloss(c, 14, 12, 5, 3, 0xA0);
         });
         sink.Draw("point_schedule0", 36, 36, c => Painter.Circle(c, 18, 18, 13, new SKColor(0xE6, 0xDE, 0xD4), 3f, false));
+        var lineEnds = new SliceBorders(14, 0, 14, 0);
+        sink.Draw("schedule_line", 120, 24, c => ScheduleLine(c, Palette.Orange), lineEnds);
+        sink.Draw("schedule_line0", 120, 24, c => ScheduleLine(c, new SKColor(0xE6, 0xDE, 0xD4)), lineEnds);
     }
 
     public static void AttributeBadge(SKCanvas canvas, int attribute)
@@ -89,6 +93,14 @@ public sealed class IconArt : ISpriteSet
 
         using var cloud = Paths.Cloud(28, 22, 36);
         Painter.Shape(canvas, cloud, colour, 2.5f, false);
+    }
+
+    /// <summary>The playback's progress line: a rounded bar that stretches between its ends.</summary>
+    private static void ScheduleLine(SKCanvas canvas, SKColor fill)
+    {
+        using var path = Paths.RoundRect(new SKRect(2, 3, 118, 21), 9);
+        Painter.Shape(canvas, path, fill, 2f, false);
+        Painter.FlatBox(canvas, new SKRect(12, 6, 108, 10), 2, new SKColor(0xFF, 0xFF, 0xFF, 0x60));
     }
 
     private static void GrowthArrow(SKCanvas canvas, float cx, float cy)

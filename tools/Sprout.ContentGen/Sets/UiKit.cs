@@ -5,7 +5,7 @@ using Sprout.ContentGen.Output;
 
 namespace Sprout.ContentGen.Sets;
 
-/// <summary>The general interface pieces: panels, candy buttons, boxes, badges and the loading icon.</summary>
+/// <summary>The general interface pieces: panels, candy buttons, boxes, list entries (plain and selected), badges and the loading icon.</summary>
 public sealed class UiKit : ISpriteSet
 {
     private static readonly SKColor PanelFill = new(0xFF, 0xF7, 0xE8);
@@ -27,6 +27,7 @@ public sealed class UiKit : ISpriteSet
         sink.Draw("ui/btn_close", 72, 72, CloseButton);
         sink.Draw("ui/input", 100, 60, Input, SliceBorders.All(22));
         sink.Draw("ui/list_entry", 160, 100, c => Widgets.Card(c, new SKRect(4, 3, 156, 94), 20, Palette.Paper, new SKColor(0xF0, 0xD4, 0xB0), 2.5f), new SliceBorders(30, 30, 30, 30));
+        sink.Draw("ui/list_entry_on", 160, 100, c => Widgets.Card(c, new SKRect(4, 3, 156, 94), 20, new SKColor(0xFF, 0xE9, 0xCF), Palette.Orange, 5f), new SliceBorders(30, 30, 30, 30));
         sink.Draw("ui/badge", 48, 48, Badge, SliceBorders.All(22));
         sink.Draw("ui/dot_new", 28, 28, NewDot);
         sink.Draw("ui/loading", 160, 160, Loading);

@@ -27,6 +27,29 @@ public sealed class SynthClipSource : IClipSource
         this.log = log;
     }
 
+    /// <summary>
+    /// Every tune of a folder that does not parse, each named by its path under the content folder with
+    /// the line of its fault: for checks that run without a window, such as the content lint.
+    /// </summary>
+    public static IReadOnlyList<string> Lint(string folder)
+    {
+        var faults = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(folder, "*" + Extension).Order(StringComparer.Ordinal))
+        {
+            var name = PathPrefix + Path.GetFileName(file);
+            try
+            {
+                TuneParser.Parse(File.ReadAllText(file));
+            }
+            catch (TuneFormatException fault)
+            {
+                faults.Add($"{name}, line {fault.Line}: {fault.Message}");
+            }
+        }
+
+        return faults;
+    }
+
     /// <summary>The clip for a path such as "audio/bgm_title", rendered from bgm_title.tune.</summary>
     public PcmClip? Load(string path)
     {

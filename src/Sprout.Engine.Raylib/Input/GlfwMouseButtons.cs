@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+using Rl = Raylib_cs.Raylib;
+
+namespace Sprout.Engine.Raylib.Input;
+
+/// <summary>
+/// Every press and release of the left button that GLFW delivers to the window, in order, with the
+/// pointer's place at that moment, including a press and its release inside one frame.
+/// </summary>
+/// <remarks>
+/// raylib turns GLFW's button callback into a current and a previous state, so a press and release
+/// handled in one event poll cancel out: a tap-to-click touchpad, a remote desktop or automation then
+/// clicks nothing. GLFW's callback itself sees both. libraylib does not export GLFW, but its symbol
+/// table still names GLFW's functions: we set our callback in front of raylib's and pass every call on
+/// to it, so raylib sees exactly what it saw before. The events are GLFW's own, so they belong to our
+/// window alone: a window over ours, another program's grab and a left-handed button mapping have all
+/// been settled before they reach us.
+/// </remarks>
+internal sealed unsafe class GlfwMouseButtons : IMouseButtons
+{
+    private const int LeftButton = 0;
+    private const int Release = 0;
+    private const int Press = 1;
+
+    /// <summary>
+    /// Events wait here between GLFW's poll (inside EndDrawing) and the next frame's drain. Past this
+    /// many undrained (no frame running, as during a long load) new ones are dropped rather than kept
+    /// without bound.
+    /// </summary>
+    private const int MaxQueued = 256;
+
+    // GLFW calls a plain C function, which carries no object, so what it fills is static: the game has
+    // one window, and one installed callback at a time.
+    private static readonly Queue<MouseButtonEvent> Queued = new();
+    private static delegate* unmanaged<nint, int, int, int, void> raylibCallback;
+    private static bool installed;
+
+    private readonly delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>> setCallback;
+    private readonly nint window;
+    private bool open = true;
+
+    private GlfwMouseButtons(nint setCallback, nint window)
+    {
+        this.setCallback = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)setCallback;
+        this.window = window;
+    }
+
+    /// <summary>
+    /// Sets our callback in front of raylib's (after InitWindow, on the window's thread), or returns
+    /// null with the reason: libraylib is no ELF library, or its symbol table is missing or does not
+    /// match the loaded code.
+    /// </summary>
+    public static GlfwMouseButtons? TryInstall(out string reason)
+    {
+        if (installed)
+        {
+            reason = "the callback is already installed";
+            return null;
+        }
+
+        var functions = HiddenFunctions.Find(["glfwSetMouseButtonCallback", "glfwGetCurrentContext"], out reason);
+        if (functions == null)
+        {
+            return null;
+        }
+
+        // raylib keeps its window's context current on the main thread. Asking GLFW for it does not
+        // depend on what GetWindowHandle returns on this platform (GLFW's pointer, not the X window).
+        nint window = ((delegate* unmanaged<nint>)functions[1])();
+        if (window == 0)
+        {
+            reason = "no GLFW window is current on this thread";
+            return null;
+        }
+
+        var buttons = new GlfwMouseButtons(functions[0], window);
+        Queued.Clear();
+        raylibCallback = buttons.setCallback(window, &OnButton);
+        installed = true;
+        return buttons;
+    }
+
+    public void Drain(Action<MouseButtonEvent> onButton)
+    {
+        while (Queued.TryDequeue(out var e))
+        {
+            onButton(e);
+        }
+    }
+
+    /// <summary>Gives raylib its callback back; call before CloseWindow (afterwards there is no window to give it to).</summary>
+    public void Dispose()
+    {
+        if (!open)
+        {
+            return;
+        }
+
+        open = false;
+        if (Rl.IsWindowReady())
+        {
+            setCallback(window, raylibCallback);
+        }
+
+        installed = false;
+        Queued.Clear();
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnButton(nint window, int button, int action, int mods)
+    {
+        // GLFW delivers events in order and raylib has handled every pointer move before this one, so
+        // its pointer is where this press or release happened.
+        if (button == LeftButton && action is Press or Release && Queued.Count < MaxQueued)
+        {
+            Queued.Enqueue(new MouseButtonEvent(action == Press, Rl.GetMousePosition()));
+        }
+
+        if (raylibCallback != null)
+        {
+            raylibCallback(window, button, action, mods);
+        }
+    }
+}

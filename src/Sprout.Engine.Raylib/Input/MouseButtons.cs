@@ -1,0 +1,36 @@
+using System.Numerics;
+using Sprout.Engine.Services;
+
+namespace Sprout.Engine.Raylib.Input;
+
+/// <summary>A press or release of the left mouse button, where the pointer was at that moment, in window pixels.</summary>
+public readonly record struct MouseButtonEvent(bool Pressed, Vector2 Position);
+
+/// <summary>Where the window's left-button presses and releases come from.</summary>
+public interface IMouseButtons : IDisposable
+{
+    /// <summary>Hands over, in order, the presses and releases since the last call; never waits.</summary>
+    void Drain(Action<MouseButtonEvent> onButton);
+}
+
+/// <summary>Chooses how the window sees its mouse buttons, once, right after it opens.</summary>
+public static class MouseButtons
+{
+    /// <summary>
+    /// GLFW's own button events where libraylib lets us reach them (every press and release, even two
+    /// inside one frame); raylib's polled state otherwise. The log says which, in one line, so that a
+    /// build of raylib that hides GLFW is noticed rather than quietly losing quick clicks.
+    /// </summary>
+    public static IMouseButtons Open(ILog log)
+    {
+        var events = GlfwMouseButtons.TryInstall(out string reason);
+        if (events != null)
+        {
+            log.Info("mouse buttons: GLFW callback");
+            return events;
+        }
+
+        log.Info($"mouse buttons: raylib polling, which misses a click made inside one frame ({reason})");
+        return new PolledMouseButtons();
+    }
+}

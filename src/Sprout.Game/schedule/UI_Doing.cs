@@ -1,0 +1,191 @@
+using System.Numerics;
+using Sprout.Engine.Core;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+using Sprout.Game.foundation;
+using Sprout.Game.main;
+
+namespace Sprout.Game.schedule;
+
+/// <summary>
+/// The playback of a schedule: one activity every two seconds, or at each press of the next button,
+/// each applying its changes to the child as it is shown; after the sixth the round's summary opens. It
+/// has no way to be closed: a schedule, once started, is played out.
+/// </summary>
+public sealed class UI_Doing : Behaviour
+{
+    /// <summary>How long a step is shown when the player does not hurry it on.</summary>
+    private const float STEP_SECONDS = 2.0f;
+
+    /// <summary>How far the progress line grows at each step, so it is full at the sixth.</summary>
+    private const float LINE_STEP = 0.2f;
+
+    /// <summary>A step's length in fixed ticks: counted whole, six steps take exactly twelve seconds.</summary>
+    private static readonly int StepTicks = (int)Math.Round(STEP_SECONDS / GameTime.FixedDeltaTime);
+
+    // Bound by the scene's layout.
+    private Text txt_name1 = null!;
+    private Text[] txt_info = null!;
+    private Image img_info = null!;
+    private Image[] img_jl = null!;
+    private Image img_line = null!;
+    private Image[] img_point = null!;
+
+    /// <summary>The step shown, 0 to 5.</summary>
+    private int doing_step;
+
+    /// <summary>Fixed ticks since the step was shown.</summary>
+    private int counter_doing;
+
+    /// <summary>How many steps have been applied. A step is applied once, when it is first shown.</summary>
+    private int steps_applied;
+
+    /// <summary>Where the layout puts each badge when all are shown; fewer are centred on the same row.</summary>
+    private Vector2[] badge_places = [];
+
+    /// <summary>The most effects one step can show.</summary>
+    internal int BadgeCount => img_jl.Length;
+
+    public override void Awake() => badge_places = img_jl.Select(badge => badge.Node.LocalPosition).ToArray();
+
+    /// <summary>Plays the round's schedule from its first step.</summary>
+    public void startDoing()
+    {
+        using var batch = new SaveBatch();
+        batch.Set(SaveKeys.doing_round, MainCover.total_round);
+        batch.Set(SaveKeys.doing_plan, ScheduleRules.Encode(MainCover.total_plan_list));
+        steps_applied = batch.Set(SaveKeys.doing_step, 0);
+        batch.Commit();
+
+        doing_step = 0;
+        counter_doing = 0;
+        Array.Clear(MainCover.do_get_value);
+        FillLines();
+        dealUI();
+    }
+
+    /// <summary>
+    /// Goes on with a playback the game was left in after <paramref name="applied"/> steps: the last of
+    /// them is shown again without being applied twice, and the summary still counts every one.
+    /// </summary>
+    internal void Resume(int applied)
+    {
+        steps_applied = applied;
+        doing_step = Math.Max(applied - 1, 0);
+        counter_doing = 0;
+        ScheduleRules.GainsOf(MainCover.total_plan_list, applied, MainCover.Activities).CopyTo(MainCover.do_get_value, 0);
+        FillLines();
+        dealUI();
+    }
+
+    /// <summary>Shows the current step, and applies it if it has not been applied yet.</summary>
+    public void dealUI()
+    {
+        var activities = MainCover.Activities;
+        for (int k = 0; k < img_point.Length; k++)
+        {
+            img_point[k].Sprite = k <= doing_step ? "point_schedule" : "point_schedule0";
+        }
+
+        img_line.FillAmount = doing_step * LINE_STEP;
+        for (int k = 0; k < txt_info.Length; k++)
+        {
+            txt_info[k].Node.SetActive(k <= doing_step);
+        }
+
+        int id = MainCover.total_plan_list[doing_step];
+        img_info.Sprite = activities.Picture(id);
+        txt_name1.Value = activities.Name(id);
+
+        // Every badge is cleared, so none of the step before is left over.
+        foreach (var badge in img_jl)
+        {
+            badge.Node.SetActive(false);
+        }
+
+        var effects = activities.Effects(id);
+        int shown = Math.Min(effects.Count, img_jl.Length);
+        var centring = shown == 0 ? Vector2.Zero : (badge_places[^1] - badge_places[shown - 1]) / 2;
+        for (int b = 0; b < shown; b++)
+        {
+            var (index, value) = effects[b];
+            var badge = img_jl[b];
+            badge.Node.SetActive(true);
+            badge.Node.LocalPosition = badge_places[b] + centring;
+            badge.Sprite = EffectDisplay.Badge(index);
+            var text = badge.Node.Find<Text>("txt");
+            text.Value = EffectDisplay.Text(value);
+            text.Color = EffectDisplay.Colour(index, value);
+        }
+
+        if (doing_step == steps_applied)
+        {
+            Apply(effects);
+        }
+    }
+
+    /// <summary>The next step, or the round's summary after the sixth; the step timer and the next button both come here.</summary>
+    public void btnNext()
+    {
+        var main = MainCover.share();
+        main.PlayClick();
+        if (doing_step >= ScheduleRules.Length - 1)
+        {
+            main.makeEndGet();
+            Node.SetActive(false);
+            return;
+        }
+
+        doing_step += 1;
+        counter_doing = 0;
+        dealUI();
+    }
+
+    public override void FixedUpdate()
+    {
+        // The first playback's tip is read before its steps run on beneath it.
+        if (MainCover.share().IsTipShown)
+        {
+            return;
+        }
+
+        counter_doing += 1;
+        if (counter_doing >= StepTicks)
+        {
+            counter_doing = 0;
+            btnNext();
+        }
+    }
+
+    /// <summary>The step's changes to the child, and the count of steps applied, land in the store together.</summary>
+    private void Apply(IReadOnlyList<Effect> effects)
+    {
+        var main = MainCover.share();
+        using var step = new SaveBatch();
+        foreach (var (index, value) in effects)
+        {
+            if (index == Attributes.Stress)
+            {
+                main.makeYaValue(value);
+            }
+            else
+            {
+                main.makeBaseValue(index, value);
+                MainCover.do_get_value[index] += value;
+            }
+        }
+
+        steps_applied = step.Set(SaveKeys.doing_step, steps_applied + 1);
+        step.Commit();
+    }
+
+    /// <summary>One line per activity of the schedule, shown as its step is reached.</summary>
+    private void FillLines()
+    {
+        var activities = MainCover.Activities;
+        for (int k = 0; k < txt_info.Length; k++)
+        {
+            txt_info[k].Value = "正在练习" + activities.Name(MainCover.total_plan_list[k]);
+        }
+    }
+}

@@ -1,0 +1,271 @@
+using System.Globalization;
+using System.Numerics;
+using Sprout.Engine.Core;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+using Sprout.Game.foundation;
+using Sprout.Game.main;
+
+namespace Sprout.Game.schedule;
+
+/// <summary>
+/// The plan editor: the round's six activities chosen from the courses bought and the hobbies granted.
+/// A first press on an option shows what it does, a second one adds it to the next free slot; a press on
+/// a filled slot takes it out again. A full schedule starts its playback unless it would raise stress
+/// to the full scale.
+/// </summary>
+public sealed class UI_Plan : Behaviour
+{
+    public const int COURSE_TAB = 0;
+    public const int HOBBY_TAB = 1;
+
+    /// <summary>The index of <see cref="btnDown"/> that empties the whole schedule.</summary>
+    public const int CLEAR_ALL = 100;
+
+    private const string ENTRY_TEMPLATE = "Pre/btn_plan";
+    private const string ENTRY_TAG = "btn_plan";
+
+    /// <summary>Three columns 170 apart, rows 85 apart from (−170, −40) below the content's top, at least 290 high.</summary>
+    private static readonly ListGrid Grid = new(3, new Vector2(170, 85), new Vector2(-170, -40), 290);
+
+    // Bound by the scene's layout.
+    private Node ui_plan_content = null!;
+    private Node img_mid = null!;
+    private Button[] btn_down_plan = null!;
+    private Button btn_start_plan = null!;
+    private Button[] btn_top = null!;
+    private Image img_flag = null!;
+    private Node txt_empty = null!;
+
+    /// <summary>The activity ids of the current tab's options, in the order they are shown.</summary>
+    private readonly List<int> plan_id_list = new();
+
+    /// <summary>The table row of the activity the detail panel shows.</summary>
+    private int select_plan_index;
+
+    /// <summary>How many effect rows the detail panel has: "txt_value" and "txt_num" with the same number, from 0 up.</summary>
+    internal int EffectRows
+    {
+        get
+        {
+            int rows = 0;
+            while (img_mid.TryFind("txt_value" + Number(rows)) != null && img_mid.TryFind("txt_num" + Number(rows)) != null)
+            {
+                rows++;
+            }
+
+            return rows;
+        }
+    }
+
+    public override void Awake()
+    {
+        // These buttons show their state in their own pictures; the usual grey of a disabled button
+        // would dim the tab that is open.
+        foreach (var button in btn_top.Concat(btn_down_plan).Append(btn_start_plan))
+        {
+            button.DisabledTint = Color32.White;
+        }
+    }
+
+    /// <summary>Builds the tab's options; <paramref name="is_in"/> empties the schedule first, as opening from the menu does.</summary>
+    public void initUI(int index, bool is_in)
+    {
+        if (index is not (COURSE_TAB or HOBBY_TAB))
+        {
+            return;
+        }
+
+        if (is_in)
+        {
+            MainCover.total_plan_list.Clear();
+            dealDown();
+        }
+
+        var courses = btn_top[COURSE_TAB];
+        var hobbies = btn_top[HOBBY_TAB];
+        courses.Interactable = false;
+        hobbies.Interactable = false;
+        SpriteOf(courses).Sprite = "btn_course0";
+        SpriteOf(hobbies).Sprite = "btn_joy0";
+        courses.Node.SetActive(true);
+        hobbies.Node.SetActive(MainCover.is_joy_show == 1);
+
+        plan_id_list.Clear();
+        if (index == HOBBY_TAB)
+        {
+            img_flag.Sprite = "txt_plan_joy";
+            SpriteOf(hobbies).Sprite = "btn_joy";
+            courses.Interactable = true;
+            plan_id_list.AddRange(Owned(MainCover.joy_state, JoyState.Granted).Select(ActivityTable.HobbyId));
+        }
+        else
+        {
+            img_flag.Sprite = "txt_plan_course";
+            SpriteOf(courses).Sprite = "btn_course";
+            hobbies.Interactable = true;
+            plan_id_list.AddRange(Owned(MainCover.learn_state, LearnState.Owned));
+        }
+
+        var entries = ListBuilder.Rebuild(Engine.Templates, ui_plan_content, Grid, ENTRY_TEMPLATE, plan_id_list.Count, ENTRY_TAG);
+        for (int k = 0; k < entries.Count; k++)
+        {
+            var entry = entries[k].Get<BtnPlan>();
+            entry.initPlan(plan_id_list[k]);
+            if (k == 0)
+            {
+                entry.press();
+            }
+        }
+
+        // Only the hobby tab can be empty: course 0 is every child's.
+        txt_empty.SetActive(plan_id_list.Count == 0);
+        if (plan_id_list.Count == 0)
+        {
+            img_mid.SetActive(false);
+            return;
+        }
+
+        dealMid(plan_id_list[0]);
+    }
+
+    public void btnSelect(int index)
+    {
+        if (index is COURSE_TAB or HOBBY_TAB)
+        {
+            initUI(index, false);
+        }
+    }
+
+    /// <summary>Slot 0 to 5 gives its activity back; <see cref="CLEAR_ALL"/> empties the schedule. A slot past the schedule's end does nothing.</summary>
+    public void btnDown(int index)
+    {
+        MainCover.share().PlayClick();
+        var plan = MainCover.total_plan_list;
+        if (index == CLEAR_ALL)
+        {
+            plan.Clear();
+        }
+        else if (index >= 0 && index < plan.Count)
+        {
+            plan.RemoveAt(index);
+        }
+        else
+        {
+            return;
+        }
+
+        dealDown();
+    }
+
+    /// <summary>Deselects every option.</summary>
+    public void dealTop()
+    {
+        foreach (var entry in Entries())
+        {
+            entry.resetPlan();
+        }
+    }
+
+    /// <summary>Shows what an activity is and what each of its steps changes.</summary>
+    public void dealMid(int index)
+    {
+        var activities = MainCover.Activities;
+        img_mid.SetActive(true);
+        select_plan_index = ActivityTable.RowOf(index);
+        img_mid.Find<Image>("img_info").Sprite = activities.Icon(index);
+        img_mid.Find<Text>("txt_name").Value = activities.Label(index);
+        img_mid.Find<Text>("txt_info").Value = activities.Description(index);
+
+        // Every row is cleared, so nothing of the activity shown before is left over.
+        int rows = EffectRows;
+        for (int r = 0; r < rows; r++)
+        {
+            ShowRow(r, false);
+        }
+
+        var effects = activities.Effects(index);
+        for (int r = 0; r < Math.Min(effects.Count, rows); r++)
+        {
+            var (attribute, value) = effects[r];
+            ShowRow(r, true);
+            img_mid.Find<Text>("txt_value" + Number(r)).Value = MainCover.getBaseValueString(attribute);
+            var amount = img_mid.Find<Text>("txt_num" + Number(r));
+            amount.Value = EffectDisplay.Text(value);
+            amount.Color = EffectDisplay.Colour(attribute, value);
+        }
+    }
+
+    /// <summary>Draws the six slots from the schedule, and the start button with the count of activities.</summary>
+    public void dealDown()
+    {
+        var plan = MainCover.total_plan_list;
+        var activities = MainCover.Activities;
+        for (int k = 0; k < btn_down_plan.Length; k++)
+        {
+            var slot = btn_down_plan[k];
+            bool filled = k < plan.Count;
+            slot.Interactable = filled;
+            SpriteOf(slot).Sprite = filled ? "btn_learn_course" : "btn_learn_course0";
+            var label = slot.Node.Find<Text>("txt_name");
+            label.Node.SetActive(filled);
+            if (filled)
+            {
+                label.Value = activities.Label(plan[k]);
+            }
+        }
+
+        btn_start_plan.Node.Find<Text>("txt").Value = Number(plan.Count);
+        bool full = plan.Count == ScheduleRules.Length;
+        btn_start_plan.Interactable = full;
+        SpriteOf(btn_start_plan).Sprite = full ? "btn_execute" : "btn_execute0";
+    }
+
+    public void btnClose()
+    {
+        MainCover.share().PlayCancel();
+        Node.SetActive(false);
+    }
+
+    /// <summary>Starts the playback of a full schedule, or warns of the stress it would bring.</summary>
+    public void btnStartPlan()
+    {
+        var main = MainCover.share();
+        main.PlayClick();
+        if (MainCover.total_plan_list.Count != ScheduleRules.Length)
+        {
+            return;
+        }
+
+        int change = checkYa();
+        Engine.Log.Info("total_ya_value = " + Number(MainCover.total_ya_value));
+        Engine.Log.Info("total_ya = " + Number(MainCover.total_ya_value + change));
+        if (!ScheduleRules.CanStart(MainCover.total_ya_value, change))
+        {
+            main.ShowStressWarning();
+            return;
+        }
+
+        main.StartPlayback();
+        Node.SetActive(false);
+    }
+
+    /// <summary>The stress projection: what the schedule would add to the child's stress.</summary>
+    public int checkYa() => ScheduleRules.StressOf(MainCover.total_plan_list, MainCover.Activities);
+
+    private void ShowRow(int r, bool shown)
+    {
+        img_mid.Find("txt_value" + Number(r)).SetActive(shown);
+        img_mid.Find("txt_num" + Number(r)).SetActive(shown);
+    }
+
+    private IEnumerable<BtnPlan> Entries() =>
+        ui_plan_content.SelfAndDescendants().Where(n => n.Tag == ENTRY_TAG).Select(n => n.Get<BtnPlan>());
+
+    /// <summary>The rows whose state is the given one, in ascending order.</summary>
+    private static IEnumerable<int> Owned(int[] states, int state) => Enumerable.Range(0, states.Length).Where(i => states[i] == state);
+
+    private static Image SpriteOf(Button button) => button.Node.Get<Image>();
+
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

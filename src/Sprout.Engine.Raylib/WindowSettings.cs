@@ -11,6 +11,13 @@ public sealed record WindowSettings(int Width, int Height, int? X, int? Y, bool 
 {
     public const string FileName = "window.json";
 
+    /// <summary>
+    /// The longest side a remembered window may have: more than any monitor, so nothing is lost, since
+    /// the window is fitted to its monitor as it opens anyway. A hand-edited size beyond it (the windowing
+    /// system cannot even make a window of 32767) is cut to it before the window opens.
+    /// </summary>
+    public const int MaximumSide = 8192;
+
     public static readonly WindowSettings Default = new(540, 960, null, null, false);
 
     private static readonly JsonSerializerOptions Json = new()
@@ -24,13 +31,18 @@ public sealed record WindowSettings(int Width, int Height, int? X, int? Y, bool 
     public static string PathBeside(string storePath) =>
         Path.Combine(Path.GetDirectoryName(Path.GetFullPath(storePath)) ?? ".", FileName);
 
-    /// <summary>The saved settings, or the defaults when there are none or they are unreadable.</summary>
+    /// <summary>
+    /// The saved settings, or the defaults when there are none or they make no sense (not numbers, no
+    /// size); a size too large for any window is cut to <see cref="MaximumSide"/>.
+    /// </summary>
     public static WindowSettings Load(string path)
     {
         try
         {
             var settings = File.Exists(path) ? JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), Json) : null;
-            return settings is { Width: > 0, Height: > 0 } ? settings : Default;
+            return settings is { Width: > 0, Height: > 0 }
+                ? settings with { Width = Math.Min(settings.Width, MaximumSide), Height = Math.Min(settings.Height, MaximumSide) }
+                : Default;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

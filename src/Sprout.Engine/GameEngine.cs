@@ -31,13 +31,15 @@ public sealed record EngineServices(
 /// <summary>
 /// The engine: scenes, nodes, time, input and the services the game relies on. One frame pumps finished
 /// file requests, dispatches input, starts new behaviours, runs the due fixed ticks and the frame tick,
-/// then switches scene if one was asked for. Everything runs on the thread that calls <see cref="Frame"/>.
+/// looks after a store that cannot save, then switches scene if one was asked for. Everything runs on
+/// the thread that calls <see cref="Frame"/>.
 /// </summary>
 public sealed class GameEngine
 {
     private readonly MainThreadDispatcher dispatcher = new();
     private readonly List<(double At, Action Action)> scheduled = new();
     private readonly List<string> faults = new();
+    private readonly SaveWatch saveWatch = new();
     private Node? messageBanner;
 
     public GameEngine(EngineServices services)
@@ -127,6 +129,7 @@ public sealed class GameEngine
             Overlay.Update();
             Templates.Update();
             Audio.Update();
+            saveWatch.Update(this);
             Scenes.SwitchIfPending();
         }
         finally

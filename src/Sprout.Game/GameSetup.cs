@@ -24,7 +24,10 @@ public static class GameSetup
         AdvertInterstitialNote: "桌面版没有真实广告。\n倒计时结束即可关闭。",
         AdvertReady: "可以领取奖励了",
         AdvertSkip: "跳过（不领奖励）",
-        AdvertClose: "关闭");
+        AdvertClose: "关闭",
+        SaveReadOnly: "存档文件无法写入（只读），进度暂时不能保存。",
+        SaveDiskFull: "磁盘已满，进度暂时不能保存；腾出空间后会自动补存。",
+        SaveFailed: "存档写入失败，进度暂时不能保存；稍后会自动重试。");
 
     public static BehaviourCatalog Behaviours() => BehaviourCatalog.FromAssemblies(typeof(GameSetup).Assembly);
 

@@ -17,12 +17,11 @@ public static class GameSession
 {
     public const int ScriptFailed = 3;
 
-    public static int Run(Options options)
+    /// <summary>Runs the game on a store the caller opened and closes.</summary>
+    public static int Run(Options options, IPreferences preferences, ILog log)
     {
-        var log = new ConsoleLog(options.Debug);
         var content = ContentPaths.Locate();
         var fonts = FontSet.Load(content.Fonts);
-        using var preferences = new SqlitePreferences(options.StorePath, log);
         var settingsFile = WindowSettings.PathBeside(options.StorePath);
         var settings = WindowSettings.Load(settingsFile);
         if (options.Size is var (width, height))
@@ -35,10 +34,18 @@ public static class GameSession
         {
             RunInWindow(window, options, content, fonts, preferences, log, driver);
 
-            // A size given for one run is not the player's choice, so it is not remembered.
+            // A size given for one run is not the player's choice, so it is not remembered. A disk that
+            // takes nothing (full, read-only) costs the window's place, never the end of the game.
             if (options.Size == null)
             {
-                window.Settings().Save(settingsFile);
+                try
+                {
+                    window.Settings().Save(settingsFile);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    log.Error($"could not remember the window in {settingsFile}: {e.Message}");
+                }
             }
         }
 

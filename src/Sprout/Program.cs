@@ -1,5 +1,6 @@
 using Sprout;
 using Sprout.Engine.Raylib;
+using Sprout.Engine.Services;
 
 // Exit codes: 0 the game ended (or the script passed), 1 it could not run, 2 a bad command line,
 // 3 a script check or the content check failed.
@@ -36,19 +37,36 @@ if (options.Lint)
     return faults.Count == 0 ? 0 : 3;
 }
 
-// Opening a window without a display crashes inside the windowing library, so say so first.
-if (!GameWindow.HasDisplay())
-{
-    Console.Error.WriteLine("error: no display to open the game's window on (DISPLAY and WAYLAND_DISPLAY are not set)");
-    return 1;
-}
-
+// The save comes first: a path that is no store, or a save another game holds, is said in one line
+// and left as it is, whether or not there is a display.
+var log = new ConsoleLog(options.Debug);
+SqlitePreferences store;
 try
 {
-    return GameSession.Run(options);
+    store = new SqlitePreferences(options.StorePath, log);
 }
-catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"error: {e.Message}");
     return 1;
+}
+
+using (store)
+{
+    // Opening a window without a display crashes inside the windowing library, so say so first.
+    if (!GameWindow.HasDisplay())
+    {
+        Console.Error.WriteLine("error: no display to open the game's window on (DISPLAY and WAYLAND_DISPLAY are not set)");
+        return 1;
+    }
+
+    try
+    {
+        return GameSession.Run(options, store, log);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+    {
+        Console.Error.WriteLine($"error: {e.Message}");
+        return 1;
+    }
 }

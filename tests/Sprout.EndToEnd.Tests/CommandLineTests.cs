@@ -1,4 +1,5 @@
 using Sprout.EndToEnd.Tests.Infrastructure;
+using Sprout.Tests.Shared;
 
 namespace Sprout.EndToEnd.Tests;
 
@@ -42,6 +43,25 @@ public sealed class CommandLineTests
         Assert.Equal(1, result.ExitCode);
         var line = Assert.Single(result.ErrorLines);
         Assert.Contains("display", line, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(NotAStore.TextFile, "it is not an SQLite database")]
+    [InlineData(NotAStore.Folder, "it is a folder")]
+    [InlineData(NotAStore.Device, "it is a device, pipe or socket, not a file")]
+    public void A_store_path_that_is_no_store_is_refused_in_one_line_and_left_as_it_was(string what, string reason)
+    {
+        using var save = new SaveFolder();
+        var path = save.File("notes");
+        NotAStore.Make(what, path);
+        var before = NotAStore.Listing(save.Folder);
+
+        // Refused before the window: a display would change nothing.
+        var result = Run(null, "--store", path);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Equal($"error: {path} cannot be the save store: {reason}; nothing was changed", Assert.Single(result.ErrorLines));
+        Assert.Equal(before, NotAStore.Listing(save.Folder));
     }
 
     /// <summary>Runs the game with no display, so that only what comes before the window can pass.</summary>

@@ -52,4 +52,23 @@ public sealed class WindowTests
         Assert.Equal(1024f / 1280, Dump.Load(save.File("again.json")).Scale, 3);
         Assert.True(Dump.Load(save.File("windowed.json")).Scale < 0.76f);
     }
+
+    [WindowTheory]
+    [InlineData("""{ "width": 40000, "height": 32767 }""")]
+    [InlineData("""{ "width": 32767, "height": 960, "x": 99999, "y": -99999 }""")]
+    [InlineData("""{ "width": -540, "height": -960 }""")]
+    [InlineData("""{ "width": "wide", "height": null }""")]
+    [InlineData("not json at all")]
+    public void Window_settings_that_make_no_sense_open_a_window_that_fits_the_screen(string remembered)
+    {
+        using var save = new SaveFolder();
+        File.WriteAllText(save.WindowSettingsPath, remembered);
+
+        var result = GameRun.Script(display.Name, save, ["dump " + save.File("title.json"), "quit"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var settings = JsonDocument.Parse(File.ReadAllText(save.WindowSettingsPath)).RootElement;
+        Assert.InRange(settings.GetProperty("width").GetInt32(), 360, 1280);
+        Assert.InRange(settings.GetProperty("height").GetInt32(), 640, 1024);
+    }
 }

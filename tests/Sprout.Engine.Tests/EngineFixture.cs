@@ -18,7 +18,10 @@ public sealed class EngineFixture : IDisposable
         AdvertInterstitialNote: "not a real advert either",
         AdvertReady: "reward earned",
         AdvertSkip: "skip",
-        AdvertClose: "close");
+        AdvertClose: "close",
+        SaveReadOnly: "cannot save: read-only",
+        SaveDiskFull: "cannot save: disk full",
+        SaveFailed: "cannot save");
 
     public EngineFixture(params (string Path, string Json)[] layouts)
         : this(AdsMode.Instant, layouts)

@@ -16,6 +16,9 @@ public sealed class HeadlessHost
 {
     public const double FrameSeconds = 1.0 / 60;
 
+    /// <summary>The wall clock's reading when a headless run starts: a fixed local moment, so dates in tests are known.</summary>
+    public static readonly DateTimeOffset StartTime = new(2026, 3, 14, 10, 0, 0, TimeSpan.FromHours(8));
+
     private static readonly TimeSpan IoWait = TimeSpan.FromSeconds(5);
 
     public HeadlessHost(GameEngine engine)
@@ -27,14 +30,19 @@ public sealed class HeadlessHost
 
     /// <summary>Services for a test: a fixed seed and date, no sound, adverts that complete at once; the game's texts.</summary>
     public static EngineServices DefaultServices(ContentPaths content, BehaviourCatalog behaviours, EngineTexts texts, IPreferences preferences, ILog log) =>
-        new(content, preferences, behaviours, texts, log, new FixedRandomFactory(1), new ManualClock(new DateTimeOffset(2026, 3, 14, 10, 0, 0, TimeSpan.FromHours(8))),
+        new(content, preferences, behaviours, texts, log, new FixedRandomFactory(1), new ManualClock(StartTime),
             new RecordingUrlOpener(), new SilentAudioDevice(), new NoClips(), AdsMode.Instant, Debug: false);
 
-    /// <summary>Runs one frame; waits first for file requests in flight, so loads finish deterministically.</summary>
+    /// <summary>
+    /// Runs one frame; waits first for file requests in flight, so loads finish deterministically: for
+    /// the disk, and then for the finished read's caller to be queued for this frame, which on a busy
+    /// machine can come a while after the read itself.
+    /// </summary>
     public void Frame()
     {
         var deadline = DateTime.UtcNow + IoWait;
-        while (Engine.Files.Pending > 0 && DateTime.UtcNow < deadline)
+        var files = Engine.Files;
+        while ((files.Pending > 0 || (files.InFlight > 0 && !Engine.Dispatcher.HasWork)) && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(1);
         }

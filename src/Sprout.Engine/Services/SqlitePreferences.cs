@@ -1,112 +1,137 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
+using static Sprout.Engine.Services.StoreDatabase;
 
 namespace Sprout.Engine.Services;
 
 /// <summary>
-/// The preferences store on disk: one SQLite row per key, written through at every set. The write-ahead
-/// log with normal syncing keeps every committed value when the process dies, at a few microseconds a
-/// write. Reads come from a copy in memory loaded at open. A file that is not a readable store is moved
-/// aside (never deleted), logged, and replaced by an empty store, so a bad file never stops the game.
+/// The preferences store on disk: one SQLite row per key, written through at every set, a group of
+/// sets in one transaction. The write-ahead log with normal syncing keeps every committed value when
+/// the process dies, at a few microseconds a write. Reads come from the copy in memory loaded at open.
+/// <para>
+/// Only what is an SQLite database is ever opened, and only one game at a time opens it: a folder, a
+/// device, a file of something else or a store in use is refused with the reason, and left as it is.
+/// A database that fails its integrity check is moved aside to a free name (never deleted) and a new
+/// store begins. A store that cannot be written (read-only, a full disk) is no damage: it opens for
+/// play from what it holds, says why it cannot save, and saves what is waiting once it can.
+/// </para>
 /// </summary>
-public sealed class SqlitePreferences : IPreferences, IDisposable
+public sealed class SqlitePreferences : BufferedPreferences, IDisposable
 {
-    private const int IntKind = 0;
-    private const int TextKind = 1;
-
-    private readonly Dictionary<string, object> cache = new();
     private readonly ILog log;
+    private readonly IClock clock;
+    private FileStream fileLock;
     private SqliteConnection connection;
-    private SqliteCommand upsert;
 
-    public SqlitePreferences(string path, ILog log)
+    /// <summary>The prepared write, while the connection can write; null while it reads only.</summary>
+    private SqliteCommand? upsert;
+
+    /// <exception cref="StoreRefusedException">the path names no save store</exception>
+    /// <exception cref="StoreLockedException">another game or program holds the save</exception>
+    /// <exception cref="IOException">the store cannot be opened at all</exception>
+    public SqlitePreferences(string path, ILog log, IClock? clock = null)
     {
         this.log = log;
+        this.clock = clock ?? new SystemClock();
         Path = path;
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        StoreFile.RefuseIfNotAFile(path);
+        fileLock = StoreFile.Lock(path);
         try
         {
-            (connection, upsert) = Open(path);
+            StoreFile.RefuseIfNotADatabase(fileLock, path);
+            connection = Open();
+            Load();
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        catch (Exception e)
         {
-            var aside = MoveAside(path);
-            log.Error($"the save store {path} could not be read ({e.Message}); it was moved to {aside} and a new store was started");
-            cache.Clear();
-            (connection, upsert) = Open(path);
+            upsert?.Dispose();
+            connection?.Dispose();
+            fileLock.Dispose();
+            if (e is SqliteException)
+            {
+                throw new IOException($"the save store {path} could not be opened: {e.Message}", e);
+            }
+
+            throw;
         }
     }
 
     public string Path { get; }
 
-    public int GetInt(string key, int defaultValue) => cache.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-
-    public string GetString(string key, string defaultValue) => cache.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-
-    public bool HasKey(string key) => cache.ContainsKey(key);
-
-    public void SetInt(string key, int value) => Write(key, value, IntKind);
-
-    public void SetString(string key, string value) => Write(key, value, TextKind);
-
+    /// <summary>Writes what is still waiting, then lets go of the file.</summary>
     public void Dispose()
     {
-        upsert.Dispose();
-        connection.Dispose();
+        Retry();
+        upsert?.Dispose();
+        connection?.Dispose();
+        fileLock.Dispose();
     }
 
-    private void Write(string key, object value, int kind)
+    protected override SaveProblem Write(IReadOnlyCollection<KeyValuePair<string, object>> changes)
     {
-        if (cache.TryGetValue(key, out var old) && old.Equals(value))
+        var problem = upsert == null ? Reopen() : SaveProblem.None;
+        if (problem == SaveProblem.None)
         {
-            return;
+            problem = Transaction(changes);
         }
 
-        cache[key] = value;
-        upsert.Parameters["$key"].Value = key;
-        upsert.Parameters["$kind"].Value = kind;
-        upsert.Parameters["$value"].Value = value;
+        if (problem == SaveProblem.None && Problem != SaveProblem.None)
+        {
+            log.Info($"the save store {Path} takes writes again; everything waiting is saved");
+        }
+
+        return problem;
+    }
+
+    /// <summary>The database as it opens; a damaged one is moved aside, and a new one begins at its name.</summary>
+    private SqliteConnection Open()
+    {
         try
         {
-            upsert.ExecuteNonQuery();
+            return OpenForPlay();
         }
-        catch (SqliteException e)
+        catch (Exception e) when (IsDamage(e))
         {
-            log.Error($"could not save '{key}' to {Path}: {e.Message}");
+            // The damaged file moves with the lock still on it; the new store at its name gets one of its own.
+            var aside = StoreFile.MoveAside(Path, clock.Now.LocalDateTime);
+            fileLock.Dispose();
+            fileLock = StoreFile.Lock(Path);
+            log.Error($"the save store {Path} is damaged ({e.Message}); it was moved to {aside} and a new store was started");
+            return OpenForPlay();
         }
     }
 
-    private (SqliteConnection, SqliteCommand) Open(string path)
+    /// <summary>
+    /// The database for reading and writing, or when the disk will not take writes, for reading only
+    /// with the reason kept for the player. Another program's hold on it is refused.
+    /// </summary>
+    private SqliteConnection OpenForPlay()
     {
-        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
-        var db = new SqliteConnection(builder.ToString());
         try
         {
-            db.Open();
-            Execute(db, "PRAGMA journal_mode=WAL;");
-            Execute(db, "PRAGMA synchronous=NORMAL;");
-            using (var check = db.CreateCommand())
-            {
-                check.CommandText = "PRAGMA quick_check;";
-                var result = check.ExecuteScalar() as string;
-                if (result != "ok")
-                {
-                    throw new InvalidDataException($"integrity check says '{result}'");
-                }
-            }
+            return OpenForWriting();
+        }
+        catch (SqliteException e) when (IsBusy(e))
+        {
+            throw new StoreLockedException($"the save {Path} is held by another program ({e.Message}); close it and start again");
+        }
+        catch (SqliteException e) when (CannotWrite(e) is { } problem)
+        {
+            log.Error($"the save store {Path} cannot be written ({e.Message}); the game is played from what it holds and saves nothing until it can");
+            OpenedWith(problem);
+            return OpenForReading();
+        }
+    }
 
-            Execute(db, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID;");
-            Load(db);
-            var command = db.CreateCommand();
-            command.CommandText = "INSERT INTO prefs(key, kind, value) VALUES($key, $kind, $value) " +
-                                  "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
-            command.Parameters.Add("$key", SqliteType.Text);
-            command.Parameters.Add("$kind", SqliteType.Integer);
-            // The value's type follows each value bound: integers stay integers, texts stay texts.
-            var value = command.CreateParameter();
-            value.ParameterName = "$value";
-            command.Parameters.Add(value);
-            command.Prepare();
-            return (db, command);
+    private SqliteConnection OpenForWriting()
+    {
+        var db = Checked(Connect(Path, SqliteOpenMode.ReadWriteCreate), Path);
+        try
+        {
+            MakeWritable(db);
+            upsert = Upsert(db);
+            return db;
         }
         catch
         {
@@ -115,38 +140,113 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
     }
 
-    private void Load(SqliteConnection db)
+    /// <summary>
+    /// The database for reading alone. Where SQLite cannot even keep its shared-memory file beside it
+    /// (a read-only folder, a full disk), it is read as a file that nothing changes.
+    /// </summary>
+    private SqliteConnection OpenForReading()
     {
-        using var select = db.CreateCommand();
+        try
+        {
+            return Checked(Connect(Path, SqliteOpenMode.ReadOnly), Path);
+        }
+        catch (SqliteException e) when (CannotWrite(e) != null)
+        {
+            var unchanging = new Uri(System.IO.Path.GetFullPath(Path)).AbsoluteUri + "?immutable=1";
+            return Checked(Connect(unchanging, SqliteOpenMode.ReadOnly), Path);
+        }
+    }
+
+    /// <summary>Back to writing after a read-only start, once the disk allows it.</summary>
+    private SaveProblem Reopen()
+    {
+        try
+        {
+            var writable = OpenForWriting();
+            connection.Dispose();
+            connection = writable;
+            return SaveProblem.None;
+        }
+        catch (SqliteException e)
+        {
+            return CannotWrite(e) ?? SaveProblem.WriteFailed;
+        }
+        catch (Exception e) when (e is InvalidDataException or StoreRefusedException)
+        {
+            // Changed under the game into something it must not write to: what is unsaved keeps waiting.
+            return SaveProblem.WriteFailed;
+        }
+    }
+
+    private SaveProblem Transaction(IReadOnlyCollection<KeyValuePair<string, object>> changes)
+    {
+        try
+        {
+            Execute(connection, "BEGIN IMMEDIATE;");
+            if (changes.Count == 0)
+            {
+                TouchDisk(connection);
+            }
+
+            foreach (var (key, value) in changes)
+            {
+                upsert!.Parameters["$key"].Value = key;
+                upsert.Parameters["$kind"].Value = value is int ? StoredValue.IntKind : StoredValue.TextKind;
+                upsert.Parameters["$value"].Value = value;
+                upsert.ExecuteNonQuery();
+            }
+
+            Execute(connection, "COMMIT;");
+            return SaveProblem.None;
+        }
+        catch (SqliteException e)
+        {
+            UndoTransaction();
+            if (Problem == SaveProblem.None)
+            {
+                log.Error($"could not save to {Path} ({e.Message}); what is unsaved is kept and written at the next chance");
+            }
+
+            return CannotWrite(e) ?? SaveProblem.WriteFailed;
+        }
+    }
+
+    /// <summary>
+    /// SQLite has already undone the transaction after some errors; after the others it is undone here.
+    /// Where even that fails, the connection is dropped and the next write opens a new one.
+    /// </summary>
+    private void UndoTransaction()
+    {
+        try
+        {
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            {
+                Execute(connection, "ROLLBACK;");
+            }
+        }
+        catch (SqliteException)
+        {
+            upsert!.Dispose();
+            upsert = null;
+        }
+    }
+
+    private void Load()
+    {
+        if (!HasTable(connection))
+        {
+            return;
+        }
+
+        using var select = connection.CreateCommand();
         select.CommandText = "SELECT key, kind, value FROM prefs;";
         using var reader = select.ExecuteReader();
         while (reader.Read())
         {
-            var key = reader.GetString(0);
-            cache[key] = reader.GetInt32(1) == IntKind ? reader.GetInt32(2) : reader.GetString(2);
-        }
-    }
-
-    private static void Execute(SqliteConnection db, string sql)
-    {
-        using var command = db.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    private static string MoveAside(string path)
-    {
-        SqliteConnection.ClearAllPools();
-        var aside = $"{path}.broken-{DateTime.Now:yyyyMMdd-HHmmss}";
-        File.Move(path, aside, overwrite: true);
-        foreach (var suffix in new[] { "-wal", "-shm" })
-        {
-            if (File.Exists(path + suffix))
+            if (!reader.IsDBNull(0) && StoredValue.Read(reader.GetString(0), reader.GetValue(1), reader.GetValue(2), log) is { } value)
             {
-                File.Move(path + suffix, aside + suffix, overwrite: true);
+                Loaded(reader.GetString(0), value);
             }
         }
-
-        return aside;
     }
 }

@@ -49,7 +49,7 @@ public partial class MainCover
             }
 
             expect_state[i] = ExpectState.Active;
-            Raise(Notice.NewExpect(i), SaveKeys.expect_state[i].With(expect_state[i]));
+            Raise(Notice.NewExpect(i), () => SaveKeys.expect_state[i].Write(expect_state[i]));
             refrushExpect();
             PlayFinish();
             return;
@@ -80,10 +80,10 @@ public partial class MainCover
             return;
         }
 
-        var claim = new SaveBatch();
+        using var claim = new SaveBatch();
         foreach (var reward in ExpectTable.Rewards(expect_data, index))
         {
-            makeBaseValue(reward.Attribute, reward.Points, claim);
+            makeBaseValue(reward.Attribute, reward.Points);
         }
 
         expect_state[index] = claim.Set(SaveKeys.expect_state[index], ExpectState.Closed);

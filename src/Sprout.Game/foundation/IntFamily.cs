@@ -4,7 +4,7 @@ namespace Sprout.Game.foundation;
 
 /// <summary>
 /// A family of integer keys, one per element: the prefix followed by the decimal index with no separator
-/// ("expect_state3"). Every element shares the family's default.
+/// ("expect_state3"). Every element shares the family's default and valid range.
 /// </summary>
 public sealed class IntFamily
 {
@@ -13,14 +13,15 @@ public sealed class IntFamily
     /// <param name="prefix">the stored name of each element before its index</param>
     /// <param name="count">how many elements</param>
     /// <param name="readDefault">the fresh value of every element</param>
+    /// <param name="range">the values every element may hold</param>
     /// <param name="first">the index of the first element</param>
-    public IntFamily(string prefix, int count, int readDefault, int first = 0)
+    public IntFamily(string prefix, int count, int readDefault, ValueRange range, int first = 0)
     {
         Prefix = prefix;
         First = first;
         Default = readDefault;
         keys = Enumerable.Range(first, count)
-            .Select(i => new IntKey(prefix + i.ToString(CultureInfo.InvariantCulture), readDefault))
+            .Select(i => new IntKey(prefix + i.ToString(CultureInfo.InvariantCulture), readDefault, range))
             .ToArray();
     }
 

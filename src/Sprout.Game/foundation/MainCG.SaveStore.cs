@@ -17,26 +17,32 @@ public partial class MainCG
     public static string slotKey(string key) =>
         save_index == 0 ? key : key + "_v" + save_index.ToString(CultureInfo.InvariantCulture);
 
-    public static void setSave_int(string key, int value) => SaveBatch.Write(new SaveWrite(slotKey(key), value, null));
+    public static void setSave_int(string key, int value) => preferences.SetInt(slotKey(key), value);
 
-    public static void setSave_string(string key, string value) => SaveBatch.Write(new SaveWrite(slotKey(key), 0, value));
+    public static void setSave_string(string key, string value) => preferences.SetString(slotKey(key), value);
 
     public static int getSave_int(string key, int default_value) => preferences.GetInt(slotKey(key), default_value);
 
     public static string getSave_string(string key, string default_value) => preferences.GetString(slotKey(key), default_value);
 
     /// <summary>
-    /// Overwrites the child with new-game values, in the order of <see cref="SaveKeys.DeletionOrder"/>;
-    /// what the player owns rather than the child is left as it is.
+    /// Whether everything written so far is on disk. A write the disk refused waits in memory and is
+    /// retried; until then the game claims no success that depends on it.
+    /// </summary>
+    public static bool SavedToDisk => preferences.Problem == SaveProblem.None;
+
+    /// <summary>
+    /// Overwrites the child with new-game values, in the order of <see cref="SaveKeys.DeletionOrder"/>,
+    /// in one store transaction; what the player owns rather than the child is left as it is.
     /// </summary>
     public static void delectSave()
     {
-        var batch = new SaveBatch();
+        using var deletion = new SaveBatch();
         foreach (var key in SaveKeys.DeletionOrder)
         {
-            batch.Add(key.Fresh());
+            key.WriteFresh();
         }
 
-        batch.Commit();
+        deletion.Commit();
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Sprout.Engine.Services;
 using Sprout.Game.title;
 
 namespace Sprout.Game.foundation;
@@ -32,47 +31,96 @@ public abstract class SaveEntry
 
     public SaveKind Kind { get; }
 
-    /// <summary>The write that puts the key back to its fresh value.</summary>
-    public abstract SaveWrite Fresh();
+    /// <summary>Puts the key back to its fresh value.</summary>
+    public abstract void WriteFresh();
 
     public override string ToString() => Name;
 }
 
-/// <summary>A 32-bit integer key.</summary>
+/// <summary>
+/// The values an integer key may hold, from <see cref="Lowest"/> to the highest, which may depend on
+/// the loaded tables (the rounds of a life).
+/// </summary>
+public sealed class ValueRange
+{
+    /// <summary>Any 32-bit integer.</summary>
+    public static readonly ValueRange Any = new(int.MinValue, int.MaxValue);
+
+    /// <summary>A flag: 0 or 1.</summary>
+    public static readonly ValueRange Flag = new(0, 1);
+
+    /// <summary>An amount or a count, which is never below 0.</summary>
+    public static readonly ValueRange NotNegative = new(0, int.MaxValue);
+
+    private readonly Func<int> highest;
+
+    public ValueRange(int lowest, int highest)
+        : this(lowest, () => highest)
+    {
+    }
+
+    public ValueRange(int lowest, Func<int> highest)
+    {
+        Lowest = lowest;
+        this.highest = highest;
+    }
+
+    public int Lowest { get; }
+
+    /// <summary>The highest value, never below the lowest.</summary>
+    public int Highest => Math.Max(Lowest, highest());
+}
+
+/// <summary>
+/// A 32-bit integer key and its valid range. A stored value outside the range (a save edited by hand or
+/// damaged) is brought to the nearest valid one as it is read, and logged, so no rule ever sees it.
+/// </summary>
 public sealed class IntKey : SaveEntry
 {
     private readonly Func<int> readDefault;
+    private readonly ValueRange range;
 
-    public IntKey(string name, int readDefault)
-        : this(name, () => readDefault)
+    public IntKey(string name, int readDefault, ValueRange range)
+        : this(name, () => readDefault, range)
     {
     }
 
     /// <summary>A key whose default is worked out at the moment it is read.</summary>
-    public IntKey(string name, Func<int> readDefault)
+    public IntKey(string name, Func<int> readDefault, ValueRange range)
         : base(name, SaveKind.Int)
     {
         this.readDefault = readDefault;
+        this.range = range;
     }
 
     public int Default => readDefault();
 
-    public int Read() => MainCG.getSave_int(Name, Default);
+    public ValueRange Range => range;
+
+    public int Read() => InRange(MainCG.getSave_int(Name, Default));
 
     public void Write(int value) => MainCG.setSave_int(Name, value);
 
     /// <summary>Reads the bare key, past the slot layer; only the sound switch is read this way.</summary>
-    public int ReadBare() => MainCG.preferences.GetInt(Name, Default);
+    public int ReadBare() => InRange(MainCG.preferences.GetInt(Name, Default));
 
     /// <summary>Writes the bare key, past the slot layer; only stress is written this way.</summary>
-    public void WriteBare(int value) => SaveBatch.Write(WithBare(value));
+    public void WriteBare(int value) => MainCG.preferences.SetInt(Name, value);
 
-    public SaveWrite With(int value) => SaveWrite.Of(this, value);
+    public override void WriteFresh() => Write(Default);
 
-    /// <summary>A write of the bare key, past the slot layer, for a group of writes.</summary>
-    public SaveWrite WithBare(int value) => new(Name, value, null);
+    private int InRange(int stored)
+    {
+        int lowest = range.Lowest;
+        int highest = range.Highest;
+        int valid = Math.Clamp(stored, lowest, highest);
+        if (valid != stored)
+        {
+            GameServices.Log.Error($"the saved '{Name}' is {stored}, outside {lowest} to {highest}; it is read as {valid}");
+        }
 
-    public override SaveWrite Fresh() => With(Default);
+        return valid;
+    }
 }
 
 /// <summary>A text key.</summary>
@@ -90,9 +138,7 @@ public sealed class TextKey : SaveEntry
 
     public void Write(string value) => MainCG.setSave_string(Name, value);
 
-    public SaveWrite With(string value) => SaveWrite.Of(this, value);
-
-    public override SaveWrite Fresh() => With(Default);
+    public override void WriteFresh() => Write(Default);
 }
 
 /// <summary>A wall-clock stamp in seconds, stored as decimal text; 0 means no interval is running.</summary>
@@ -123,32 +169,7 @@ public sealed class StampKey : SaveEntry
 
     public void Write(long stamp) => MainCG.setSave_string(Name, Text(stamp));
 
-    public SaveWrite With(long stamp) => SaveWrite.Of(this, Text(stamp));
-
-    public override SaveWrite Fresh() => With(Default);
+    public override void WriteFresh() => Write(Default);
 
     private static string Text(long stamp) => stamp.ToString(CultureInfo.InvariantCulture);
-}
-
-/// <summary>
-/// One value on its way to one stored key (the slot suffix already applied, or left off for a bare
-/// key); <see cref="SaveBatch"/> performs it, alone or with the others of its group.
-/// </summary>
-public readonly record struct SaveWrite(string StoreKey, int Number, string? Text)
-{
-    internal static SaveWrite Of(SaveEntry key, int number) => new(MainCG.slotKey(key.Name), number, null);
-
-    internal static SaveWrite Of(SaveEntry key, string text) => new(MainCG.slotKey(key.Name), 0, text);
-
-    internal void Apply(IPreferences store)
-    {
-        if (Text is null)
-        {
-            store.SetInt(StoreKey, Number);
-        }
-        else
-        {
-            store.SetString(StoreKey, Text);
-        }
-    }
 }

@@ -19,11 +19,10 @@ public partial class MainCover
     /// <summary>The name of an attribute index; 6 names stress.</summary>
     public static string getBaseValueString(int index) => Attributes.NameOf(index);
 
-    /// <param name="batch">the group of writes the change belongs to (a step of a schedule), which lands together; none writes it at once</param>
-    public void makeBaseValue(int index, int num, SaveBatch? batch = null)
+    public void makeBaseValue(int index, int num)
     {
         total_base_value[index] += num;
-        Save(SaveKeys.total_base_value[index].With(total_base_value[index]), batch);
+        SaveKeys.total_base_value[index].Write(total_base_value[index]);
         refrushValue();
     }
 
@@ -34,24 +33,11 @@ public partial class MainCover
         refrushValue();
     }
 
-    /// <param name="batch">the group of writes the change belongs to, as for <see cref="makeBaseValue"/></param>
-    public void makeYaValue(int num, SaveBatch? batch = null)
+    public void makeYaValue(int num)
     {
         total_ya_value = StressRules.Clamp(total_ya_value + num);
-        Save(SaveKeys.total_ya_value.WithBare(total_ya_value), batch);
+        SaveKeys.total_ya_value.WriteBare(total_ya_value);
         dealYa();
-    }
-
-    private static void Save(SaveWrite write, SaveBatch? batch)
-    {
-        if (batch == null)
-        {
-            SaveBatch.Write(write);
-        }
-        else
-        {
-            batch.Add(write);
-        }
     }
 
     public void refrushValue()

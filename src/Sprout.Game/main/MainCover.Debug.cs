@@ -20,6 +20,7 @@ public partial class MainCover
     /// <summary>One round on: every attribute gains 10 and its growth, and the round advances.</summary>
     public void btnDeBug()
     {
+        using var round = new SaveBatch();
         for (int i = 0; i < Attributes.Count; i++)
         {
             makeBaseValue(i, DEBUG_GAIN);
@@ -29,6 +30,7 @@ public partial class MainCover
         AdvanceRound();
         Engine.Log.Info("total_round = " + total_round);
         refrushRound();
+        round.Commit();
     }
 
     /// <summary>Straight to round 40, near the end of high school.</summary>

@@ -78,7 +78,7 @@ public partial class MainCover
         }
 
         flag = 1;
-        Raise(Notice.Tip(tip), SaveKeys.new_game[tip].With(1));
+        Raise(Notice.Tip(tip), () => SaveKeys.new_game[tip].Write(1));
     }
 
     public void dealTips(int index)

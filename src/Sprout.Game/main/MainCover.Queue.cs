@@ -19,21 +19,17 @@ public partial class MainCover
     /// Raises a notice together with the state that made it due, in one write, so that a later start
     /// finds the notice still waiting whenever it finds the state.
     /// </summary>
-    private void Raise(Notice notice, params SaveWrite[] state)
+    private void Raise(Notice notice, Action? writeState = null)
     {
         dialogs.Raise(notice);
-        var write = new SaveBatch();
-        foreach (var value in state)
+        SaveBatch.Together(() =>
         {
-            write.Add(value);
-        }
-
-        if (DialogQueue.Persists(notice))
-        {
-            write.Add(SaveKeys.dialog_queue.With(dialogs.Stored));
-        }
-
-        write.Commit();
+            writeState?.Invoke();
+            if (DialogQueue.Persists(notice))
+            {
+                SaveKeys.dialog_queue.Write(dialogs.Stored);
+            }
+        });
         ShowNextDialog();
     }
 

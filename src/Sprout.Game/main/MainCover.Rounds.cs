@@ -60,9 +60,13 @@ public partial class MainCover
         }
     }
 
-    /// <summary>Closing the summary ends the round: the next one begins and the child grows.</summary>
+    /// <summary>
+    /// Closing the summary ends the round: the next one begins and the child grows. All of it is saved
+    /// in one transaction, so the gains are never kept without the round advanced, nor the other way.
+    /// </summary>
     public void btnEndGet_close()
     {
+        using var roundEnd = new SaveBatch();
         ui_end_get.SetActive(false);
         total_play_index = RoundPhase.MiniGame;
         SaveKeys.total_play_index.Write(total_play_index);
@@ -78,6 +82,7 @@ public partial class MainCover
 
         GrowByRound();
         refrushRound();
+        roundEnd.Commit();
     }
 
     /// <summary>One round on, saved, with one more hobby request from the fourth round on.</summary>
@@ -120,7 +125,7 @@ public partial class MainCover
             as_main[total_step].Stop();
             total_step = stage;
             dealRole();
-            Raise(new Notice(NoticeKind.StageChange, total_step), SaveKeys.total_step.With(total_step));
+            Raise(new Notice(NoticeKind.StageChange, total_step), () => SaveKeys.total_step.Write(total_step));
             GameSound.Play(as_main[total_step]);
             GameSound.Play(as_level);
         }
@@ -134,7 +139,11 @@ public partial class MainCover
         {
             is_joy_show = 1;
             joy_get_num = 1;
-            Raise(new Notice(NoticeKind.HobbyIntro), SaveKeys.is_joy_show.With(is_joy_show), SaveKeys.joy_get_num.With(joy_get_num));
+            Raise(new Notice(NoticeKind.HobbyIntro), () =>
+            {
+                SaveKeys.is_joy_show.Write(is_joy_show);
+                SaveKeys.joy_get_num.Write(joy_get_num);
+            });
         }
 
         if (total_round >= RoundRules.StressShownFromRound)
@@ -252,11 +261,18 @@ public partial class MainCover
     /// <summary>
     /// A new child, back on the title. Money, stamina, the daily counters, the tips and the growth of
     /// charm carry over; the other growth values start from the ending's bonus. Memory and store change
-    /// together, in this order.
+    /// together, in this order, in one store transaction. What the next child inherits is worked out
+    /// first: an ending table that cannot say leaves this child whole, in memory and in the store.
     /// </summary>
     public void initGame()
     {
-        var child = new SaveBatch();
+        var inherited = new int[ScoreColumns.GrowthBonuses];
+        for (int i = 0; i < inherited.Length; i++)
+        {
+            inherited[i] = EndingRules.InheritedGrowth(score_data, score_id, i);
+        }
+
+        using var child = new SaveBatch();
         is_joy_show = child.Fresh(SaveKeys.is_joy_show);
         joy_get_num = child.Fresh(SaveKeys.joy_get_num);
         total_play_index = child.Fresh(SaveKeys.total_play_index);
@@ -269,15 +285,15 @@ public partial class MainCover
         total_round = child.Fresh(SaveKeys.total_round);
         total_step = child.Fresh(SaveKeys.total_step);
         total_name = child.Fresh(SaveKeys.total_name);
-        for (int i = 0; i < ScoreColumns.GrowthBonuses; i++)
+        for (int i = 0; i < inherited.Length; i++)
         {
-            total_add_value[i] = child.Set(SaveKeys.total_add_value[i], EndingRules.InheritedGrowth(score_data, score_id, i));
+            total_add_value[i] = child.Set(SaveKeys.total_add_value[i], inherited[i]);
         }
 
         child.Fresh(SaveKeys.shop_has_buy, shop_has_buy);
         foreach (var key in SaveKeys.Playback)
         {
-            child.Add(key.Fresh());
+            key.WriteFresh();
         }
 
         MainCG.age_level = child.Set(SaveKeys.age_level, MainCG.age_level + 1);

@@ -51,7 +51,7 @@ public sealed class UI_Doing : Behaviour
     /// <summary>Plays the round's schedule from its first step.</summary>
     public void startDoing()
     {
-        var batch = new SaveBatch();
+        using var batch = new SaveBatch();
         batch.Set(SaveKeys.doing_round, MainCover.total_round);
         batch.Set(SaveKeys.doing_plan, ScheduleRules.Encode(MainCover.total_plan_list));
         steps_applied = batch.Set(SaveKeys.doing_step, 0);
@@ -161,16 +161,16 @@ public sealed class UI_Doing : Behaviour
     private void Apply(IReadOnlyList<Effect> effects)
     {
         var main = MainCover.share();
-        var step = new SaveBatch();
+        using var step = new SaveBatch();
         foreach (var (index, value) in effects)
         {
             if (index == Attributes.Stress)
             {
-                main.makeYaValue(value, step);
+                main.makeYaValue(value);
             }
             else
             {
-                main.makeBaseValue(index, value, step);
+                main.makeBaseValue(index, value);
                 MainCover.do_get_value[index] += value;
             }
         }

@@ -30,6 +30,9 @@ public partial class MainCG : Behaviour
     private const string DELETE_CODE_LETTERS = "abcdefg";
     private const string TAP_HINT = "txt_hint";
 
+    /// <summary>Said instead of the deletion's success while the disk refuses it; it is retried and saved once the disk allows.</summary>
+    private const string DELETION_UNSAVED = "删除还没能写入存档，稍后会自动重试。";
+
     /// <summary>The save panel shows the growth of IQ to sports; charm's is read but not shown.</summary>
     private const int SHOWN_GROWTHS = 5;
 
@@ -201,7 +204,7 @@ public partial class MainCG : Behaviour
                     Engine.Log.Info("yes");
                     delectSave();
                     ui_save.SetActive(false);
-                    makeTS("存档删除成功！");
+                    makeTS(SavedToDisk ? "存档删除成功！" : DELETION_UNSAVED);
                 }
                 else
                 {

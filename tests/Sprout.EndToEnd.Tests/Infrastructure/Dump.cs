@@ -11,7 +11,7 @@ public sealed class Dump
     {
         Scene = root.GetProperty("scene").GetString() ?? "";
         Scale = root.GetProperty("scale").GetSingle();
-        // The scene, then the overlay above it (adverts, messages); their nodes' names never meet.
+        // The scene, then the overlay above it (adverts, notices), as the game looks a path up.
         foreach (var tree in root.GetProperty("trees").EnumerateArray())
         {
             foreach (var child in tree.GetProperty("children").EnumerateArray())
@@ -49,7 +49,7 @@ public sealed class Dump
 
     private void Index(JsonElement node)
     {
-        nodes[node.GetProperty("path").GetString()!] = node;
+        nodes.TryAdd(node.GetProperty("path").GetString()!, node);
         foreach (var child in node.GetProperty("children").EnumerateArray())
         {
             Index(child);

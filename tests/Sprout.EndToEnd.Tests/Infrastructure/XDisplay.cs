@@ -105,3 +105,12 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
         Skip = XDisplay.SkipReason();
     }
 }
+
+/// <summary>A window test that also needs a small disk of its own (<see cref="Sprout.Tests.Shared.SmallDisk"/>).</summary>
+public sealed class WindowDiskFactAttribute : FactAttribute
+{
+    public WindowDiskFactAttribute()
+    {
+        Skip = XDisplay.SkipReason() ?? Sprout.Tests.Shared.SmallDisk.SkipReason();
+    }
+}

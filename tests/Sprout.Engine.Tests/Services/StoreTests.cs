@@ -1,11 +1,17 @@
 using System.Diagnostics;
 using Sprout.Engine.Services;
+using Sprout.Tests.Shared;
 
 namespace Sprout.Engine.Tests.Services;
 
 public sealed class StoreTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "sprout-store-" + Guid.NewGuid().ToString("N"));
+
+    public StoreTests()
+    {
+        Directory.CreateDirectory(folder);
+    }
 
     // The store opens its file without a connection pool, so a closed store leaves nothing open.
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -39,7 +45,7 @@ public sealed class StoreTests : IDisposable
         var writer = Path.Combine(AppContext.BaseDirectory.Replace("Sprout.Engine.Tests", "Sprout.StoreWriter"), "Sprout.StoreWriter.dll");
         Assert.True(File.Exists(writer), $"the writer helper is built at {writer}");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { writer, path, "300" })
+        foreach (var arg in new[] { writer, "keys", path, "300" })
         {
             start.ArgumentList.Add(arg);
         }
@@ -60,8 +66,7 @@ public sealed class StoreTests : IDisposable
     public void A_corrupt_store_is_moved_aside_logged_and_replaced()
     {
         var path = TempStore();
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, "this is not a database, it was cut short by a crash");
+        var damaged = Damage(path);
         var log = new MemoryLog();
 
         using var store = new SqlitePreferences(path, log);
@@ -69,6 +74,174 @@ public sealed class StoreTests : IDisposable
         store.SetInt("total_gold", 1);
         Assert.Single(log.Lines, l => l.Contains("moved to"));
         var aside = Directory.GetFiles(Path.GetDirectoryName(path)!, "save.db.broken-*").Single();
-        Assert.StartsWith("this is not a database", File.ReadAllText(aside));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+    }
+
+    [Fact]
+    public void Stores_damaged_in_the_same_second_are_moved_aside_to_names_of_their_own()
+    {
+        var path = TempStore();
+        var clock = new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0));
+        var first = Damage(path);
+        new SqlitePreferences(path, new MemoryLog(), clock).Dispose();
+        var second = Damage(path, seed: 2);
+        new SqlitePreferences(path, new MemoryLog(), clock).Dispose();
+
+        var asides = Directory.GetFiles(folder, "save.db.broken-*").Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(["save.db.broken-20260314-100000", "save.db.broken-20260314-100000-2"], asides.Select(Path.GetFileName));
+        Assert.Equal(first, File.ReadAllBytes(asides[0]));
+        Assert.Equal(second, File.ReadAllBytes(asides[1]));
+    }
+
+    public static TheoryData<string, string> NotStores => new()
+    {
+        { NotAStore.TextFile, "it is not an SQLite database" },
+        { NotAStore.ShortFile, "it is not an SQLite database" },
+        { NotAStore.Folder, "it is a folder" },
+        { NotAStore.Device, "it is a device, pipe or socket, not a file" },
+        { NotAStore.OtherDatabase, "it is an SQLite database of another program" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotStores))]
+    public void A_path_that_is_no_store_is_refused_with_the_reason_and_left_as_it_was(string what, string reason)
+    {
+        var path = TempStore();
+        NotAStore.Make(what, path);
+        var before = NotAStore.Listing(folder);
+
+        var refusal = Assert.Throws<StoreRefusedException>(() => new SqlitePreferences(path, new MemoryLog()));
+
+        Assert.Equal($"{path} cannot be the save store: {reason}; nothing was changed", refusal.Message);
+        Assert.Equal(before, NotAStore.Listing(folder));
+    }
+
+    [Fact]
+    public void A_save_open_in_one_game_is_refused_to_a_second_and_left_to_the_first()
+    {
+        var path = TempStore();
+        using var first = new SqlitePreferences(path, new MemoryLog());
+        first.SetInt("total_round", 12);
+
+        var refusal = Assert.Throws<StoreLockedException>(() => new SqlitePreferences(path, new MemoryLog()));
+
+        Assert.Equal($"the game is already running with the save {path}; only one game at a time can use a save", refusal.Message);
+        first.SetInt("total_round", 13);
+        Assert.Equal(SaveProblem.None, first.Problem);
+        Assert.Empty(Directory.GetFiles(folder, "*.broken-*"));
+        first.Dispose();
+        using var next = new SqlitePreferences(path, new MemoryLog());
+        Assert.Equal(13, next.GetInt("total_round", 0));
+    }
+
+    [Fact]
+    public void A_save_another_program_holds_is_refused_not_moved_aside()
+    {
+        var path = TempStore();
+        new SqlitePreferences(path, new MemoryLog()).Dispose();
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        other.Open();
+        using (var hold = other.CreateCommand())
+        {
+            hold.CommandText = "BEGIN EXCLUSIVE; INSERT INTO prefs VALUES('total_round', 0, 5);";
+            hold.ExecuteNonQuery();
+        }
+
+        var refusal = Assert.Throws<StoreLockedException>(() => new SqlitePreferences(path, new MemoryLog()));
+
+        Assert.StartsWith($"the save {path} is held by another program", refusal.Message, StringComparison.Ordinal);
+        Assert.Equal(["save.db", "save.db-shm", "save.db-wal"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>Rows as a hand edit or a damaged disk may leave them: the kind and the value as SQL, and what the key then reads as.</summary>
+    public static TheoryData<string, string, object?, bool> OddRows => new()
+    {
+        { "0", "1099511627776", int.MaxValue, true },
+        { "0", "-1099511627776", int.MinValue, true },
+        { "0", "NULL", null, true },
+        { "NULL", "7", 7, false },
+        { "NULL", "NULL", null, true },
+        { "0", "'12'", 12, false },
+        { "0", "'twelve'", null, true },
+        { "1", "5", "5", false },
+        { "0", "2.5", 2, true },
+        { "0", "x'00ff'", null, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddRows))]
+    public void A_row_of_any_shape_opens_and_reads_as_the_nearest_usable_value(string kind, string value, object? reads, bool logged)
+    {
+        var path = TempStore();
+        // The store's own table, without the constraints that keep its own writes well formed.
+        RawStore.Execute(path, $"CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind, value) WITHOUT ROWID; INSERT INTO prefs VALUES ('total_round', {kind}, {value}), ('total_gold', 0, 120);");
+        var log = new MemoryLog();
+
+        using var store = new SqlitePreferences(path, log);
+
+        object? read = reads switch
+        {
+            string => store.GetString("total_round", "(absent)"),
+            _ when !store.HasKey("total_round") => null,
+            _ => store.GetInt("total_round", -1),
+        };
+        Assert.Equal(reads, read);
+        Assert.Equal(120, store.GetInt("total_gold", 0));
+        Assert.Equal(logged, log.Lines.Any(line => line.Contains("'total_round'", StringComparison.Ordinal)));
+    }
+
+    public static TheoryData<string> Endings => new() { "committed", "left uncommitted", "joined by one left uncommitted" };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void A_batch_reaches_the_disk_whole_or_is_undone_whole(string ending)
+    {
+        var path = TempStore();
+        bool kept = ending == "committed";
+        using (var store = new SqlitePreferences(path, new MemoryLog()))
+        {
+            store.SetInt("total_round", 11);
+            using (var batch = store.Batch())
+            {
+                store.SetInt("total_round", 12);
+                store.SetInt("total_gold", 300);
+                if (ending == "joined by one left uncommitted")
+                {
+                    using var inner = store.Batch();
+                    store.SetInt("total_diamond", 4);
+                }
+
+                // Inside the batch its writes are read at once.
+                Assert.Equal(12, store.GetInt("total_round", 0));
+                if (ending != "left uncommitted")
+                {
+                    batch.Commit();
+                }
+            }
+
+            Assert.Equal((kept ? 12 : 11, kept ? 300 : 0), (store.GetInt("total_round", 0), store.GetInt("total_gold", 0)));
+        }
+
+        var rows = RawStore.Rows(path);
+        Assert.Equal(kept ? "12" : "11", rows["total_round"]);
+        Assert.Equal(kept, rows.ContainsKey("total_gold"));
+        Assert.False(rows.ContainsKey("total_diamond"));
+    }
+
+    /// <summary>A store with a few values whose pages past the header are then overwritten: the bytes it holds now.</summary>
+    private static byte[] Damage(string path, int seed = 1)
+    {
+        using (var store = new SqlitePreferences(path, new MemoryLog()))
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                store.SetString("key" + i, new string('x', 200));
+            }
+        }
+
+        var bytes = File.ReadAllBytes(path);
+        new Random(seed).NextBytes(bytes.AsSpan(100));
+        File.WriteAllBytes(path, bytes);
+        return bytes;
     }
 }

@@ -8,19 +8,18 @@ namespace Sprout.Game.Tests.foundation;
 [Collection(nameof(GameState))]
 public sealed class SaveBatchTests
 {
-    private static MemoryPreferences Fresh()
+    private static GroupRecordingStore Fresh()
     {
-        var store = new MemoryPreferences();
+        var store = new GroupRecordingStore();
         GameStatics.Reset();
         MainCG.preferences = store;
         return store;
     }
 
     [Fact]
-    public void A_group_holds_its_writes_back_until_its_rule_returns_and_writes_them_in_order()
+    public void A_group_sends_every_write_of_its_rule_and_of_the_rules_it_calls_to_the_disk_at_once()
     {
         var store = Fresh();
-        var order = new List<string>();
 
         SaveBatch.Together(() =>
         {
@@ -33,11 +32,11 @@ public sealed class SaveBatchTests
             inner.Set(SaveKeys.total_name, "王小明");
             inner.Commit();
             SaveBatch.Together(() => SaveKeys.total_diamond.Write(3));
-            order.AddRange(store.Values.Keys);
+            Assert.Empty(store.Groups);
         });
 
-        Assert.Empty(order);
-        Assert.Equal(["total_gold", "total_ya_value", "power_sys_time", "total_name", "total_diamond"], store.Values.Keys);
+        var group = Assert.Single(store.Groups);
+        Assert.Equal(["total_gold", "total_ya_value", "power_sys_time", "total_name", "total_diamond"], group);
         Assert.Equal("1900000000000", store.GetString("power_sys_time", ""));
     }
 
@@ -55,5 +54,17 @@ public sealed class SaveBatchTests
 
         SaveKeys.total_gold.Write(7);
         Assert.Equal(7, store.GetInt("total_gold", 0));
+    }
+
+    /// <summary>Remembers the keys of each write that reached the disk, group by group.</summary>
+    private sealed class GroupRecordingStore : BufferedPreferences
+    {
+        public List<string[]> Groups { get; } = new();
+
+        protected override SaveProblem Write(IReadOnlyCollection<KeyValuePair<string, object>> changes)
+        {
+            Groups.Add(changes.Select(change => change.Key).ToArray());
+            return SaveProblem.None;
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Sprout.Engine.Services;
+using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
 using Sprout.Game.title;
@@ -90,8 +91,8 @@ public sealed partial class SaveCatalogueTests
     public void A_deletion_writes_the_childs_keys_in_their_order_and_leaves_the_players_own_alone()
     {
         var store = new RecordingPreferences();
-        FillWithSentinels(store);
         new GameHarness(store);
+        FillWithSentinels(store);
 
         MainCG.delectSave();
 
@@ -108,7 +109,7 @@ public sealed partial class SaveCatalogueTests
         Assert.Equal(order, store.Written);
         foreach (var (name, row, _) in Keys())
         {
-            Assert.Equal((name, row.Deletion == Kept ? SentinelOf(row.Kind) : row.Deletion), (name, Stored(store, name, row.Kind)));
+            Assert.Equal((name, row.Deletion == Kept ? SentinelOf(name) : row.Deletion), (name, Stored(store, name, row.Kind)));
         }
     }
 
@@ -116,6 +117,7 @@ public sealed partial class SaveCatalogueTests
     public void A_new_generation_renews_the_child_in_store_and_memory_and_carries_over_the_rest()
     {
         var store = new MemoryPreferences();
+        var game = new GameHarness(store);
         FillWithSentinels(store);
 
         // The last round is over; IQ and EQ of 45 choose fixture ending 3, whose growth bonus is 3. The day
@@ -129,7 +131,7 @@ public sealed partial class SaveCatalogueTests
 
         var before = Keys().ToDictionary(key => key.Name, key => Stored(store, key.Name, key.Row.Kind));
         // Through the save panel, which reads the generation the next one counts from.
-        var game = new GameHarness(store).StartTitle();
+        game.StartTitle();
         game.Host.Click("img_cg0/btn_start");
         game.Host.Click("ui_save/layer1/btn_press1");
         game.Host.Settle();
@@ -203,17 +205,21 @@ public sealed partial class SaveCatalogueTests
         _ => throw new ArgumentException(key.Name),
     };
 
+    /// <summary>
+    /// A value in every key that no deletion or new generation writes: within the key's range, so that
+    /// it is read as it is; for a stamp, the harness's present moment, so a running interval credits nothing.
+    /// </summary>
     private static void FillWithSentinels(IPreferences store)
     {
         foreach (var (name, row, _) in Keys())
         {
             if (row.Kind == SaveKind.Int)
             {
-                store.SetInt(name, Sentinel);
+                store.SetInt(name, (int)SentinelOf(name));
             }
             else
             {
-                store.SetString(name, (string)SentinelOf(row.Kind));
+                store.SetString(name, (string)SentinelOf(name));
             }
         }
 
@@ -223,10 +229,14 @@ public sealed partial class SaveCatalogueTests
         }
     }
 
-    private static object SentinelOf(SaveKind kind) => kind switch
+    private static object SentinelOf(string name) => DeclaredKeys().Single(key => key.Name == name) switch
     {
-        SaveKind.Int => Sentinel,
-        SaveKind.Stamp => Sentinel.ToString(CultureInfo.InvariantCulture),
+        // The screen's own start keeps these as they are only when they agree with the clock and the cap:
+        // today's day stamp (no daily reset), and stamina below its cap (a full one ends the refill).
+        IntKey { Name: "day_time" } => StaminaRules.DayStamp(GameServices.Clock.Now),
+        IntKey { Name: "power_num" } => MainCover.POWER_MAX - 1,
+        IntKey number => Math.Clamp(Sentinel, number.Range.Lowest, number.Range.Highest),
+        StampKey => MainCover.getSysTime().ToString(CultureInfo.InvariantCulture),
         _ => SentinelText,
     };
 
@@ -257,6 +267,12 @@ public sealed partial class SaveCatalogueTests
         private readonly MemoryPreferences inner = new();
 
         public List<string> Written { get; } = new();
+
+        public SaveProblem Problem => inner.Problem;
+
+        public PreferencesBatch Batch() => inner.Batch();
+
+        public bool Retry() => inner.Retry();
 
         public int GetInt(string key, int defaultValue) => inner.GetInt(key, defaultValue);
 

@@ -153,6 +153,33 @@ public sealed class EndingTests
         Assert.Equal("MainCG", game.Engine.Scenes.ActiveName);
     }
 
+    [Fact]
+    public void An_ending_table_too_short_to_give_the_next_childs_growth_leaves_this_child_whole()
+    {
+        var store = new Fixtures.CountingStore();
+        store.SetInt("new_game1", 1);
+        store.SetInt("total_base_value0", 15);
+        store.SetInt("total_base_value1", 15);
+        store.SetString("total_name", "王小明");
+        var game = Fixtures.AtGraduation(store);
+        // The endings without their growth bonuses, the last five columns.
+        MainCover.score_data.Refill(string.Join("\r\n", Fixtures.ScoreTable().Split("\r\n").Select(line => string.Join(',', line.Split(',')[..^5]))));
+        game.Host.Click("ui_level_up/btn_ok");
+        for (int tap = 0; tap < 3; tap++)
+        {
+            game.Host.Click("ui_result");
+        }
+
+        int written = store.Written;
+        game.Host.Click("ui_result");
+
+        Assert.Single(game.Engine.Faults);
+        Assert.Equal(written, store.Written);
+        Assert.Equal(MainCover.SCENE_NAME, game.Engine.Scenes.ActiveName);
+        Assert.Equal((46, "王小明", 15, 5), (MainCover.total_round, MainCover.total_name, MainCover.total_base_value[0], MainCover.total_add_value[0]));
+        Assert.Equal((46, "王小明"), (store.GetInt("total_round", -1), store.GetString("total_name", "")));
+    }
+
     /// <summary>Values the new generation leaves alone; the day stamp is the harness's date, so no daily reset intervenes.</summary>
     private static readonly (string Key, int Value)[] Carried =
     [

@@ -104,7 +104,7 @@ internal static class Fixtures
     }
 
     /// <summary>A child whose last round has ended, on the graduation panel, with the fixture endings in place.</summary>
-    public static GameHarness AtGraduation(MemoryPreferences store)
+    public static GameHarness AtGraduation(BufferedPreferences store)
     {
         store.SetInt("total_round", 46);
         store.SetInt("total_step", 4);
@@ -112,5 +112,17 @@ internal static class Fixtures
         var game = new GameHarness(store).StartMain();
         MainCover.score_data.Refill(ScoreTable());
         return game;
+    }
+
+    /// <summary>A store in memory that counts the changes that reach its disk.</summary>
+    public sealed class CountingStore : BufferedPreferences
+    {
+        public int Written { get; private set; }
+
+        protected override SaveProblem Write(IReadOnlyCollection<KeyValuePair<string, object>> changes)
+        {
+            Written += changes.Count;
+            return SaveProblem.None;
+        }
     }
 }

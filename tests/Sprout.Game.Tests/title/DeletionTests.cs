@@ -1,5 +1,7 @@
 using Sprout.Engine.Input;
 using Sprout.Engine.Services;
+using Sprout.Engine.Widgets;
+using Sprout.Game.foundation;
 
 namespace Sprout.Game.Tests.title;
 
@@ -9,7 +11,7 @@ public sealed class DeletionTests
     private const string CodePrefix = "验证码: ";
     private const string Field = "ui_save/layer2/InputField";
 
-    private static GameHarness PlayedChild(MemoryPreferences store)
+    private static GameHarness PlayedChild(BufferedPreferences store)
     {
         store.SetInt("total_round", 7);
         store.SetString("total_name", "王小明");
@@ -142,5 +144,57 @@ public sealed class DeletionTests
         Assert.Equal("李铁蛋", game.Host.TextOf("ui_save/layer1/txt_name"));
         Assert.False(game.Host.Shown("ui_save/layer1/btn_press0"));
         game.AssertNoFaults();
+    }
+
+    [Fact]
+    public void A_deletion_the_disk_refuses_is_not_called_a_success_and_the_player_is_told_once_why()
+    {
+        var store = new RefusingStore();
+        var game = PlayedChild(store);
+        store.Refusal = SaveProblem.DiskFull;
+
+        game.Host.Click(Field);
+        game.Host.Type(ShownCode(game));
+        game.Host.Click("ui_save/layer2/btn_confirm");
+        game.Host.Frame();
+
+        Assert.Equal("删除还没能写入存档，稍后会自动重试。", game.Host.TextOf("ui_ts/txt"));
+        Assert.Equal(GameSetup.Texts.SaveDiskFull + "\n" + GameSetup.Texts.TapToClose, Notice(game));
+        Assert.Equal(0, store.GetInt("total_round", -1));
+
+        // Closed, the notice stays closed however many more writes the disk refuses.
+        game.Host.Click("engine_message");
+        SaveKeys.total_gold.Write(1);
+        SaveKeys.total_gold.Write(2);
+        game.Host.Step(SaveWatch.RetrySeconds * 2);
+        Assert.Null(game.Engine.TryFind("engine_message"));
+
+        // Room again: what waited is written at the next try, and a later refusal is a new thing to tell.
+        store.Refusal = SaveProblem.None;
+        game.Host.Step(SaveWatch.RetrySeconds);
+        Assert.Equal((SaveProblem.None, 0), (store.Problem, store.Waiting));
+        store.Refusal = SaveProblem.ReadOnly;
+        SaveKeys.total_gold.Write(5);
+        game.Host.Frame();
+        Assert.Equal(GameSetup.Texts.SaveReadOnly + "\n" + GameSetup.Texts.TapToClose, Notice(game));
+        game.AssertNoFaults();
+    }
+
+    /// <summary>The notice over every scene, or a word that there is none.</summary>
+    private static string Notice(GameHarness game) => game.Engine.TryFind("engine_message/txt")?.Get<Text>().Value ?? "(no notice)";
+
+    /// <summary>A store whose disk takes or refuses writes as the test says; refused ones wait, as on a real disk.</summary>
+    private sealed class RefusingStore : BufferedPreferences
+    {
+        public SaveProblem Refusal { get; set; }
+
+        /// <summary>How many changes the disk has not taken yet.</summary>
+        public int Waiting { get; private set; }
+
+        protected override SaveProblem Write(IReadOnlyCollection<KeyValuePair<string, object>> changes)
+        {
+            Waiting = Refusal == SaveProblem.None ? 0 : changes.Count;
+            return Refusal;
+        }
     }
 }

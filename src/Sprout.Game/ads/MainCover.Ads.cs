@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sprout.Game.ads;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
@@ -44,7 +43,7 @@ public partial class MainCover : IAdsScene
     /// <summary>A reward reported from outside the game by its code; the stage's music starts again first.</summary>
     public void seeVideoSuccess(string t_str)
     {
-        if (!TryCode(t_str, out int code))
+        if (!VideoReport.TryCode(t_str, Engine.Log, out int code))
         {
             return;
         }
@@ -56,7 +55,7 @@ public partial class MainCover : IAdsScene
     /// <summary>A video that failed or was not watched to the end, reported from outside the game by its code.</summary>
     public void seeVideoWarn(string t_str)
     {
-        if (!TryCode(t_str, out int code))
+        if (!VideoReport.TryCode(t_str, Engine.Log, out int code))
         {
             return;
         }
@@ -120,17 +119,5 @@ public partial class MainCover : IAdsScene
 
         ui_want_joy.SetActive(false);
         makeTS(RequestFailed);
-    }
-
-    /// <summary>A code given as decimal text; anything else is logged and ignored.</summary>
-    private bool TryCode(string t_str, out int code)
-    {
-        if (int.TryParse(t_str, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out code))
-        {
-            return true;
-        }
-
-        Engine.Log.Error("a video report with the code '" + t_str + "', which is not a number, was ignored");
-        return false;
     }
 }

@@ -1,6 +1,5 @@
 using Sprout.Engine.Ads;
 using Sprout.Engine.Nodes;
-using Sprout.Engine.Services;
 using Sprout.Engine.Widgets;
 using Sprout.Game.ads;
 using Sprout.Game.hobbies;
@@ -245,15 +244,6 @@ public sealed class RewardedVideoTests
         public int Granted { get; private set; }
 
         public void getJoy() => Granted++;
-    }
-
-    private sealed class ScriptedRandom(int draw) : IRandomFactory, IRandom
-    {
-        public IRandom Shared => this;
-
-        public IRandom CreateClockSeeded() => this;
-
-        public int Range(int min, int maxExclusive) => draw;
     }
 
     private sealed class IgnoringListener : IAdsShowListener

@@ -26,6 +26,7 @@ ISpriteSet[] sets =
     new CourseArt(),
     new HobbyArt(),
     new FindMarks(),
+    new FindScreenArt(),
     new FindPictures(),
 };
 

@@ -1,0 +1,126 @@
+using SkiaSharp;
+using Sprout.ContentGen.Drawing;
+using Sprout.ContentGen.Figures;
+using Sprout.ContentGen.Motifs;
+
+namespace Sprout.ContentGen.Sets;
+
+/// <summary>
+/// The picture game's screen around its pictures: the backdrop, the round buttons for pause, help and
+/// the hint, the clock's icon, the names list's tick and the teaching's little example.
+/// </summary>
+public sealed class FindScreenArt : ISpriteSet
+{
+    private static readonly SKColor Backdrop = new(0xFF, 0xEF, 0xD6);
+    private static readonly SKColor HintColour = new(0xFF, 0xC4, 0x3A);
+
+    public string Name => "game";
+
+    public void Generate(ArtContext context)
+    {
+        var sink = context.Sink;
+        var text = context.Lettering;
+        sink.Draw("game/bg", 720, 1280, Background);
+        sink.Draw("game/btn_pause", 96, 96, Pause);
+        sink.Draw("game/btn_help", 96, 96, c => Help(c, text));
+        sink.Draw("game/btn_tishi", 150, 150, c => Hint(c, text));
+        sink.Draw("game/icon_video", 56, 56, c => Video(c, new SKRect(6, 10, 50, 46)));
+        sink.Draw("game/icon_clock", 56, 56, Clock);
+        sink.Draw("game/icon_tick", 48, 48, Tick);
+        sink.Draw("game/img_teach", 440, 300, Teaching);
+    }
+
+    /// <summary>A warm paper with soft dots, quiet enough to leave the picture the thing to look at.</summary>
+    private static void Background(SKCanvas canvas)
+    {
+        Painter.VerticalGradient(canvas, new SKRect(0, 0, 720, 1280), new SKColor(0xFF, 0xF5, 0xE4), Backdrop, new SKColor(0xFC, 0xE3, 0xC4));
+        var dot = new SKColor(0xFF, 0xFF, 0xFF, 0x70);
+        for (int row = 0; row < 17; row++)
+        {
+            for (int column = 0; column < 10; column++)
+            {
+                float x = (column * 80) + (row % 2 == 0 ? 20 : 60);
+                float y = (row * 80) + 20;
+                Painter.FlatCircle(canvas, x, y, 7, dot);
+            }
+        }
+    }
+
+    private static void Pause(SKCanvas canvas)
+    {
+        Widgets.RoundButton(canvas, 48, 45, 40, Palette.Orange);
+        foreach (float x in new[] { 38f, 58f })
+        {
+            Painter.FlatBox(canvas, new SKRect(x - 6, 29, x + 6, 61), 5, Palette.White);
+        }
+    }
+
+    private static void Help(SKCanvas canvas, Lettering text)
+    {
+        Widgets.RoundButton(canvas, 48, 45, 40, Palette.Blue);
+        text.Centered(canvas, "?", 48, 44, 50, Palette.White, Palette.Darker(Palette.Blue, 0.35f), 3f);
+    }
+
+    /// <summary>A bulb on a big yellow button, with the caption and the play sign of a video.</summary>
+    private static void Hint(SKCanvas canvas, Lettering text)
+    {
+        Widgets.RoundButton(canvas, 75, 70, 64, HintColour);
+        Painter.Circle(canvas, 75, 58, 38, Palette.Lighter(HintColour, 0.7f), 2.5f, false);
+        MotifCatalog.Get("bulb").Draw(canvas, 75, 58, 58);
+        text.Centered(canvas, "提示", 75, 112, 30, Palette.White, Palette.Darker(HintColour, 0.4f), 3.5f);
+        Video(canvas, new SKRect(106, 8, 142, 36));
+    }
+
+    /// <summary>The sign of a rewarded video: a white screen with a play triangle.</summary>
+    private static void Video(SKCanvas canvas, SKRect screen)
+    {
+        Painter.Box(canvas, screen, screen.Height * 0.28f, Palette.White, 2.5f);
+        float h = screen.Height * 0.3f;
+        using var play = Paths.Rounded(Paths.Polygon(
+            new SKPoint(screen.MidX - (h * 0.7f), screen.MidY - h), new SKPoint(screen.MidX + h, screen.MidY), new SKPoint(screen.MidX - (h * 0.7f), screen.MidY + h)), 2);
+        Painter.Flat(canvas, play, Palette.Coral);
+    }
+
+    private static void Clock(SKCanvas canvas)
+    {
+        Painter.Circle(canvas, 28, 29, 22, Palette.White, 3f);
+        using (var rim = Paths.Circle(28, 29, 22))
+        {
+            Painter.Stroke(canvas, rim, Palette.Coral, 4f);
+        }
+
+        Painter.Line(canvas, Palette.Ink, 3.5f, new SKPoint(28, 29), new SKPoint(28, 16));
+        Painter.Line(canvas, Palette.Ink, 3.5f, new SKPoint(28, 29), new SKPoint(37, 33));
+        Painter.FlatCircle(canvas, 28, 29, 3, Palette.Coral);
+    }
+
+    private static void Tick(SKCanvas canvas)
+    {
+        Painter.Circle(canvas, 24, 24, 20, new SKColor(0x4C, 0xC0, 0x5A), 2.5f);
+        Painter.Line(canvas, Palette.White, 5f, new SKPoint(14, 25), new SKPoint(21, 32), new SKPoint(34, 17));
+    }
+
+    /// <summary>Two copies of a small scene, one with its ball recoloured and circled, and a fingertip on it.</summary>
+    private static void Teaching(SKCanvas canvas)
+    {
+        var ball = MotifCatalog.Get("ball");
+        var tree = MotifCatalog.Get("tree");
+        var top = new SKRect(20, 14, 420, 136);
+        var bottom = new SKRect(20, 162, 420, 284);
+        foreach (var (card, altered) in new[] { (top, false), (bottom, true) })
+        {
+            PictureCard.Draw(canvas, card, 18, c =>
+            {
+                Painter.VerticalGradient(c, card, Palette.Sky, new SKColor(0xD8, 0xF0, 0xC8), Palette.Green);
+                tree.Draw(c, card.Left + 90, card.MidY - 4, 84);
+                ball.Draw(c, card.Left + 270, card.MidY + 14, 58, new MotifLook(altered ? Palette.Purple : Palette.Red, 0));
+            });
+        }
+
+        using var ring = Paths.Circle(bottom.Left + 270, bottom.MidY + 14, 40);
+        Painter.Stroke(canvas, ring, Palette.White, 10f);
+        Painter.Stroke(canvas, ring, new SKColor(0x4C, 0xC0, 0x5A), 6f);
+        Painter.Circle(canvas, bottom.Left + 318, bottom.MidY + 44, 16, Palette.SkinTone, 3f);
+        Painter.FlatCircle(canvas, bottom.Left + 318, bottom.MidY + 44, 24, new SKColor(0xFF, 0xFF, 0xFF, 0x50));
+    }
+}

@@ -101,7 +101,18 @@ public partial class MainCover
         switch (tips_index)
         {
             case 1:
-                btnPlay();
+                // A newborn still has the name every child is born with: the tip's button names it first,
+                // as the tip promises, since after its first picture game the name is fixed for good.
+                if (InvitesName)
+                {
+                    PlayClick();
+                    OpenNaming();
+                }
+                else
+                {
+                    btnPlay();
+                }
+
                 break;
             case 2:
                 btnMain(MenuButton.RoundStep);

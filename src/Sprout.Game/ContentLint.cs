@@ -107,7 +107,7 @@ public static class ContentLint
                 continue;
             }
 
-            Load(content, new DataTable(FindColumns.FilePrefix + picture + ".csv"), _ => null, faults);
+            Load(content, new DataTable(FindColumns.FileOf(picture)), _ => null, faults);
 
             if (!sprites.Exists(SpriteNames.FindPicture(picture)))
             {

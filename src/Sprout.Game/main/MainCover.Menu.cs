@@ -63,6 +63,9 @@ public partial class MainCover
             case RoundPhase.Naming:
                 makeTS(1);
                 break;
+            case RoundPhase.MiniGame:
+                goToGame();
+                break;
             case RoundPhase.Schedule:
                 OpenPlanEditor();
                 break;

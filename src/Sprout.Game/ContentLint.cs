@@ -6,6 +6,7 @@ using Sprout.Engine.Nodes;
 using Sprout.Engine.Resources;
 using Sprout.Engine.Services;
 using Sprout.Game.expectations;
+using Sprout.Game.find;
 using Sprout.Game.foundation;
 using Sprout.Game.schedule;
 
@@ -14,7 +15,8 @@ namespace Sprout.Game;
 /// <summary>
 /// Checks everything the game ships in one pass and reports every fault with its file: each layout
 /// (bindings, handlers, sprites, numbers in range) and the layout of every scene the game loads, each
-/// data table (against everything the rules need of it), each round's picture with its difference table,
+/// data table (against everything the rules need of it), each round's picture with its difference table
+/// and what its picture game gives and pays,
 /// the sprites that code names by number or from the tables, that every activity's changes fit the
 /// panels that list them, each expectation against the dialogs that show it, every PNG file, every tune,
 /// and the addresses the settings panel links to. Used by a test and by the executable's --lint.
@@ -33,6 +35,11 @@ public static class ContentLint
         Pass("layouts", faults, () => CheckLayouts(content, sprites, faults));
         Pass("tables", faults, () => CheckTables(content, tables, sound, faults));
         Pass("pictures", faults, () => CheckPictures(content, sprites, tables[GkColumns.File], faults));
+        if (sound.Contains(GkColumns.File))
+        {
+            Pass("picture games", faults, () => FindLint.Check(tables[GkColumns.File], faults));
+        }
+
         Pass("sprite names", faults, () => CheckSpriteNames(sprites, tables, faults));
         if (sound.Contains(LearnColumns.File) && sound.Contains(JoyColumns.File))
         {

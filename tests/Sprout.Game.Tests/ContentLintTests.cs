@@ -4,6 +4,7 @@ using Sprout.Game.foundation;
 using Sprout.Game.main;
 using Sprout.Game.Tests.schedule;
 using Sprout.Game.Tests.expectations;
+using Sprout.Game.Tests.find;
 using Sprout.Game.Tests.title;
 
 namespace Sprout.Game.Tests;
@@ -176,6 +177,24 @@ public sealed class ContentLintTests
         // Only the course that changes all six attributes and stress needs the seventh row.
         Assert.Single(faults, f => f.Contains("values a step", StringComparison.Ordinal));
         Assert.Contains("learn_data.csv: row 3 (夏令营) changes 7 values a step, but there are only 6 effect rows in the plan editor's detail panel", faults);
+    }
+
+    [Fact]
+    public void A_round_whose_picture_game_cannot_be_played_or_pays_nothing_is_reported_with_its_row()
+    {
+        var rows = FindFixtures.Rounds(60, 4, FindFixtures.IqOnly).Split("\r\n");
+        rows[3] = "1,1,0,4,2,0,0,0,0,0,0,0,0,0,0,0";
+        rows[4] = "2,1,60,21,2,0,0,0,0,0,0,0,0,0,0,0";
+        rows[5] = "3,1,60,4,0,0,0,0,0,0,0,0,0,0,0,-5";
+        using var content = new ScratchContent(copyShipped: true, (GkColumns.File, string.Join("\r\n", rows)));
+
+        var faults = ContentLint.Run(content.Paths).Where(f => f.StartsWith(GkColumns.File + ": row", StringComparison.Ordinal) && !f.Contains("sprite", StringComparison.Ordinal));
+
+        Assert.Equal(
+            ["gk_data.csv: row 1 gives 0 seconds to play",
+             "gk_data.csv: row 2 asks for 21 differences, not 1 to 20",
+             "gk_data.csv: row 3 names no reward above 0, so its finds would pay nothing"],
+            faults);
     }
 
     private static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);

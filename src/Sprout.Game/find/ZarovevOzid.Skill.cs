@@ -83,13 +83,15 @@ public partial class ZarovevOzid
 
     /// <summary>
     /// The summary: the kinds this game paid, in kind order, packed from the first slot, each with its
-    /// badge and total; a row that is not full is centred.
+    /// badge, total and name; a row that is not full is centred. Confetti for a picture found whole.
     /// </summary>
     private void FillSummary()
     {
         var won = Enumerable.Range(0, GkColumns.RewardKinds).Where(kind => find_get_value[kind] > 0).ToList();
         int found = press_list.Count(press => press.is_press);
-        ui_end.Find<Text>("txt_title").Value = found >= game_cha_num ? "全部找到啦！" : $"找到了 {found}/{game_cha_num} 处不同";
+        bool whole = found >= game_cha_num;
+        ui_end.Find<Text>("txt_title").Value = whole ? "全部找到啦！" : $"找到了 {found}/{game_cha_num} 处不同";
+        ui_end.Find("img_win").SetActive(whole);
         ui_end.Find("txt_none").SetActive(won.Count == 0);
         foreach (var slot in img_jl)
         {
@@ -107,6 +109,7 @@ public partial class ZarovevOzid
             slot.Node.LocalPosition = summary_places[s] + new Vector2(centring, 0);
             slot.Sprite = SpriteNames.RewardBadge(kind);
             slot.Node.Find<Text>("txt").Value = "+" + Decimal(find_get_value[kind]);
+            slot.Node.Find<Text>("txt_name").Value = getValueString(kind);
         }
     }
 }

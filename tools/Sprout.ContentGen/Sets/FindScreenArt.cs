@@ -28,6 +28,7 @@ public sealed class FindScreenArt : ISpriteSet
         sink.Draw("game/icon_clock", 56, 56, Clock);
         sink.Draw("game/icon_tick", 48, 48, Tick);
         sink.Draw("game/img_teach", 440, 300, Teaching);
+        sink.Draw("game/img_win", 560, 200, Celebration);
     }
 
     /// <summary>A warm paper with soft dots, quiet enough to leave the picture the thing to look at.</summary>
@@ -98,6 +99,38 @@ public sealed class FindScreenArt : ISpriteSet
     {
         Painter.Circle(canvas, 24, 24, 20, new SKColor(0x4C, 0xC0, 0x5A), 2.5f);
         Painter.Line(canvas, Palette.White, 5f, new SKPoint(14, 25), new SKPoint(21, 32), new SKPoint(34, 17));
+    }
+
+    /// <summary>Confetti and stars scattered around an empty middle, where the summary's headline goes.</summary>
+    private static void Celebration(SKCanvas canvas)
+    {
+        SKColor[] colours = [Palette.Coral, Palette.Yellow, Palette.Teal, Palette.Purple, Palette.Green, Palette.Blue, Palette.Pink];
+        var random = new Random(11);
+        for (int piece = 0; piece < 46; piece++)
+        {
+            float x = (float)(random.NextDouble() * 540) + 10;
+            float y = (float)(random.NextDouble() * 180) + 10;
+            if (Math.Abs(x - 280) < 170 && Math.Abs(y - 100) < 44)
+            {
+                continue;
+            }
+
+            canvas.Save();
+            canvas.RotateDegrees((float)(random.NextDouble() * 180), x, y);
+            using (var strip = Paths.RoundRect(new SKRect(x - 7, y - 3, x + 7, y + 3), 2.5f))
+            {
+                Painter.Flat(canvas, strip, colours[piece % colours.Length]);
+            }
+
+            canvas.Restore();
+        }
+
+        foreach (var (x, y, r) in new[] { (60f, 60f, 22f), (500f, 54f, 24f), (120f, 160f, 14f), (440f, 164f, 16f), (280f, 26f, 12f) })
+        {
+            using var star = Paths.Star(x, y, r);
+            Painter.Shape(canvas, star, Palette.Yellow, 2.5f, false);
+            Painter.Gloss(canvas, x - (r * 0.25f), y - (r * 0.35f), r * 0.25f, r * 0.12f, 0x90);
+        }
     }
 
     /// <summary>Two copies of a small scene, one with its ball recoloured and circled, and a fingertip on it.</summary>

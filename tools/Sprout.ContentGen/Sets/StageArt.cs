@@ -306,7 +306,7 @@ public sealed class StageArt : ISpriteSet
 
     /// <summary>A rounded picture card with a soft sky, the stage's place and the child in front.</summary>
     private static void StageCard(SKCanvas canvas, int stage, Action<SKCanvas> place) =>
-        PictureCard.Draw(canvas, new SKRect(8, 6, 592, 410), 30, c =>
+        PictureCard.Draw(canvas, 600, 420, 30, c =>
         {
             Painter.VerticalGradient(c, new SKRect(0, 0, 600, 420), new SKColor(0xA8, 0xDA, 0xF5), new SKColor(0xFF, 0xF1, 0xD8));
             Scenery.Sun(c, 520, 80, 36);

@@ -19,11 +19,11 @@ public class SpritesTests
 
     /// <summary>
     /// The families drawn as a figure or a framed picture over a panel or the room: the child, the
-    /// stage-change pictures, the course and hobby pictures and the birth picture's inner image.
-    /// Full-screen pages, the pictures with differences, icon tiles and nine-slice pieces fill their
-    /// box by design.
+    /// stage-change pictures, the course and hobby pictures, the birth picture's inner image and the
+    /// ending's envelope and letter. Full-screen pages, the pictures with differences, icon tiles and
+    /// nine-slice pieces fill their box by design.
     /// </summary>
-    public static TheoryData<string> FramedFamilies => new() { "role_", "level_", "pic_learn/pic_learn", "joy/joy_pic", "title/img_born_inner" };
+    public static TheoryData<string> FramedFamilies => new() { "role_", "level_", "pic_learn/pic_learn", "joy/joy_pic", "title/img_born_inner", "ending/" };
 
     [Theory]
     [MemberData(nameof(FramedFamilies))]

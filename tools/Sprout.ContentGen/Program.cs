@@ -19,6 +19,7 @@ ISpriteSet[] sets =
     new TitleArt(),
     new UiKit(),
     new StageArt(),
+    new EndingArt(),
     new IconArt(),
     new ButtonArt(),
     new EconomyArt(),

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Sprout.ContentGen.Motifs;
 
 namespace Sprout.ContentGen.Find;
 

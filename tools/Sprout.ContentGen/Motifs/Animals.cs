@@ -11,7 +11,7 @@ public static partial class MotifCatalog
     public static readonly Feature SheepFace = Feature.Colour("face", "脸", Palette.Slate);
     public static readonly Feature ButterflyWings = Feature.Colour("wings", "翅膀", l => Light(l.Colour, 0.2f));
     public static readonly Feature FishTail = Feature.Colour("tail", "尾巴", l => Dark(l.Colour, 0.1f));
-    public static readonly Feature OwlEyes = Feature.Toggle("eyes", true, "睁着眼的", "闭着眼的");
+    public static readonly Feature OwlEyes = Feature.Toggle("eyes", true, "睁眼的", "闭眼的");
     public static readonly Feature PenguinScarf = Feature.Toggle("scarf", false, "围着围巾的", "没围围巾的");
 
     private static IEnumerable<Motif> Animals() => new[]

@@ -13,9 +13,9 @@ public static partial class MotifCatalog
     public static readonly Feature SweaterStripes = Feature.Count("stripes", "条纹", 2, 1, 3);
     public static readonly Feature SweaterStripe = Feature.Colour("stripe", "条纹", Palette.White);
     public static readonly Feature SockCuff = Feature.Colour("cuff", "袜口", Palette.White);
-    public static readonly Feature SockDots = Feature.Toggle("dots", true, "有圆点的", "没有圆点的");
+    public static readonly Feature SockDots = Feature.Toggle("dots", true, "有圆点的", "没圆点的");
     public static readonly Feature TowelStripes = Feature.Count("stripes", "条纹", 2, 1, 3);
-    public static readonly Feature DressDots = Feature.Toggle("dots", true, "有圆点的", "没有圆点的");
+    public static readonly Feature DressDots = Feature.Toggle("dots", true, "有圆点的", "没圆点的");
     public static readonly Feature DressBelt = Feature.Colour("belt", "腰带", Palette.White);
     public static readonly Feature HatPompom = Feature.Toggle("pompom", true, "有绒球的", "没有绒球的");
     public static readonly Feature HatBrim = Feature.Colour("brim", "帽边", l => Light(l.Colour, 0.45f));

@@ -7,7 +7,7 @@ namespace Sprout.ContentGen.Motifs;
 public static partial class MotifCatalog
 {
     public static readonly Feature CakeCandles = Feature.Count("candles", "蜡烛", 1, 1, 3);
-    public static readonly Feature IcecreamScoops = Feature.Count("scoops", "一个球", 1, 1, 2);
+    public static readonly Feature IcecreamScoops = Feature.Count("scoops", "一球", 1, 1, 2);
     public static readonly Feature JarLid = Feature.Colour("lid", "盖子", Palette.Butter);
     public static readonly Feature JarLabel = Feature.Toggle("label", true, "有标签的", "没有标签的");
     public static readonly Feature GiftRibbon = Feature.Colour("ribbon", "丝带", Palette.Yellow);

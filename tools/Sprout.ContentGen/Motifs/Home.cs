@@ -10,7 +10,7 @@ public static partial class MotifCatalog
     public static readonly Feature LampShade = Feature.Colour("shade", "灯罩", l => l.Colour);
     public static readonly Feature PlantLeaves = Feature.Count("leaves", "叶子", 3, 2, 3);
     public static readonly Feature PlantBloom = Feature.Toggle("bloom", false, "开花的", "没开花的");
-    public static readonly Feature BooksCount = Feature.Count("count", "一本书", 3, 2, 3);
+    public static readonly Feature BooksCount = Feature.Count("count", "一本", 3, 2, 3);
     public static readonly Feature CandleLit = Feature.Toggle("lit", true, "点着的", "灭了的");
     public static readonly Feature WindowLit = Feature.Toggle("lit", false, "亮灯的", "关灯的");
 

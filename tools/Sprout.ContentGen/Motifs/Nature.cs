@@ -10,7 +10,7 @@ public static partial class MotifCatalog
     public static readonly Feature TreeFruit = Feature.Count("fruit", "果子", 0, 0, 4);
     public static readonly Feature FlowerPetals = Feature.Count("petals", "花瓣", 5, 4, 6);
     public static readonly Feature MushroomSpots = Feature.Toggle("spots", true, "有斑点的", "没有斑点的");
-    public static readonly Feature PumpkinFace = Feature.Toggle("face", false, "有笑脸的", "没有笑脸的");
+    public static readonly Feature PumpkinFace = Feature.Toggle("face", false, "有笑脸的", "没笑脸的");
     public static readonly Feature RocketFins = Feature.Colour("fins", "尾翼", Palette.Red);
 
     private static IEnumerable<Motif> Nature() => new[]

@@ -13,7 +13,7 @@ public static partial class MotifCatalog
     public static readonly Feature BusStripe = Feature.Colour("stripe", "条纹", Palette.Orange);
     public static readonly Feature TentDoor = Feature.Colour("door", "门帘", l => Dark(l.Colour, 0.3f));
     public static readonly Feature LanternLit = Feature.Toggle("lit", false, "亮着的", "没亮的");
-    public static readonly Feature UmbrellaStripes = Feature.Toggle("stripes", true, "有条纹的", "没有条纹的");
+    public static readonly Feature UmbrellaStripes = Feature.Toggle("stripes", true, "有条纹的", "没条纹的");
     public static readonly Feature SnowmanScarf = Feature.Colour("scarf", "围巾", Palette.Red);
     public static readonly Feature SnowmanHat = Feature.Colour("hat", "帽子", Palette.Ink);
     public static readonly Feature MittenCuff = Feature.Colour("cuff", "袖口", Palette.White);

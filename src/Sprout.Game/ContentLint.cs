@@ -5,6 +5,7 @@ using Sprout.Engine.Layouts;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Resources;
 using Sprout.Engine.Services;
+using Sprout.Game.courses;
 using Sprout.Game.expectations;
 using Sprout.Game.foundation;
 using Sprout.Game.schedule;
@@ -16,7 +17,8 @@ namespace Sprout.Game;
 /// (bindings, handlers, sprites, numbers in range) and the layout of every scene the game loads, each
 /// data table (against everything the rules need of it), each round's picture with its difference table,
 /// the sprites that code names by number or from the tables, that every activity's changes fit the
-/// panels that list them, each expectation against the dialogs that show it, every PNG file, every tune,
+/// panels that list them, each course and hobby against the dialogs that show it, each expectation
+/// against the dialogs that show it, every PNG file, every tune,
 /// and the addresses the settings panel links to. Used by a test and by the executable's --lint.
 /// </summary>
 public static class ContentLint
@@ -37,6 +39,8 @@ public static class ContentLint
         if (sound.Contains(LearnColumns.File) && sound.Contains(JoyColumns.File))
         {
             Pass("schedule panels", faults, () => ScheduleLint.Check(
+                new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites), tables[LearnColumns.File], tables[JoyColumns.File], faults));
+            Pass("course dialogs", faults, () => CourseLint.Check(
                 new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites), tables[LearnColumns.File], tables[JoyColumns.File], faults));
         }
 

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
+using Sprout.Game.Tests.courses;
 using Sprout.Game.Tests.schedule;
 using Sprout.Game.Tests.expectations;
 using Sprout.Game.Tests.title;
@@ -176,6 +177,21 @@ public sealed class ContentLintTests
         // Only the course that changes all six attributes and stress needs the seventh row.
         Assert.Single(faults, f => f.Contains("values a step", StringComparison.Ordinal));
         Assert.Contains("learn_data.csv: row 3 (夏令营) changes 7 values a step, but there are only 6 effect rows in the plan editor's detail panel", faults);
+    }
+
+    [Fact]
+    public void A_course_or_hobby_with_more_values_than_its_dialogs_have_badges_is_reported_by_its_line()
+    {
+        using var content = CourseFixtures.Tables(
+            [new("四项加成", Bonus: [1, 1, 1, 1, 0, 0]), new("五项加成", Bonus: [1, 1, 1, 1, 1, -1])],
+            [new("六项变化", Steps: [1, 1, 1, -1, 0, 0], Stress: -2), new("七项变化", Steps: [1, 1, 1, 1, 1, 1], Stress: -3)]);
+
+        var faults = ContentLint.Run(content.Paths).Where(f => f.Contains(" badges", StringComparison.Ordinal));
+
+        Assert.Equal(
+            ["learn_data.csv: line 5, column 15: 5 bonuses above 0, but the dialog of a course bought has 4 badges",
+             "joy_data.csv: line 4, column 3: 7 changes at each step, but the request dialog has 6 badges"],
+            faults);
     }
 
     private static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);

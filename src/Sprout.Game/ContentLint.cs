@@ -5,6 +5,7 @@ using Sprout.Engine.Layouts;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Resources;
 using Sprout.Engine.Services;
+using Sprout.Game.courses;
 using Sprout.Game.expectations;
 using Sprout.Game.find;
 using Sprout.Game.foundation;
@@ -18,7 +19,8 @@ namespace Sprout.Game;
 /// data table (against everything the rules need of it), each round's picture with its difference table
 /// and what its picture game gives and pays,
 /// the sprites that code names by number or from the tables, that every activity's changes fit the
-/// panels that list them, each expectation against the dialogs that show it, every PNG file, every tune,
+/// panels that list them, each course and hobby against the dialogs that show it, each expectation
+/// against the dialogs that show it, every PNG file, every tune,
 /// and the addresses the settings panel links to. Used by a test and by the executable's --lint.
 /// </summary>
 public static class ContentLint
@@ -44,6 +46,8 @@ public static class ContentLint
         if (sound.Contains(LearnColumns.File) && sound.Contains(JoyColumns.File))
         {
             Pass("schedule panels", faults, () => ScheduleLint.Check(
+                new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites), tables[LearnColumns.File], tables[JoyColumns.File], faults));
+            Pass("course dialogs", faults, () => CourseLint.Check(
                 new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites), tables[LearnColumns.File], tables[JoyColumns.File], faults));
         }
 

@@ -29,7 +29,8 @@ public sealed class MainScreenTests
             "click btn_press",
             "wait 6.5",
 
-            // The parents' first expectation and the tips about it come before the first tip.
+            // The first course on offer, the parents' first expectation and the tips about it come before the first tip.
+            "click ui_new_learn/btn_ok",
             "click ui_new_expect/btn_ok",
             "click ui_tips/img_tip5/bubble/btn_ok",
             "click ui_tips/img_tip6/bubble/btn_ok",

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
+using Sprout.Game.Tests.courses;
 using Sprout.Game.Tests.schedule;
 using Sprout.Game.Tests.expectations;
 using Sprout.Game.Tests.find;
@@ -194,6 +195,21 @@ public sealed class ContentLintTests
             ["gk_data.csv: row 1 gives 0 seconds to play",
              "gk_data.csv: row 2 asks for 21 differences, not 1 to 20",
              "gk_data.csv: row 3 names no reward above 0, so its finds would pay nothing"],
+            faults);
+    }
+
+    [Fact]
+    public void A_course_or_hobby_with_more_values_than_its_dialogs_have_badges_is_reported_by_its_line()
+    {
+        using var content = CourseFixtures.Tables(
+            [new("四项加成", Bonus: [1, 1, 1, 1, 0, 0]), new("五项加成", Bonus: [1, 1, 1, 1, 1, -1])],
+            [new("六项变化", Steps: [1, 1, 1, -1, 0, 0], Stress: -2), new("七项变化", Steps: [1, 1, 1, 1, 1, 1], Stress: -3)]);
+
+        var faults = ContentLint.Run(content.Paths).Where(f => f.Contains(" badges", StringComparison.Ordinal));
+
+        Assert.Equal(
+            ["learn_data.csv: line 5, column 15: 5 bonuses above 0, but the dialog of a course bought has 4 badges",
+             "joy_data.csv: line 4, column 3: 7 changes at each step, but the request dialog has 6 badges"],
             faults);
     }
 

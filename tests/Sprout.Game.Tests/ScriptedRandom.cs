@@ -6,7 +6,7 @@ namespace Sprout.Game.Tests;
 /// Draws a test decides: every draw, shared or from a fresh generator, asks the script for the range it
 /// is made in, and the answer is kept inside that range.
 /// </summary>
-public sealed class ScriptedRandom : IRandomFactory, IRandom
+internal sealed class ScriptedRandom : IRandomFactory, IRandom
 {
     private readonly Func<int, int, int> script;
 

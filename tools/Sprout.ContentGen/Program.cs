@@ -18,7 +18,9 @@ ISpriteSet[] sets =
 {
     new TitleArt(),
     new UiKit(),
+    new TipArt(),
     new StageArt(),
+    new EndingArt(),
     new IconArt(),
     new ButtonArt(),
     new EconomyArt(),

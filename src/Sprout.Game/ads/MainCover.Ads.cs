@@ -1,7 +1,6 @@
 using Sprout.Game.ads;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
-using Sprout.Game.hobbies;
 using Sprout.Game.title;
 
 namespace Sprout.Game.main;
@@ -9,11 +8,6 @@ namespace Sprout.Game.main;
 /// <summary>The main screen's adverts: its requests for videos and the rewards they pay.</summary>
 public partial class MainCover : IAdsScene
 {
-    /// <summary>A hobby request's chance is a percentage.</summary>
-    private const int PERCENT = 100;
-
-    private const string RequestFailed = "索取失败";
-
     private SceneAds? ads;
 
     /// <summary>This screen's advertising; the picture game has its own.</summary>
@@ -88,7 +82,7 @@ public partial class MainCover : IAdsScene
                 PayFreeMoney(Currency.Gold, MainCG.bmob_free_money_num0, ref free_gold_num, SaveKeys.free_gold_num);
                 break;
             case VideoReward.HobbyRequest:
-                SaveBatch.Together(PayHobbyRequest);
+                PayHobbyRequest();
                 break;
         }
     }
@@ -104,20 +98,5 @@ public partial class MainCover : IAdsScene
         });
         leftToday = left;
         refrushBuyAll();
-    }
-
-    /// <summary>A watched video spends a hobby request and grants the hobby by the request's own chance.</summary>
-    private void PayHobbyRequest()
-    {
-        joy_get_num -= 1;
-        SaveKeys.joy_get_num.Write(joy_get_num);
-        if (Engine.Random.Shared.Range(0, PERCENT) < want_video_rand)
-        {
-            ui_want_joy.Get<IJoyRequest>().getJoy();
-            return;
-        }
-
-        ui_want_joy.SetActive(false);
-        makeTS(RequestFailed);
     }
 }

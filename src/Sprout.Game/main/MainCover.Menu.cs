@@ -36,6 +36,7 @@ public partial class MainCover
                 break;
             case MenuButton.Courses:
                 ui_learn.SetActive(true);
+                Catalogue.initUI(ActivityTabs.Courses);
                 if (learn_state.Contains(LearnState.Offered))
                 {
                     ShowTipOnce(7, ref new_game7);

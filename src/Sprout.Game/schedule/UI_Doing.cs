@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
@@ -37,13 +36,13 @@ public sealed class UI_Doing : Behaviour
     /// <summary>How many steps have been applied. A step is applied once, when it is first shown.</summary>
     private int steps_applied;
 
-    /// <summary>Where the layout puts each badge when all are shown; fewer are centred on the same row.</summary>
-    private Vector2[] badge_places = [];
+    /// <summary>The badges of a step's changes: fewer than all are centred on the same row.</summary>
+    private BadgeRow badges = null!;
 
     /// <summary>The most effects one step can show.</summary>
     internal int BadgeCount => img_jl.Length;
 
-    public override void Awake() => badge_places = img_jl.Select(badge => badge.Node.LocalPosition).ToArray();
+    public override void Awake() => badges = new BadgeRow(img_jl);
 
     /// <summary>Plays the round's schedule from its first step.</summary>
     public void startDoing()
@@ -95,25 +94,8 @@ public sealed class UI_Doing : Behaviour
         txt_name1.Value = activities.Name(id);
 
         // Every badge is cleared, so none of the step before is left over.
-        foreach (var badge in img_jl)
-        {
-            badge.Node.SetActive(false);
-        }
-
         var effects = activities.Effects(id);
-        int shown = Math.Min(effects.Count, img_jl.Length);
-        var centring = shown == 0 ? Vector2.Zero : (badge_places[^1] - badge_places[shown - 1]) / 2;
-        for (int b = 0; b < shown; b++)
-        {
-            var (index, value) = effects[b];
-            var badge = img_jl[b];
-            badge.Node.SetActive(true);
-            badge.Node.LocalPosition = badge_places[b] + centring;
-            badge.Sprite = EffectDisplay.Badge(index);
-            var text = badge.Node.Find<Text>("txt");
-            text.Value = EffectDisplay.Text(value);
-            text.Color = EffectDisplay.Colour(index, value);
-        }
+        EffectBadges.Show(badges, effects);
 
         if (doing_step == steps_applied)
         {

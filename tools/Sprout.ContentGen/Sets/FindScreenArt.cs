@@ -138,22 +138,27 @@ public sealed class FindScreenArt : ISpriteSet
     {
         var ball = MotifCatalog.Get("ball");
         var tree = MotifCatalog.Get("tree");
-        var top = new SKRect(20, 14, 420, 136);
-        var bottom = new SKRect(20, 162, 420, 284);
-        foreach (var (card, altered) in new[] { (top, false), (bottom, true) })
+        foreach (var (top, altered) in new[] { (0f, false), (150f, true) })
         {
-            PictureCard.Draw(canvas, card, 18, c =>
+            const float Width = 440;
+            const float Height = 150;
+            canvas.Save();
+            canvas.Translate(0, top);
+            PictureCard.Draw(canvas, Width, Height, 18, c =>
             {
-                Painter.VerticalGradient(c, card, Palette.Sky, new SKColor(0xD8, 0xF0, 0xC8), Palette.Green);
-                tree.Draw(c, card.Left + 90, card.MidY - 4, 84);
-                ball.Draw(c, card.Left + 270, card.MidY + 14, 58, new MotifLook(altered ? Palette.Purple : Palette.Red, 0));
+                Painter.VerticalGradient(c, new SKRect(0, 0, Width, Height), Palette.Sky, new SKColor(0xD8, 0xF0, 0xC8), Palette.Green);
+                tree.Draw(c, 110, 71, 84);
+                ball.Draw(c, 290, 89, 58, new MotifLook(altered ? Palette.Purple : Palette.Red, 0));
+                if (altered)
+                {
+                    using var ring = Paths.Circle(290, 89, 40);
+                    Painter.Stroke(c, ring, Palette.White, 10f);
+                    Painter.Stroke(c, ring, new SKColor(0x4C, 0xC0, 0x5A), 6f);
+                    Painter.Circle(c, 338, 119, 16, Palette.SkinTone, 3f);
+                    Painter.FlatCircle(c, 338, 119, 24, new SKColor(0xFF, 0xFF, 0xFF, 0x50));
+                }
             });
+            canvas.Restore();
         }
-
-        using var ring = Paths.Circle(bottom.Left + 270, bottom.MidY + 14, 40);
-        Painter.Stroke(canvas, ring, Palette.White, 10f);
-        Painter.Stroke(canvas, ring, new SKColor(0x4C, 0xC0, 0x5A), 6f);
-        Painter.Circle(canvas, bottom.Left + 318, bottom.MidY + 44, 16, Palette.SkinTone, 3f);
-        Painter.FlatCircle(canvas, bottom.Left + 318, bottom.MidY + 44, 24, new SKColor(0xFF, 0xFF, 0xFF, 0x50));
     }
 }

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Sprout.ContentGen.Find;
+namespace Sprout.ContentGen.Motifs;
 
 /// <summary>The colours a recoloured object may take, each with the word a child would use for it.</summary>
 public static class ColourNames
@@ -28,7 +28,10 @@ public static class ColourNames
         return Math.Sqrt((dr * dr) + (dg * dg) + (db * db));
     }
 
+    /// <summary>How far apart two colours must be for a child to see at once that one became the other.</summary>
+    public const double FarApart = 120;
+
     /// <summary>The named colours clearly unlike the given one, so a recolouring is easy to see.</summary>
     public static IReadOnlyList<(string Name, SKColor Colour)> FarFrom(SKColor colour) =>
-        All.Where(c => Distance(c.Colour, colour) > 120).ToList();
+        All.Where(c => Distance(c.Colour, colour) > FarApart).ToList();
 }

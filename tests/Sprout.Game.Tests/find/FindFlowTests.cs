@@ -187,6 +187,22 @@ public sealed class FindFlowTests
         Assert.Equal(counted, game.Store.GetInt("chaping_count", -1));
     }
 
+    [Theory]
+    [InlineData("menu/btn_play", 5, true)]
+    [InlineData("menu/btn_plan", 5, true)]
+    [InlineData("menu/btn_play", 4, false)]
+    public void The_way_in_takes_five_stamina_or_offers_more_and_stays(string button, int power, bool enters)
+    {
+        var game = new GameHarness(economy.EconomyFixtures.Store(("first_in_find", 1), ("power_num", power))).StartMain();
+
+        game.Host.Click(button);
+        game.Host.Settle();
+
+        Assert.Equal(enters ? ZarovevOzid.SCENE_NAME : MainCover.SCENE_NAME, game.Engine.Scenes.ActiveName);
+        Assert.Equal(enters ? 0 : 4, game.Store.GetInt("power_num", -1));
+        Assert.Equal(!enters, game.Host.Shown("ui_buy_power"));
+    }
+
     [Fact]
     public void Two_taps_on_the_play_button_in_one_frame_spend_stamina_once()
     {

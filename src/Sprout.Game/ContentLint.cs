@@ -25,8 +25,10 @@ namespace Sprout.Game;
 /// </summary>
 public static class ContentLint
 {
-    /// <summary>What a scene controller calls the scene it loads, for the engine's scene loader.</summary>
+    /// <summary>What a scene controller calls its scene, and how it ends the name of any other it loads by name.</summary>
     private const string SceneNameField = "SCENE_NAME";
+
+    private const string SceneFieldEnding = "_SCENE";
 
     public static IReadOnlyList<string> Run(ContentPaths content)
     {
@@ -85,12 +87,15 @@ public static class ContentLint
         faults.AddRange(layouts.LintAll());
     }
 
-    /// <summary>The scenes the game loads by name: the one each scene controller declares.</summary>
+    /// <summary>The scenes the game loads by name: the one each scene controller declares, and the others it names (the picture game's restart).</summary>
     private static IEnumerable<string> SceneNames() =>
         typeof(ContentLint).Assembly.GetTypes()
             .Where(type => typeof(Behaviour).IsAssignableFrom(type))
-            .Select(type => type.GetField(SceneNameField, BindingFlags.Public | BindingFlags.Static)?.GetRawConstantValue())
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(field => field.IsLiteral && (field.Name == SceneNameField || field.Name.EndsWith(SceneFieldEnding, StringComparison.Ordinal)))
+            .Select(field => field.GetRawConstantValue())
             .OfType<string>()
+            .Distinct()
             .Order(StringComparer.Ordinal);
 
     /// <summary>

@@ -123,6 +123,7 @@ public sealed class ContentLintTests
     {
         using var content = new ScratchContent(copyShipped: true);
         File.Delete(Path.Combine(content.Paths.Layouts, "MainCover.json"));
+        File.Delete(Path.Combine(content.Paths.Layouts, "DuvevivAzez.json"));
         var title = Path.Combine(content.Paths.Layouts, "MainCG.json");
         File.WriteAllText(title, File.ReadAllText(title).Replace("\"size\": 48", "\"size\": 100000", StringComparison.Ordinal));
         var picture = File.ReadAllBytes(Path.Combine(GameHarness.Content.Sprites, "bg_0.png"));
@@ -133,6 +134,7 @@ public sealed class ContentLintTests
         var faults = ContentLint.Run(content.Paths);
 
         Assert.Contains(faults, f => f.StartsWith("MainCover.json: missing", StringComparison.Ordinal) && f.EndsWith("the game loads the scene \"MainCover\"", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("DuvevivAzez.json: missing", StringComparison.Ordinal));
         Assert.Contains("MainCG.json: MainCG/img_cg0/btn_start/txt: \"size\" must be from 1 to 320, not 100000", faults);
         Assert.Contains("sprites/bg_0.png: chunk IDAT at byte 49 does not match its checksum", faults);
         Assert.Contains(faults, f => f.StartsWith("audio/bgm_title.tune, line 3: ", StringComparison.Ordinal));

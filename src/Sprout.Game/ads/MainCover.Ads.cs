@@ -6,25 +6,8 @@ using Sprout.Game.title;
 namespace Sprout.Game.main;
 
 /// <summary>The main screen's adverts: its requests for videos and the rewards they pay.</summary>
-public partial class MainCover : IAdsScene
+public partial class MainCover
 {
-    private SceneAds? ads;
-
-    /// <summary>This screen's advertising; the picture game has its own.</summary>
-    public SceneAds Ads => ads ?? throw new InvalidOperationException("the main screen's adverts are not started");
-
-    private void StartAds()
-    {
-        ads = new SceneAds(Engine, this);
-        ads.Initialize(ads_game_id);
-    }
-
-    private void CloseAds() => ads?.Close();
-
-    public void ShowInterstitial() => Ads.ShowInterstitial();
-
-    public void showInser() => ShowInterstitial();
-
     /// <summary>Asks for a video that pays the reward <paramref name="index"/> (<see cref="VideoReward"/>); the latest request is what a completed view pays.</summary>
     public void ShowRewardVideo(int index)
     {
@@ -32,7 +15,7 @@ public partial class MainCover : IAdsScene
         Ads.ShowRewardVideo();
     }
 
-    public void videoSuccess() => PayVideoReward(video_index);
+    public override void videoSuccess() => PayVideoReward(video_index);
 
     /// <summary>A reward reported from outside the game by its code; the stage's music starts again first.</summary>
     public void seeVideoSuccess(string t_str)

@@ -9,7 +9,7 @@ namespace Sprout.Game.find;
 /// a continue, the interstitial after every third finished game, and the reward reports that may come
 /// from outside the game.
 /// </summary>
-public partial class ZarovevOzid : IAdsScene
+public partial class ZarovevOzid
 {
     /// <summary>What a video asked for here pays: a hint, or 30 more seconds.</summary>
     public const int VIDEO_HINT = 0;
@@ -26,30 +26,13 @@ public partial class ZarovevOzid : IAdsScene
     /// <summary>The reward of the latest video request of the picture game.</summary>
     public static int video_index;
 
-    private SceneAds? ads;
-
-    /// <summary>This scene's advertising; the main screen has its own.</summary>
-    public SceneAds Ads => ads ?? throw new InvalidOperationException("the picture game's adverts are not started");
-
-    private void StartAds()
-    {
-        ads = new SceneAds(Engine, this);
-        ads.Initialize(ads_game_id);
-    }
-
-    private void CloseAds() => ads?.Close();
-
-    public void ShowInterstitial() => Ads.ShowInterstitial();
-
-    public void showInser() => ShowInterstitial();
-
     public void ShowRewardVideo(int index)
     {
         video_index = index;
         Ads.ShowRewardVideo();
     }
 
-    public void videoSuccess()
+    public override void videoSuccess()
     {
         switch (video_index)
         {
@@ -64,13 +47,13 @@ public partial class ZarovevOzid : IAdsScene
     }
 
     /// <summary>The game holds still while a video plays, and only then.</summary>
-    public void VideoStarted()
+    public override void VideoStarted()
     {
         video_on_screen = true;
         refrushTimeScale();
     }
 
-    public void VideoEnded()
+    public override void VideoEnded()
     {
         video_on_screen = false;
         refrushTimeScale();

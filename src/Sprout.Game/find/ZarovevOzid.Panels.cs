@@ -81,7 +81,7 @@ public partial class ZarovevOzid
 
     public void refrushPause() => ui_pause.Find<Image>("btn_sound").Sprite = MainCG.is_sound == 1 ? "btn_sound_on" : "btn_sound_off";
 
-    public void makeTS(string t_str) => NoticeDialog.Show(ui_ts_info, t_str);
+    public override void makeTS(string t_str) => NoticeDialog.Show(ui_ts_info, t_str);
 
     public void btnTS_close() => NoticeDialog.Close(ui_ts_info, as_close);
 

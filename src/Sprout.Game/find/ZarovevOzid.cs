@@ -2,6 +2,7 @@ using Sprout.Engine.Audio;
 using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
+using Sprout.Game.ads;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
 using Sprout.Game.title;
@@ -35,7 +36,7 @@ public static class FindState
 /// them closes, the clock runs again only when none is left (<see cref="refrushTimeScale"/>).
 /// </para>
 /// </summary>
-public partial class ZarovevOzid : Behaviour
+public partial class ZarovevOzid : AdsScene
 {
     public const string SCENE_NAME = "ZarovevOzid";
 
@@ -107,7 +108,7 @@ public partial class ZarovevOzid : Behaviour
     {
         instance = this;
         summary_places = img_jl.Select(slot => slot.Node.LocalPosition).ToArray();
-        StartAds();
+        StartAds(ads_game_id);
         img_find_index = MainCover.gk_data.Int(GkColumns.Picture, MainCover.total_round);
         game_state = FindState.Loading;
         var file = FindColumns.FileOf(img_find_index);

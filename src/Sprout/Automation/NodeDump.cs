@@ -23,10 +23,24 @@ public static class NodeDump
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>
+    /// Writes the dump beside its file and then moves it there, so that whoever waits for the file
+    /// finds it whole the moment it appears, never half written.
+    /// </summary>
     public static void Write(string file, GameEngine engine, Letterbox view)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".");
-        using var stream = File.Create(file);
+        var part = file + ".part";
+        using (var stream = File.Create(part))
+        {
+            WriteTrees(stream, engine, view);
+        }
+
+        File.Move(part, file, overwrite: true);
+    }
+
+    private static void WriteTrees(Stream stream, GameEngine engine, Letterbox view)
+    {
         using var json = new Utf8JsonWriter(stream, Options);
         json.WriteStartObject();
         json.WriteString("scene", engine.Scenes.ActiveName);

@@ -12,17 +12,6 @@ namespace Sprout.EndToEnd.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class FindTests
 {
-    /// <summary>Each picture is 680 wide: the original copy above, the altered copy from y 460, both 450 high.</summary>
-    private const float PictureWidth = 680;
-
-    private const float PictureHeight = 910;
-
-    private const float AlteredTop = 460;
-
-    private const float CopyHeight = 450;
-
-    private const string PictureNode = "img_map_find";
-
     private const string Clock = "top_bar/clock/txt_time";
 
     private static readonly string[] ToTheMainScreen = ["click img_cg0/btn_start", "click ui_save/layer1/btn_press1", "wait 1"];
@@ -54,73 +43,30 @@ public sealed class FindTests
         return save;
     }
 
-    /// <summary>A difference's rectangle on the altered copy, in picture pixels, by its name.</summary>
-    private static Dictionary<string, (float X, float Y, float W, float H)> Differences(int picture)
-    {
-        var text = Sprout.Engine.ContentPaths.Locate().ReadTable($"find/find_data{picture}.csv")!;
-        return text.Split("\r\n").Skip(2).Take(20).Select(line => line.Split(','))
-            .ToDictionary(cells => cells[1], cells => (Number(cells[2]), Number(cells[3]), Number(cells[4]), Number(cells[5])));
-    }
-
-    private static float Number(string cell) => float.Parse(cell, CultureInfo.InvariantCulture);
-
-    /// <summary>A point of the picture, in picture pixels from its top-left corner, as a point of the window.</summary>
-    private static (int X, int Y) OnWindow(PixelRect picture, float x, float y) =>
-        ((int)Math.Round(picture.X + (x * picture.Width / PictureWidth)), (int)Math.Round(picture.Y + (y * picture.Height / PictureHeight)));
-
-    /// <summary>The centre of a difference's rectangle on the altered copy or on the original above it.</summary>
-    private static (int X, int Y) Centre(PixelRect picture, (float X, float Y, float W, float H) r, bool altered) =>
-        OnWindow(picture, r.X + (r.W / 2), (altered ? AlteredTop : 0) + r.Y + (r.H / 2));
-
-    /// <summary>A point of the altered copy far from every difference of the picture.</summary>
-    private static (float X, float Y) Between(IEnumerable<(float X, float Y, float W, float H)> rects)
-    {
-        const float Margin = 24;
-        for (float y = 40; y < CopyHeight - 40; y += 10)
-        {
-            for (float x = 40; x < PictureWidth - 40; x += 10)
-            {
-                if (rects.All(r => x < r.X - Margin || x > r.X + r.W + Margin || y < r.Y - Margin || y > r.Y + r.H + Margin))
-                {
-                    return (x, AlteredTop + y);
-                }
-            }
-        }
-
-        throw new InvalidOperationException("the picture has no room between its differences");
-    }
-
-    private static int Seconds(string clock) =>
-        (int.Parse(clock[..2], CultureInfo.InvariantCulture) * 60) + int.Parse(clock[3..], CultureInfo.InvariantCulture);
-
-    private static string[] OpenNames(Dump d) =>
-        Enumerable.Range(0, 4).Where(s => d.Shown($"ui_info/img_item{s}") && !d.Shown($"ui_info/img_item{s}/img_find"))
-            .Select(s => d.Text($"ui_info/img_item{s}/txt")).ToArray();
-
     [WindowTheory]
     [InlineData("540x960")]
     [InlineData("1100x700")]
     public void Every_difference_is_found_by_a_click_on_its_rectangle_on_either_copy_and_the_summary_leads_to_the_schedule(string size)
     {
         using var save = Child();
-        var rects = Differences(9);
+        var pictureTable = FindPicture.Of(9);
         using var run = GameRun.Start(display.Name, save, "--size", size, "--script", "-");
         run.Send([.. ToTheMainScreen, "click menu/btn_play"]);
-        var game = run.DumpUntil(save.Folder, d => d.Scene == "ZarovevOzid" && OpenNames(d).Length == 4, "the picture game with its first four differences");
+        var game = run.DumpUntil(save.Folder, d => d.Scene == "ZarovevOzid" && FindPicture.OpenNames(d).Length == 4, "the picture game with its first four differences");
         var window = X11Window.Of(display.Name, run.Pid);
-        var picture = game.Screen(PictureNode);
-        Assert.Equal(picture.Width * PictureHeight / PictureWidth, picture.Height, 1.5);
+        var picture = game.Screen(FindPicture.Node);
+        Assert.Equal(picture.Width * FindPicture.Height / FindPicture.Width, picture.Height, 1.5);
 
         // A click between the differences: a red mark where it landed, and 15 seconds off the clock. The
         // pause, clicked with the same mouse right after, holds the mark on screen; the picture before is
         // taken paused too, so only the mark tells the two apart.
         var before = Paused(run, window, save, game, "before-miss.png");
-        int secondsBefore = Seconds(before.Dump.Text(Clock));
-        var miss = Between(rects.Values);
-        var missed = OnWindow(picture, miss.X, miss.Y);
+        int secondsBefore = FindPicture.Seconds(before.Dump.Text(Clock));
+        var miss = pictureTable.Between();
+        var missed = FindPicture.OnWindow(picture, miss.X, miss.Y);
         window.Click(missed);
         var after = Paused(run, window, save, game, "after-miss.png");
-        Assert.InRange(Seconds(after.Dump.Text(Clock)), secondsBefore - 16, secondsBefore - 15);
+        Assert.InRange(FindPicture.Seconds(after.Dump.Text(Clock)), secondsBefore - 16, secondsBefore - 15);
         var around = new PixelRect(missed.X - 20, missed.Y - 20, 40, 40);
         int redBefore = Picture.Load(before.Shot).In(around).Count(IsRed);
         int redAfter = Picture.Load(after.Shot).In(around).Count(IsRed);
@@ -128,16 +74,16 @@ public sealed class FindTests
 
         // Each open difference by the centre of its rectangle, on the altered copy and on the original in turn.
         int found = 0;
-        for (var names = OpenNames(game); names.Length > 0;)
+        for (var names = FindPicture.OpenNames(game); names.Length > 0;)
         {
             foreach (var name in names)
             {
-                window.Click(Centre(picture, rects[name], altered: found % 2 == 0));
+                window.Click(pictureTable.Centre(picture, name, altered: found % 2 == 0));
                 found++;
-                run.DumpUntil(save.Folder, d => d.Shown("ui_end") || !OpenNames(d).Contains(name), $"{name} found");
+                run.DumpUntil(save.Folder, d => d.Shown("ui_end") || !FindPicture.OpenNames(d).Contains(name), $"{name} found");
             }
 
-            names = OpenNames(run.DumpUntil(save.Folder, _ => true, "the next group"));
+            names = FindPicture.OpenNames(run.DumpUntil(save.Folder, _ => true, "the next group"));
         }
 
         Assert.Equal(6, found);
@@ -165,10 +111,10 @@ public sealed class FindTests
         using var save = Child(("total_round", 3), ("total_step", 0), ("is_joy_show", 0), ("learn_state1", 2));
         using var run = GameRun.Start(display.Name, save, "--size", "540x960", "--script", "-");
         run.Send([.. ToTheMainScreen, "click menu/btn_play"]);
-        run.DumpUntil(save.Folder, d => d.Scene == "ZarovevOzid" && OpenNames(d).Length == 4, "the picture game");
+        run.DumpUntil(save.Folder, d => d.Scene == "ZarovevOzid" && FindPicture.OpenNames(d).Length == 4, "the picture game");
 
         // Round 3 plays picture 4 with four differences, found here on the original copy.
-        run.Send([.. Enumerable.Range(0, 4).Select(i => $"click {PictureNode}/img_find_press{i}/twin")]);
+        run.Send([.. Enumerable.Range(0, 4).Select(i => $"click {FindPicture.Node}/img_find_press{i}/twin")]);
         run.DumpUntil(save.Folder, d => d.Shown("ui_end"), "the summary");
         run.Send("click ui_end/btn_ok");
         var back = run.DumpUntil(save.Folder, d => d.Scene == "MainCover" && d.Sprite("menu/btn_play") == "ui_plan", "the schedule's play button");

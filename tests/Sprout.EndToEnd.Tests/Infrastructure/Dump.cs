@@ -34,9 +34,16 @@ public sealed class Dump
     public JsonElement Node(string path) =>
         nodes.TryGetValue(path, out var node) ? node : throw new KeyNotFoundException($"the dump of {Scene} has no node '{path}'");
 
+    /// <summary>A node by its path, or null where the trees have none.</summary>
+    public JsonElement? TryNode(string path) => nodes.TryGetValue(path, out var node) ? node : null;
+
     public string Text(string path) => Node(path).GetProperty("text").GetString() ?? "";
 
     public bool Shown(string path) => Node(path).GetProperty("shown").GetBoolean();
+
+    /// <summary>Whether a node's button takes presses; a node with no button takes none.</summary>
+    public bool Interactable(string path) =>
+        Node(path).TryGetProperty("button", out var button) && button.GetProperty("interactable").GetBoolean();
 
     public string? Sprite(string path) => Node(path).TryGetProperty("sprite", out var sprite) ? sprite.GetString() : null;
 

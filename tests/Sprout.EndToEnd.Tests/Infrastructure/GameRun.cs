@@ -29,6 +29,7 @@ public sealed class GameRun : IDisposable
     private readonly StringBuilder output = new();
     private readonly StringBuilder errors = new();
     private int dumps;
+    private string? lastDump;
 
     private GameRun(ProcessStartInfo start)
     {
@@ -137,6 +138,18 @@ public sealed class GameRun : IDisposable
     /// <summary>Waits until the game has written a file (a dump or a picture it was asked for).</summary>
     public void WaitForFile(string file)
     {
+        WaitForDump(file);
+
+        // A picture just created may still be being written: wait until its length settles.
+        for (long length = -1; length != new FileInfo(file).Length; Thread.Sleep(20))
+        {
+            length = new FileInfo(file).Length;
+        }
+    }
+
+    /// <summary>Waits until a dump the game was asked for is there: it appears whole, as the game moves it into place once written.</summary>
+    private void WaitForDump(string file)
+    {
         var deadline = DateTime.UtcNow + Timeout;
         while (!File.Exists(file) || new FileInfo(file).Length == 0)
         {
@@ -145,13 +158,7 @@ public sealed class GameRun : IDisposable
                 throw new InvalidOperationException($"the game did not write {file}\n{Result(process.HasExited ? process.ExitCode : -1)}");
             }
 
-            Thread.Sleep(20);
-        }
-
-        // A file just created may still be being written: wait until its length settles.
-        for (long length = -1; length != new FileInfo(file).Length; Thread.Sleep(20))
-        {
-            length = new FileInfo(file).Length;
+            Thread.Sleep(5);
         }
     }
 
@@ -159,15 +166,27 @@ public sealed class GameRun : IDisposable
     /// Dumps the game's nodes until they show what is expected. Input from outside the game (xdotool)
     /// arrives in its own time, so a test waits for its effect instead of checking once.
     /// </summary>
-    public Dump DumpUntil(string folder, Func<Dump, bool> expected, string what)
+    public Dump DumpUntil(string folder, Func<Dump, bool> expected, string what) =>
+        DumpUntil(folder, expected, what, TimeSpan.FromSeconds(10));
+
+    public Dump DumpUntil(string folder, Func<Dump, bool> expected, string what, TimeSpan patience)
     {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        var deadline = DateTime.UtcNow + patience;
         while (true)
         {
-            var file = Path.Combine(folder, $"dump-{++dumps}.json");
+            // Named by the process too: a later run in the same folder never reads what an earlier one left.
+            var file = Path.Combine(folder, $"dump-{process.Id}-{++dumps}.json");
             Send("dump " + file);
-            WaitForFile(file);
+            WaitForDump(file);
             var dump = Dump.Load(file);
+
+            // A long run asks for many dumps; only the latest is kept, for whoever looks into a failure.
+            if (lastDump != null)
+            {
+                File.Delete(lastDump);
+            }
+
+            lastDump = file;
             if (expected(dump))
             {
                 return dump;
@@ -182,6 +201,13 @@ public sealed class GameRun : IDisposable
         }
     }
 
+    /// <summary>Ends the game at once, as a crash or a power cut would: SIGKILL, no chance to write anything more.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!process.HasExited)
@@ -193,8 +219,11 @@ public sealed class GameRun : IDisposable
         process.Dispose();
     }
 
+    /// <summary>What the game has printed so far.</summary>
+    public RunResult Progress => Result(process.HasExited ? process.ExitCode : -1);
+
     /// <summary>What the game has printed so far, for the message of a failed check.</summary>
-    public override string ToString() => Result(process.HasExited ? process.ExitCode : -1).ToString();
+    public override string ToString() => Progress.ToString();
 
     private RunResult Result(int code)
     {

@@ -71,8 +71,14 @@ public sealed partial class X11Window
     public void Tap((int X, int Y) point)
     {
         // One command line: the move is done before the click, and no --sync, which waits for ever
-        // when the pointer is already there.
-        XDoTool(display, "mousemove", "--window", Id, $"{point.X}", $"{point.Y}", "click", "1");
+        // when the pointer is already there. No delay: xdotool waits 100 ms after every click by default.
+        XDoTool(display, "mousemove", "--window", Id, $"{point.X}", $"{point.Y}", "click", "--delay", "0", "1");
+    }
+
+    /// <summary>Turns the wheel over a point of the window, a notch at a time: positive notches scroll down, negative up.</summary>
+    public void Wheel((int X, int Y) point, int notches)
+    {
+        XDoTool(display, "mousemove", "--window", Id, $"{point.X}", $"{point.Y}", "click", "--repeat", $"{Math.Abs(notches)}", "--delay", "0", notches > 0 ? "5" : "4");
     }
 
     /// <summary>

@@ -90,7 +90,20 @@ public sealed class Node
         }
     }
 
-    public void SetActive(bool active) => ActiveSelf = active;
+    /// <summary>Shows or hides the node; its components hear of a change (a dialog opens or closes with a pop).</summary>
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+        {
+            return;
+        }
+
+        ActiveSelf = active;
+        foreach (var component in components)
+        {
+            component.OnActiveChanged(active);
+        }
+    }
 
     /// <summary>Whether this node is the given one or lies somewhere below it.</summary>
     public bool IsSelfOrDescendantOf(Node ancestor)

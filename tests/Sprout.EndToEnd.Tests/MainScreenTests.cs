@@ -35,8 +35,8 @@ public sealed class MainScreenTests
             "click ui_tips/img_tip5/bubble/btn_ok",
             "click ui_tips/img_tip6/bubble/btn_ok",
             "expect ui_tips/img_tip1 shown",
+            // The first tip leads a newborn to its name.
             "click ui_tips/img_tip1/btn_target",
-            "click ui_info",
             "expect ui_name shown",
             "click ui_name/InputField",
             "type 小明",

@@ -5,6 +5,7 @@ using Sprout.Game.main;
 using Sprout.Game.Tests.courses;
 using Sprout.Game.Tests.schedule;
 using Sprout.Game.Tests.expectations;
+using Sprout.Game.Tests.find;
 using Sprout.Game.Tests.title;
 
 namespace Sprout.Game.Tests;
@@ -122,6 +123,7 @@ public sealed class ContentLintTests
     {
         using var content = new ScratchContent(copyShipped: true);
         File.Delete(Path.Combine(content.Paths.Layouts, "MainCover.json"));
+        File.Delete(Path.Combine(content.Paths.Layouts, "DuvevivAzez.json"));
         var title = Path.Combine(content.Paths.Layouts, "MainCG.json");
         File.WriteAllText(title, File.ReadAllText(title).Replace("\"size\": 48", "\"size\": 100000", StringComparison.Ordinal));
         var picture = File.ReadAllBytes(Path.Combine(GameHarness.Content.Sprites, "bg_0.png"));
@@ -132,6 +134,7 @@ public sealed class ContentLintTests
         var faults = ContentLint.Run(content.Paths);
 
         Assert.Contains(faults, f => f.StartsWith("MainCover.json: missing", StringComparison.Ordinal) && f.EndsWith("the game loads the scene \"MainCover\"", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("DuvevivAzez.json: missing", StringComparison.Ordinal));
         Assert.Contains("MainCG.json: MainCG/img_cg0/btn_start/txt: \"size\" must be from 1 to 320, not 100000", faults);
         Assert.Contains("sprites/bg_0.png: chunk IDAT at byte 49 does not match its checksum", faults);
         Assert.Contains(faults, f => f.StartsWith("audio/bgm_title.tune, line 3: ", StringComparison.Ordinal));
@@ -177,6 +180,24 @@ public sealed class ContentLintTests
         // Only the course that changes all six attributes and stress needs the seventh row.
         Assert.Single(faults, f => f.Contains("values a step", StringComparison.Ordinal));
         Assert.Contains("learn_data.csv: row 3 (夏令营) changes 7 values a step, but there are only 6 effect rows in the plan editor's detail panel", faults);
+    }
+
+    [Fact]
+    public void A_round_whose_picture_game_cannot_be_played_or_pays_nothing_is_reported_with_its_row()
+    {
+        var rows = FindFixtures.Rounds(60, 4, FindFixtures.IqOnly).Split("\r\n");
+        rows[3] = "1,1,0,4,2,0,0,0,0,0,0,0,0,0,0,0";
+        rows[4] = "2,1,60,21,2,0,0,0,0,0,0,0,0,0,0,0";
+        rows[5] = "3,1,60,4,0,0,0,0,0,0,0,0,0,0,0,-5";
+        using var content = new ScratchContent(copyShipped: true, (GkColumns.File, string.Join("\r\n", rows)));
+
+        var faults = ContentLint.Run(content.Paths).Where(f => f.StartsWith(GkColumns.File + ": row", StringComparison.Ordinal) && !f.Contains("sprite", StringComparison.Ordinal));
+
+        Assert.Equal(
+            ["gk_data.csv: row 1 gives 0 seconds to play",
+             "gk_data.csv: row 2 asks for 21 differences, not 1 to 20",
+             "gk_data.csv: row 3 names no reward above 0, so its finds would pay nothing"],
+            faults);
     }
 
     [Fact]

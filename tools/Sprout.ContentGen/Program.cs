@@ -29,6 +29,7 @@ ISpriteSet[] sets =
     new CourseArt(),
     new HobbyArt(),
     new FindMarks(),
+    new FindScreenArt(),
     new FindPictures(),
 };
 

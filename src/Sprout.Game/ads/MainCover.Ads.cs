@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sprout.Game.ads;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
@@ -7,25 +6,8 @@ using Sprout.Game.title;
 namespace Sprout.Game.main;
 
 /// <summary>The main screen's adverts: its requests for videos and the rewards they pay.</summary>
-public partial class MainCover : IAdsScene
+public partial class MainCover
 {
-    private SceneAds? ads;
-
-    /// <summary>This screen's advertising; the picture game has its own.</summary>
-    public SceneAds Ads => ads ?? throw new InvalidOperationException("the main screen's adverts are not started");
-
-    private void StartAds()
-    {
-        ads = new SceneAds(Engine, this);
-        ads.Initialize(ads_game_id);
-    }
-
-    private void CloseAds() => ads?.Close();
-
-    public void ShowInterstitial() => Ads.ShowInterstitial();
-
-    public void showInser() => ShowInterstitial();
-
     /// <summary>Asks for a video that pays the reward <paramref name="index"/> (<see cref="VideoReward"/>); the latest request is what a completed view pays.</summary>
     public void ShowRewardVideo(int index)
     {
@@ -33,12 +15,12 @@ public partial class MainCover : IAdsScene
         Ads.ShowRewardVideo();
     }
 
-    public void videoSuccess() => PayVideoReward(video_index);
+    public override void videoSuccess() => PayVideoReward(video_index);
 
     /// <summary>A reward reported from outside the game by its code; the stage's music starts again first.</summary>
     public void seeVideoSuccess(string t_str)
     {
-        if (!TryCode(t_str, out int code))
+        if (!VideoReport.TryCode(t_str, Engine.Log, out int code))
         {
             return;
         }
@@ -50,7 +32,7 @@ public partial class MainCover : IAdsScene
     /// <summary>A video that failed or was not watched to the end, reported from outside the game by its code.</summary>
     public void seeVideoWarn(string t_str)
     {
-        if (!TryCode(t_str, out int code))
+        if (!VideoReport.TryCode(t_str, Engine.Log, out int code))
         {
             return;
         }
@@ -99,17 +81,5 @@ public partial class MainCover : IAdsScene
         });
         leftToday = left;
         refrushBuyAll();
-    }
-
-    /// <summary>A code given as decimal text; anything else is logged and ignored.</summary>
-    private bool TryCode(string t_str, out int code)
-    {
-        if (int.TryParse(t_str, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out code))
-        {
-            return true;
-        }
-
-        Engine.Log.Error("a video report with the code '" + t_str + "', which is not a number, was ignored");
-        return false;
     }
 }

@@ -103,6 +103,9 @@ public static class SpriteNames
     /// <summary>The badge of a change of stress.</summary>
     public static string StressBadge => Badges.Name(StressBadgeNumber);
 
+    /// <summary>The badge of a reward kind of the picture game, 0 to 11.</summary>
+    public static string RewardBadge(int kind) => Badges.Name(RewardBadgeNumber(kind));
+
     /// <summary>A course's icon: course 0 is number 1.</summary>
     public static string CourseIcon(int course) => CourseIconPrefix + (course + 1).ToString(CultureInfo.InvariantCulture);
 

@@ -64,6 +64,9 @@ public partial class MainCover
             case RoundPhase.Naming:
                 makeTS(1);
                 break;
+            case RoundPhase.MiniGame:
+                goToGame();
+                break;
             case RoundPhase.Schedule:
                 OpenPlanEditor();
                 break;
@@ -102,7 +105,18 @@ public partial class MainCover
         switch (tips_index)
         {
             case 1:
-                btnPlay();
+                // A newborn still has the name every child is born with: the tip's button names it first,
+                // as the tip promises, since after its first picture game the name is fixed for good.
+                if (InvitesName)
+                {
+                    PlayClick();
+                    OpenNaming();
+                }
+                else
+                {
+                    btnPlay();
+                }
+
                 break;
             case 2:
                 btnMain(MenuButton.RoundStep);

@@ -19,9 +19,6 @@ public sealed class UI_Doing : Behaviour
     /// <summary>How far the progress line grows at each step, so it is full at the sixth.</summary>
     private const float LINE_STEP = 0.2f;
 
-    /// <summary>A step's length in fixed ticks: counted whole, six steps take exactly twelve seconds.</summary>
-    private static readonly int StepTicks = (int)Math.Round(STEP_SECONDS / GameTime.FixedDeltaTime);
-
     // Bound by the scene's layout.
     private Text txt_name1 = null!;
     private Text[] txt_info = null!;
@@ -33,8 +30,8 @@ public sealed class UI_Doing : Behaviour
     /// <summary>The step shown, 0 to 5.</summary>
     private int doing_step;
 
-    /// <summary>Fixed ticks since the step was shown.</summary>
-    private int counter_doing;
+    /// <summary>The time the step has been shown, counted in whole fixed ticks: six steps take exactly twelve seconds.</summary>
+    private readonly TickTimer counter_doing = new(STEP_SECONDS);
 
     /// <summary>How many steps have been applied. A step is applied once, when it is first shown.</summary>
     private int steps_applied;
@@ -57,7 +54,7 @@ public sealed class UI_Doing : Behaviour
         batch.Commit();
 
         doing_step = 0;
-        counter_doing = 0;
+        counter_doing.Restart();
         Array.Clear(MainCover.do_get_value);
         FillLines();
         dealUI();
@@ -71,7 +68,7 @@ public sealed class UI_Doing : Behaviour
     {
         steps_applied = applied;
         doing_step = Math.Max(applied - 1, 0);
-        counter_doing = 0;
+        counter_doing.Restart();
         ScheduleRules.GainsOf(MainCover.total_plan_list, applied, MainCover.Activities).CopyTo(MainCover.do_get_value, 0);
         FillLines();
         dealUI();
@@ -119,7 +116,7 @@ public sealed class UI_Doing : Behaviour
         }
 
         doing_step += 1;
-        counter_doing = 0;
+        counter_doing.Restart();
         dealUI();
     }
 
@@ -131,10 +128,8 @@ public sealed class UI_Doing : Behaviour
             return;
         }
 
-        counter_doing += 1;
-        if (counter_doing >= StepTicks)
+        if (counter_doing.Tick())
         {
-            counter_doing = 0;
             btnNext();
         }
     }

@@ -21,6 +21,9 @@ internal sealed class MotionReader
     /// <summary>How much a breath or a pulse changes a node's size, as a share of it.</summary>
     private static readonly ValueRange Growth = new(-1, 1);
 
+    /// <summary>The most pieces a shower may have: more would cost drawing time and no more joy.</summary>
+    private const int MostPieces = 500;
+
     /// <summary>How long eyes stay closed, in seconds.</summary>
     private static readonly ValueRange Moment = new(0, 10);
 
@@ -41,56 +44,26 @@ internal sealed class MotionReader
     }
 
     /// <summary>"popup": true, or { "backdrop": [names of the children that fade without growing] }.</summary>
-    public Func<Component>? Popup(LayoutValue? value)
+    public Func<Component>? Popup(LayoutValue? value) => Switch(value, () => new Popup(), popup =>
     {
-        if (values.Resolve(value) is not { } v)
-        {
-            return null;
-        }
-
-        if (v.Kind is JsonValueKind.True or JsonValueKind.False)
-        {
-            return v.Element.GetBoolean() ? () => new Popup() : null;
-        }
-
-        if (values.Object(v) is not { } popup)
-        {
-            return null;
-        }
-
         values.Known(popup, "popup property", "backdrop");
         var backdrop = values.Items(popup.Get("backdrop"), "backdrop").Select(item => values.Text(item)).OfType<string>().ToList();
         return () => new Popup { Backdrop = backdrop };
-    }
+    });
 
     /// <summary>"confetti": true, or { "pieces": how many }.</summary>
-    public Func<Component>? Confetti(LayoutValue? value)
+    public Func<Component>? Confetti(LayoutValue? value) => Switch(value, () => new Confetti(), confetti =>
     {
-        if (values.Resolve(value) is not { } v)
-        {
-            return null;
-        }
-
-        if (v.Kind is JsonValueKind.True or JsonValueKind.False)
-        {
-            return v.Element.GetBoolean() ? () => new Confetti() : null;
-        }
-
-        if (values.Object(v) is not { } confetti)
-        {
-            return null;
-        }
-
         values.Known(confetti, "confetti property", "pieces");
         int pieces = values.Whole(confetti.Get("pieces")) ?? new Confetti().Pieces;
-        if (pieces is < 1 or > 500)
+        if (pieces is < 1 or > MostPieces)
         {
-            values.Error(confetti, $"\"pieces\" must be from 1 to 500, not {pieces}");
+            values.Error(confetti, $"\"pieces\" must be from 1 to {MostPieces}, not {pieces}");
             return null;
         }
 
         return () => new Confetti { Pieces = pieces };
-    }
+    });
 
     public IEnumerable<Func<Component>> Ambient(LayoutValue? list)
     {
@@ -104,6 +77,22 @@ internal sealed class MotionReader
         }
 
         return makers;
+    }
+
+    /// <summary>A motion given as true (its defaults), false (none) or an object of its settings.</summary>
+    private Func<Component>? Switch(LayoutValue? value, Func<Component> plain, Func<LayoutValue, Func<Component>?> configured)
+    {
+        if (values.Resolve(value) is not { } v)
+        {
+            return null;
+        }
+
+        if (v.Kind is JsonValueKind.True or JsonValueKind.False)
+        {
+            return v.Element.GetBoolean() ? plain : null;
+        }
+
+        return values.Object(v) is { } settings ? configured(settings) : null;
     }
 
     private Func<Component>? One(LayoutValue motion)

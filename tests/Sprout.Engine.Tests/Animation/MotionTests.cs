@@ -234,7 +234,7 @@ public sealed class MotionTests
         var drawn = new List<string>();
         for (int frame = 0; frame < 120; frame++)
         {
-            drawn.Add(DrawLog.Of(renderer, log).Sprites.Single().Sprite);
+            drawn.Add(log.Frame(renderer).Sprites.Single().Sprite);
             f.Host.Frame();
         }
 
@@ -283,7 +283,7 @@ public sealed class MotionTests
 
         public void Step(double seconds = HeadlessHost.FrameSeconds) => Fixture.Host.Step(seconds);
 
-        public DrawLog Draw() => DrawLog.Of(renderer, log);
+        public DrawLog Draw() => log.Frame(renderer);
 
         /// <summary>The next frame's drawing, to compare with this one.</summary>
         public DrawLog Next()

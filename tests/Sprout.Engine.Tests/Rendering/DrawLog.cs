@@ -19,21 +19,21 @@ public sealed class DrawLog : IRenderer
 
     public List<RectF> Clips { get; } = new();
 
-    /// <summary>Draws one frame through a renderer that draws into <paramref name="log"/>, and returns what it drew.</summary>
-    public static DrawLog Of(UiRenderer renderer, DrawLog log)
+    /// <summary>Draws one frame through a renderer that draws into this log, and returns what it drew.</summary>
+    public DrawLog Frame(UiRenderer renderer)
     {
-        log.Calls.Clear();
-        log.Fills.Clear();
-        log.Sprites.Clear();
-        log.Lines.Clear();
-        log.Clips.Clear();
+        Calls.Clear();
+        Fills.Clear();
+        Sprites.Clear();
+        Lines.Clear();
+        Clips.Clear();
         renderer.Draw();
         var frame = new DrawLog();
-        frame.Calls.AddRange(log.Calls);
-        frame.Fills.AddRange(log.Fills);
-        frame.Sprites.AddRange(log.Sprites);
-        frame.Lines.AddRange(log.Lines);
-        frame.Clips.AddRange(log.Clips);
+        frame.Calls.AddRange(Calls);
+        frame.Fills.AddRange(Fills);
+        frame.Sprites.AddRange(Sprites);
+        frame.Lines.AddRange(Lines);
+        frame.Clips.AddRange(Clips);
         return frame;
     }
 

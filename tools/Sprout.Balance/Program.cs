@@ -5,4 +5,5 @@ using Sprout.Engine;
 var folder = args.Length > 0
     ? args[0]
     : (ContentPaths.TryLocate(Directory.GetCurrentDirectory()) ?? ContentPaths.Locate()).StreamingAssets;
-new BalanceReport(Catalogue.Load(folder), Console.Out).Print();
+var runs = new Runs(Catalogue.Load(folder), lives: 200, sweepLives: 20);
+new BalanceReport(runs, Console.Out).Print();

@@ -36,6 +36,7 @@ public sealed class BalanceReport
         PrintGold(main);
         PrintStress(main);
         PrintExpectations();
+        PrintSweep();
         PrintReach();
         PrintTargets();
     }
@@ -140,6 +141,20 @@ public sealed class BalanceReport
                              Catalogue.Expect.Text(ExpectColumns.Name, row));
         }
 
+        output.WriteLine();
+    }
+
+    private void PrintSweep()
+    {
+        Heading("Ending rows by skill (min/median/max of the sweep's lives)");
+        var table = new TextTable();
+        table.Add(["strategy", .. Runs.SweepSkills.Select(Labels.Percent)]);
+        foreach (var strategy in Runs.Strategies)
+        {
+            table.Add([strategy.Kind, .. Runs.SweepSkills.Select(skill => Spread(runs.Of(strategy.WithSkill(skill), runs.SweepLives).Lives.Select(r => r.Row)))]);
+        }
+
+        table.Write(output);
         output.WriteLine();
     }
 

@@ -20,7 +20,7 @@ public sealed record Run(Strategy Strategy, IReadOnlyList<LifeResult> Lives, str
 public sealed class Runs
 {
     /// <summary>The skills a strategy is also played with, to see which endings some play reaches.</summary>
-    public static readonly IReadOnlyList<double> SweepSkills = [0, 0.25, 0.5, 0.75, 1];
+    public static readonly IReadOnlyList<double> SweepSkills = [0, 0.1, 0.2, 0.3, 0.4, 0.5, 0.6, 0.7, 0.8, 0.9, 1];
 
     private readonly LifeSimulator simulator;
     private readonly Dictionary<(Strategy, int, string), Run> played = [];

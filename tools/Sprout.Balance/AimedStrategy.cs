@@ -75,10 +75,9 @@ public abstract record AimedStrategy(string Kind, double Skill, int StressCeilin
     private void RequestHobbies(Life life)
     {
         var activities = life.Catalogue.Activities;
-        while (life.OfferedHobbies.Where(life.CanRequest).OrderByDescending(h => Worth(life, ActivityTable.HobbyId(h)) - activities.Stress(ActivityTable.HobbyId(h)))
-                   .Cast<int?>().FirstOrDefault() is int wanted)
+        while (life.OfferedHobbies.Where(life.CanRequest).ToList() is { Count: > 0 } open)
         {
-            life.RequestHobby(wanted);
+            life.RequestHobby(open.MaxBy(hobby => Worth(life, ActivityTable.HobbyId(hobby)) - activities.Stress(ActivityTable.HobbyId(hobby))));
         }
     }
 }

@@ -63,13 +63,15 @@ public sealed class BalanceReport
     private void PrintDistribution(IEnumerable<Run> played)
     {
         Heading("Ending distribution: % of lives per row");
-        output.WriteLine($"{"strategy",-36}" + string.Concat(Enumerable.Range(0, EndingRules.Rows).Select(row => $"{row,4}")));
+        var rows = Enumerable.Range(0, EndingRules.Rows).ToList();
+        var table = new TextTable();
+        table.Add(["strategy", .. rows.Select(Number)]);
         foreach (var run in played)
         {
-            output.WriteLine($"{run.Name,-36}" + string.Concat(Enumerable.Range(0, EndingRules.Rows)
-                .Select(row => run.Share(r => r.Row == row)).Select(share => share > 0 ? $"{share * 100,4:F0}" : "   .")));
+            table.Add([run.Name, .. rows.Select(row => run.Share(r => r.Row == row)).Select(share => share > 0 ? Number(share * 100) : ".")]);
         }
 
+        table.Write(output);
         output.WriteLine();
     }
 

@@ -1,4 +1,3 @@
-using Sprout.Game.economy;
 using Sprout.Game.schedule;
 
 namespace Sprout.Balance;
@@ -12,9 +11,12 @@ public sealed record CarelessStrategy(double Skill = 0.25) : Strategy("careless"
 {
     public override void Spend(Life life)
     {
-        if (life.OfferedCourses.Cast<int?>().FirstOrDefault(course => Currency.Covers(life.Child.Gold, life.Catalogue.Price(course!.Value))) is int first)
+        foreach (int course in life.OfferedCourses.ToList())
         {
-            life.BuyCourse(first);
+            if (life.BuyCourse(course))
+            {
+                return;
+            }
         }
     }
 

@@ -51,9 +51,6 @@ public sealed class Child
     /// <summary>The state of each expectation, as "expect_state" keeps it.</summary>
     public int[] Expectations { get; }
 
-    /// <summary>The value that picks the ending: the lower of IQ and EQ.</summary>
-    public int Measured => Math.Min(Attributes[AttributeIndex.Iq], Attributes[AttributeIndex.Eq]);
-
     public void ChangeStress(int change) => Stress = StressRules.Clamp(Stress + change);
 
     /// <summary>The growth a child inherits from the ending of the one before; charm's carries over unchanged.</summary>

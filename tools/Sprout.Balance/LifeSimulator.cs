@@ -10,7 +10,12 @@ public sealed record LifeResult(
     bool[] Claimed, int Lapsed, int? FirstRefusedRound, int Refusals)
 {
     /// <summary>The value that chose the ending: the lower of IQ and EQ.</summary>
-    public int Measured => Math.Min(Attributes[Game.foundation.Attributes.Iq], Attributes[Game.foundation.Attributes.Eq]);
+    public int Measured => LowerOfIqAndEq(Attributes);
+
+    /// <summary>The lower of IQ and EQ at the start of a round.</summary>
+    public int MeasuredAt(int round) => LowerOfIqAndEq(AttributesByRound[round]);
+
+    private static int LowerOfIqAndEq(int[] attributes) => Math.Min(attributes[Game.foundation.Attributes.Iq], attributes[Game.foundation.Attributes.Eq]);
 }
 
 /// <summary>

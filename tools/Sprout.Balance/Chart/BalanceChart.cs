@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Sprout.Game.foundation;
 using Sprout.Game.main;
 
 namespace Sprout.Balance.Chart;
@@ -115,11 +116,11 @@ public sealed class BalanceChart
     {
         plot.Axes("round", "lower of IQ and EQ");
         var endings = runs.Catalogue.Endings;
-        plot.Level(endings.Int(Game.foundation.ScoreColumns.IqLow, BalanceTargets.TopThirdFrom), "top third", SKColors.DarkGreen);
-        plot.Level(endings.Int(Game.foundation.ScoreColumns.IqLow, BalanceTargets.BottomThirdBelow), "bottom third below", SKColors.DarkRed);
+        plot.Level(endings.Int(ScoreColumns.IqLow, BalanceTargets.TopThirdFrom), "top third", SKColors.DarkGreen);
+        plot.Level(endings.Int(ScoreColumns.IqLow, BalanceTargets.BottomThirdBelow), "bottom third below", SKColors.DarkRed);
         foreach (var (run, colour) in Shown(played))
         {
-            var means = Enumerable.Range(0, Rounds).Select(round => run.Mean(life => Math.Min(life.AttributesByRound[round][0], life.AttributesByRound[round][1])));
+            var means = Enumerable.Range(0, Rounds).Select(round => run.Mean(life => life.MeasuredAt(round)));
             plot.Line(means.Append(run.Mean(life => life.Measured)).ToList(), colour);
         }
 

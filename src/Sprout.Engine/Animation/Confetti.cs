@@ -4,9 +4,10 @@ using Sprout.Engine.Nodes;
 namespace Sprout.Engine.Animation;
 
 /// <summary>
-/// A shower of confetti over the node each time it is shown: paper pieces fall from above its top edge
-/// across its width, tumbling (each narrows and widens as it turns) and fading before the end. The
-/// pieces are the same every time, so a celebration is drawn alike on every machine.
+/// A shower of confetti over the node each time it comes into view, shown itself or with what it lies
+/// on: paper pieces fall from above its top edge across its width, tumbling (each narrows and widens
+/// as it turns) and fading before the end. The pieces are the same every time, so a celebration is
+/// drawn alike on every machine.
 /// </summary>
 public sealed class Confetti : Component
 {
@@ -69,9 +70,9 @@ public sealed class Confetti : Component
         }
     }
 
-    internal override void OnActiveChanged(bool active)
+    internal override void OnShownChanged(bool shown)
     {
-        if (active)
+        if (shown)
         {
             startedAt = MotionClock.StampOf(Node.Tree?.Engine.Time);
         }

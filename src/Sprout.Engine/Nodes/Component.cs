@@ -17,6 +17,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>Called when the node comes into view or leaves it: its own flag or an ancestor's changed.</summary>
+    internal virtual void OnShownChanged(bool shown)
+    {
+    }
+
     /// <summary>Called when the node leaves the live tree.</summary>
     internal virtual void OnDetached()
     {

@@ -90,7 +90,10 @@ public sealed class Node
         }
     }
 
-    /// <summary>Shows or hides the node; its components hear of a change (a dialog opens or closes with a pop).</summary>
+    /// <summary>
+    /// Shows or hides the node. Its components hear of a change of its own flag (a dialog opens or
+    /// closes with a pop), and those of every node that comes into view or leaves it with it hear that.
+    /// </summary>
     public void SetActive(bool active)
     {
         if (ActiveSelf == active)
@@ -102,6 +105,28 @@ public sealed class Node
         foreach (var component in components)
         {
             component.OnActiveChanged(active);
+        }
+
+        if (Parent == null || Parent.ActiveInHierarchy)
+        {
+            ShownChanged(this, active);
+        }
+    }
+
+    /// <summary>Tells the components of a node that came into view or left it, and of every shown node below it.</summary>
+    private static void ShownChanged(Node node, bool shown)
+    {
+        foreach (var component in node.components)
+        {
+            component.OnShownChanged(shown);
+        }
+
+        foreach (var child in node.children)
+        {
+            if (child.ActiveSelf)
+            {
+                ShownChanged(child, shown);
+            }
         }
     }
 

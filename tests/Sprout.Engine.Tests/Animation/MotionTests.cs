@@ -195,7 +195,7 @@ public sealed class MotionTests
     }
 
     [Fact]
-    public void Confetti_falls_each_time_its_node_is_shown_and_is_gone_when_its_time_is_up()
+    public void Confetti_falls_each_time_its_node_comes_into_view_and_is_gone_when_its_time_is_up()
     {
         using var s = new Stage(withoutLoops: true);
         int Pieces() => s.Draw().Fills.Count(f => f.Rect.Width < 20);
@@ -209,6 +209,15 @@ public sealed class MotionTests
         s.Show("dialog", true);
         s.Step(0.5);
         Assert.Equal(5, Pieces());
+
+        // Shown with what it lies on, it falls too.
+        s.Step(Confetti.Seconds);
+        s.Fixture.Host.Find("dialog/panel").AddComponent(new Confetti { Pieces = 3 });
+        s.Show("dialog", false);
+        s.Step(1);
+        s.Show("dialog", true);
+        s.Step(0.5);
+        Assert.Equal(5 + 3, Pieces());
     }
 
     [Theory]

@@ -19,6 +19,7 @@ public sealed class MotionTests
     { "name": "S", "children": [
       { "name": "counter", "pos": [0, 500], "size": [200, 60], "text": { "value": "10", "countUp": true } },
       { "name": "btn", "pos": [0, -500], "size": [200, 100], "image": { "color": "#ff0000", "solid": true }, "button": {} },
+      { "name": "page", "pos": [0, -300], "size": [200, 100], "image": { "color": "#00ff00", "solid": true }, "button": { "squash": false } },
       { "name": "cloud", "pos": [-200, 300], "size": [100, 60], "image": { "color": "#0000ff", "solid": true },
         "ambient": [{ "kind": "drift", "by": [40, 0], "period": 4 }] },
       { "name": "dialog", "fill": true, "active": false, "popup": { "backdrop": ["dim"] }, "confetti": { "pieces": 5 }, "children": [
@@ -32,6 +33,9 @@ public sealed class MotionTests
 
     /// <summary>The dialog's white panel, however faded.</summary>
     private static bool IsPanel((RectF Rect, Color32 Colour) fill) => fill.Colour is { R: 255, G: 255, B: 255 };
+
+    /// <summary>The green button that does not give, however its state tints it.</summary>
+    private static bool IsPage((RectF Rect, Color32 Colour) fill) => fill.Colour is { R: 0, G: > 0, B: 0 };
 
     /// <summary>The red button, however its state tints it.</summary>
     private static bool IsButton((RectF Rect, Color32 Colour) fill) => fill.Colour is { R: > 0, G: 0, B: 0 };
@@ -122,6 +126,13 @@ public sealed class MotionTests
         Assert.Equal(rest.Center, held.Center);
         Assert.True(springing.Width > held.Width && springing.Width < rest.Width, $"{springing.Width} between {held.Width} and {rest.Width}");
         Assert.Equal(rest, s.Draw().Fills.Single(IsButton).Rect);
+
+        // A tap target over a whole page keeps still.
+        var page = s.Fixture.Host.Find("page");
+        var still = s.Draw().Fills.Single(IsPage).Rect;
+        input.PointerDown(page.CanvasRect().Center);
+        s.Step(Squash.SinkSeconds + HeadlessHost.FrameSeconds);
+        Assert.Equal(still, s.Draw().Fills.Single(IsPage).Rect);
     }
 
     [Theory]

@@ -35,18 +35,17 @@ public sealed class Confetti : Component
     /// <summary>The last share of the shower over which the pieces fade.</summary>
     private const float FadeShare = 0.3f;
 
-    private double startedAt = double.NegativeInfinity;
-
-    public int Pieces { get; init; } = 72;
-
-    public IReadOnlyList<Color32> Colours { get; init; } =
+    /// <summary>The paper's colours: the game's pastels.</summary>
+    private static readonly Color32[] Colours =
     [
         new(0xF2, 0x8B, 0x82, 0xFF), new(0xFF, 0xC8, 0x57, 0xFF), new(0x8B, 0xCB, 0x72, 0xFF),
         new(0x7F, 0xB8, 0xE8, 0xFF), new(0xC9, 0xA3, 0xE0, 0xFF), new(0xF7, 0xA8, 0xC8, 0xFF),
     ];
 
-    /// <summary>Whether pieces are still falling.</summary>
-    public bool IsFalling(MotionClock clock) => clock.Progress(startedAt, Seconds) < 1;
+    private double startedAt = double.NegativeInfinity;
+
+    public int Pieces { get; init; } = 72;
+
 
     /// <summary>The pieces at this moment, each a rectangle on the canvas and its colour, over a node's rectangle.</summary>
     public IEnumerable<(RectF Piece, Color32 Colour)> PiecesAt(MotionClock clock, RectF area)
@@ -65,7 +64,7 @@ public sealed class Confetti : Component
             float y = area.Y - PieceHeight - (Share(i, 4) * StartSpread) + (t * (StartSpeed + (SpeedSpread * Share(i, 5)))) + (0.5f * Gravity * t * t);
             float turn = MathF.Abs(MathF.Cos((t * (4 + (6 * Share(i, 6)))) + (3 * Share(i, 7))));
             float width = Math.Max(2, PieceWidth * turn);
-            var colour = Colours[i % Colours.Count];
+            var colour = Colours[i % Colours.Length];
             yield return (new RectF(x - (width / 2), y, width, PieceHeight * (0.6f + (0.4f * Share(i, 8)))), colour.WithAlpha((int)(colour.A * fade)));
         }
     }

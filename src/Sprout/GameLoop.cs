@@ -61,7 +61,12 @@ public sealed class GameLoop : ILoopHost
         this.glyphs = glyphs;
         this.presenter = presenter;
         ui = new UiRenderer(engine, renderer, glyphs);
-        drawCanvas = ui.Draw;
+        drawCanvas = () =>
+        {
+            renderer.BeginCanvas();
+            ui.Draw();
+            renderer.EndCanvas();
+        };
         Input = new HostInput(engine.Input, window.Buttons, window.ToggleFullScreen);
     }
 

@@ -92,7 +92,8 @@ public sealed class LifeTests
         Assert.True(life.StagePanels.Count >= 4, $"the stage panels of a life: {string.Join(", ", life.StagePanels)}");
         Assert.True(life.CoursesBought.Count > 0 && life.ExpectationsClaimed > 0 && life.HobbiesAskedFor > 0 && life.ShopPurchases > 0,
             $"a careful player buys courses ({life.CoursesBought.Count}), claims expectations ({life.ExpectationsClaimed}), asks for hobbies ({life.HobbiesAskedFor}) and uses the shop ({life.ShopPurchases})");
-        Assert.True(life.StaminaBoughtWithDiamonds > 0 && life.ContinuesBought == 1 && life.DemoAdvertsWatched == 1 && life.DemoAdvertsClosedEarly == 1);
+        Assert.True(life.StaminaBoughtWithDiamonds > 0 && life.StaminaBoughtWithVideos > 0 && life.ContinuesBought == 1 && life.DemoAdvertsWatched == 1 && life.DemoAdvertsClosedEarly == 1,
+            $"stamina bought with diamonds ({life.StaminaBoughtWithDiamonds}) and videos ({life.StaminaBoughtWithVideos}), one continue ({life.ContinuesBought}), one demo advert watched ({life.DemoAdvertsWatched}) and one closed early ({life.DemoAdvertsClosedEarly})");
     }
 
     /// <summary>

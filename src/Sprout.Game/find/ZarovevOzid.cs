@@ -51,7 +51,7 @@ public partial class ZarovevOzid : AdsScene
     private const float SUCCESS_DELAY = 1.0f;
 
     /// <summary>The diamonds a continue costs.</summary>
-    private const int RELIVE_PRICE = 10;
+    public const int RELIVE_PRICE = 10;
 
     public static ZarovevOzid? instance;
 

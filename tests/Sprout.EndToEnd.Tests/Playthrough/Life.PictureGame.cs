@@ -1,4 +1,5 @@
 using Sprout.EndToEnd.Tests.Infrastructure;
+using Sprout.Game.find;
 
 namespace Sprout.EndToEnd.Tests.Playthrough;
 
@@ -26,9 +27,6 @@ public sealed partial class Life
     /// <summary>The differences found before the game is killed halfway.</summary>
     private const int FoundBeforeTheKill = 2;
 
-    /// <summary>The diamonds the continue offer asks, as its button says.</summary>
-    private const int ContinuePrice = 10;
-
     /// <summary>
     /// Plays the round's picture game from the main screen's button, buying stamina first when the
     /// button offers that instead, and comes back to the main screen by the summary. A game killed
@@ -38,7 +36,7 @@ public sealed partial class Life
     {
         if (plan == PictureGamePlan.ContinuedWithDiamonds)
         {
-            EnsureDiamonds(ContinuePrice);
+            EnsureDiamonds(ZarovevOzid.RELIVE_PRICE);
         }
 
         var d = EnterPictureGame();
@@ -141,9 +139,9 @@ public sealed partial class Life
     private Dump ContinueWithDiamonds(Dump offer)
     {
         player.Shot("continue-offer");
-        Assert.Contains(ContinuePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), offer.Text("ui_lose/btn_diamond/txt"), StringComparison.Ordinal);
+        Assert.Contains(ZarovevOzid.RELIVE_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture), offer.Text("ui_lose/btn_diamond/txt"), StringComparison.Ordinal);
         var d = player.ClickThen("ui_lose/btn_diamond", next => !next.Shown("ui_lose"), "the game going on");
-        Assert.Equal(Sprout.Game.find.FindRules.RELIVE_SECONDS, FindPicture.Seconds(d.Text(Clock)), 1.0);
+        Assert.Equal(FindRules.RELIVE_SECONDS, FindPicture.Seconds(d.Text(Clock)), 1.0);
         ContinuesBought++;
         return d;
     }

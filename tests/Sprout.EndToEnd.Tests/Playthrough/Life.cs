@@ -65,12 +65,14 @@ public sealed partial class Life : IDisposable
     /// <summary>
     /// Turns the wheel over a scrolling view until a node of its list has its centre inside the view,
     /// where a click can reach it: the engine clips a list to its view, and so does a player's eye. The
-    /// first notch tells how far one goes; the rest of the way is turned at once.
+    /// first turn is one notch, which tells how far one goes; each later turn asks for the rest of the
+    /// way at once. Notches turned together can reach the game as fewer (the window reads one wheel
+    /// movement a frame), never as more, so the entry is neared from one side and never overshot.
     /// </summary>
     private Dump ScrollIntoView(Dump d, string view, string entry)
     {
         double perNotch = 0;
-        for (int turns = 0; turns < 10; turns++)
+        for (int turns = 0; turns < MaxTurns; turns++)
         {
             var (viewRect, y) = (d.Screen(view), CentreOf(d, entry).Y);
             if (y >= viewRect.Y + ScrollMargin && y < viewRect.Y + viewRect.Height - ScrollMargin)
@@ -79,20 +81,37 @@ public sealed partial class Life : IDisposable
             }
 
             double distance = y - viewRect.Centre.Y;
-            int notches = perNotch == 0 ? Math.Sign(distance) : (int)Math.Clamp(Math.Round(distance / perNotch), -MaxNotches, MaxNotches);
-            notches = notches == 0 ? Math.Sign(distance) : notches;
+            int notches = Math.Sign(distance) * (perNotch == 0 ? 1 : Math.Max(1, (int)Math.Round(Math.Abs(distance) / perNotch)));
             player.Wheel(viewRect.Centre, notches);
-            d = player.Until(next => CentreOf(next, entry).Y != y, $"{entry} scrolled");
-            perNotch = Math.Max(1, Math.Abs(y - CentreOf(d, entry).Y) / (double)Math.Abs(notches));
+            d = Settled(player.Until(next => CentreOf(next, entry).Y != y, $"{entry} scrolled"), entry);
+            if (perNotch == 0)
+            {
+                perNotch = Math.Max(1, Math.Abs(y - CentreOf(d, entry).Y));
+            }
         }
 
         throw new InvalidOperationException($"{entry} never came into {view}\n{player}");
     }
 
-    /// <summary>How far inside its view an entry's centre must lie to be clicked, in window pixels, and the most notches turned at once.</summary>
+    /// <summary>Looks again until a scrolled entry stands still: the last notches of a turn may arrive a frame after the first.</summary>
+    private Dump Settled(Dump d, string entry)
+    {
+        for (var next = player.Look(); CentreOf(next, entry).Y != CentreOf(d, entry).Y; next = player.Look())
+        {
+            d = next;
+        }
+
+        return d;
+    }
+
+    /// <summary>
+    /// How far inside its view an entry's centre must lie to be clicked, in window pixels, and the most
+    /// turns of the wheel it may take: every turn moves at least one notch nearer, and the longest list
+    /// is well under that many notches long.
+    /// </summary>
     private const int ScrollMargin = 4;
 
-    private const int MaxNotches = 40;
+    private const int MaxTurns = 100;
 
     /// <summary>An attribute by the name the game shows for it.</summary>
     private static int AttributeNamed(string name) =>

@@ -42,6 +42,7 @@ public sealed class UiRenderer
     private readonly IFontMetrics metrics;
     private readonly Dictionary<Text, (string Value, float Size, float Width, List<TextLayout.Line> Lines)> layouts = new();
     private readonly CountUp counts = new();
+    private readonly AmbientTimeline ambient = new();
     private MotionClock clock;
 
     /// <summary>
@@ -61,7 +62,7 @@ public sealed class UiRenderer
 
     public void Draw()
     {
-        clock = MotionClock.Of(engine.Time);
+        clock = MotionClock.Of(engine.Time, ambient.At(engine.Time.Time, engine.Input.LastInputTime));
         topDialog = TopDialog();
         beneathDialog = topDialog != null;
         foreach (var root in engine.InputRoots())

@@ -177,8 +177,9 @@ public sealed partial class Life
         }
 
         d = player.ClickThen("menu/btn_shop", next => next.Shown("ui_shop"), "the shop");
-        if (ShopPurchases == 0)
+        if (!shopSeen)
         {
+            shopSeen = true;
             player.Shot("shop");
         }
 
@@ -210,6 +211,8 @@ public sealed partial class Life
 
         return sold;
     }
+
+    private bool shopSeen;
 
     private void OpenCatalogue()
     {

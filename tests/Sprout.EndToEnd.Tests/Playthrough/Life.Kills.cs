@@ -24,17 +24,20 @@ public sealed partial class Life
     public Dump KillAndRestart(string point, Dump screen, IReadOnlyDictionary<string, string> written, string ads)
     {
         Assert.Empty(player.ScriptFailures());
+        player.Shot("killed-" + point);
+
+        // The store is read right before the kill, so that nothing the game writes on its own (a schedule's
+        // next step comes two seconds after the last) falls between the two.
         var before = RawStore.Rows(save.StorePath);
+        player.Kill();
+        Kills.Add(point);
+        var after = RawStore.Rows(save.StorePath);
         foreach (var (key, value) in ValuesShown(screen).Concat(written))
         {
             var stored = StoredOrDefault(before, key);
             Assert.True(stored == value, $"{point}: the store holds {key} = {stored} where {value} was shown or written");
         }
 
-        player.Shot("killed-" + point);
-        player.Kill();
-        Kills.Add(point);
-        var after = RawStore.Rows(save.StorePath);
         var changed = before.Keys.Union(after.Keys).Where(k => before.GetValueOrDefault(k) != after.GetValueOrDefault(k)).ToList();
         Assert.True(changed.Count == 0, $"{point}: the kill changed {string.Join(", ", changed.Select(k => $"{k} {before.GetValueOrDefault(k)} -> {after.GetValueOrDefault(k)}"))}");
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sprout.EndToEnd.Tests.Infrastructure;
+using Sprout.Engine.Animation;
 
 namespace Sprout.EndToEnd.Tests.Playthrough;
 
@@ -60,11 +61,14 @@ public sealed class Player : IDisposable
     /// <summary>Turns the real mouse wheel over a point of the window; positive notches scroll down.</summary>
     public void Wheel((int X, int Y) point, int notches) => Window.Wheel(point, notches);
 
-    /// <summary>Takes a picture of the window into the output folder and returns its file.</summary>
+    /// <summary>
+    /// Takes a picture of the window into the output folder and returns its file, once what just opened
+    /// or closed has finished its pop: the game is asked to let that much of its own time pass first.
+    /// </summary>
     public string Shot(string name)
     {
         var file = shots.Next(name);
-        run.Send("shot " + file);
+        run.Send("wait " + Math.Max(Popup.OpenSeconds, Popup.CloseSeconds).ToString(CultureInfo.InvariantCulture), "shot " + file);
         run.WaitForFile(file);
         return file;
     }

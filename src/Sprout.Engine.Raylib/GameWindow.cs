@@ -91,8 +91,18 @@ public sealed class GameWindow : IDisposable
         View = Letterbox.For(Rl.GetRenderWidth(), Rl.GetRenderHeight());
     }
 
-    /// <summary>Sleeps until the next frame is due, with raylib's precise wait.</summary>
-    public static void Wait(double seconds) => Rl.WaitTime(seconds);
+    /// <summary>
+    /// Reads the window's input for a frame that is not drawn; a drawn frame reads it when its drawing
+    /// ends, after the buffers are swapped.
+    /// </summary>
+    public void PollEvents() => Rl.PollInputEvents();
+
+    /// <summary>
+    /// Sleeps until the next frame is due, to the nearest millisecond. raylib's own wait spins through
+    /// the last part of every wait, which costs a screen where nothing moves several per cent of a
+    /// core; a millisecond either way in a frame of sixteen is not seen.
+    /// </summary>
+    public static void Wait(double seconds) => Thread.Sleep((int)Math.Round(seconds * 1000));
 
     public void ToggleFullScreen() => Rl.ToggleBorderlessWindowed();
 

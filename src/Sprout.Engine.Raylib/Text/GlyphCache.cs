@@ -30,6 +30,9 @@ public sealed class GlyphCache : IFontMetrics, IDisposable
         }
     }
 
+    /// <summary>What the atlas pages hold: their pixels here and the textures made of them in the GL driver.</summary>
+    public long Bytes => (long)atlas.Pages.Count * PageSize * PageSize * GlyphPage.BytesPerPixel * 2;
+
     public float Advance(int codepoint, float fontSize) => fonts.Advance(codepoint, fontSize);
 
     public float LineHeight(float fontSize) => fonts.LineHeight(fontSize);

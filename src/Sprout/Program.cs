@@ -37,6 +37,22 @@ if (options.Lint)
     return faults.Count == 0 ? 0 : 3;
 }
 
+if (options.Bench)
+{
+    return Sprout.Bench.BenchCommand.Run(options, Console.Out);
+}
+
+if (options.SoakMinutes is { } soakMinutes)
+{
+    if (!Sprout.Engine.Raylib.GameWindow.HasDisplay())
+    {
+        Console.Error.WriteLine("error: no display to open the game's window on (DISPLAY and WAYLAND_DISPLAY are not set)");
+        return 1;
+    }
+
+    return Sprout.Soak.SoakCommand.Run(options, soakMinutes, Console.Out);
+}
+
 // The save comes first: a path that is no store, or a save another game holds, is said in one line
 // and left as it is, whether or not there is a display.
 var log = new ConsoleLog(options.Debug);

@@ -1,0 +1,186 @@
+using System.Diagnostics;
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+using Sprout.Game.main;
+using Sprout.Game.title;
+
+namespace Sprout.Soak;
+
+/// <summary>What the soak saw of memory at one moment.</summary>
+public readonly record struct MemorySample(double Minutes, double ResidentMb, double ManagedMb);
+
+/// <summary>
+/// An unattended run of the live window for a set time. At a player's pace it clicks a button picked at
+/// random among those a player could press (shown, enabled, not covered), types a name into a text
+/// field it has just focused, and with no button to press taps a random point, as a player taps a
+/// picture. Loads in flight are waited for, as a player waits. It keeps every frame's work, the memory
+/// once a minute, the rounds and generations that went by and the faults the error barrier caught.
+/// </summary>
+public sealed class SoakRun : ILoopDriver
+{
+    /// <summary>The pause between two clicks, at random within this range, in seconds.</summary>
+    private const double ShortestPause = 0.15;
+
+    private const double LongestPause = 0.6;
+
+    private const double SampleEverySeconds = 60;
+
+    /// <summary>How often a line of progress is printed.</summary>
+    private const double ProgressEverySeconds = 300;
+
+    /// <summary>Names typed into a focused field: a few characters, as a player would.</summary>
+    private static readonly string[] Names = ["小明", "安安", "乐乐", "朵朵", "Tom"];
+
+    private readonly TimeSpan duration;
+    private readonly TextWriter output;
+    private readonly Random random;
+    private readonly List<MemorySample> memory = new();
+    private double started = double.NaN;
+    private double nextClick;
+    private double nextSample;
+    private double nextProgress;
+    private Vector2? release;
+    private InputField? typeInto;
+    private int lastRound = -1;
+    private int lastGeneration = -1;
+
+    public SoakRun(TimeSpan duration, int seed, TextWriter output)
+    {
+        this.duration = duration;
+        this.output = output;
+        random = new Random(seed);
+    }
+
+    public FrameHistogram Frames { get; } = new();
+
+    public IReadOnlyList<MemorySample> Memory => memory;
+
+    public long Clicks { get; private set; }
+
+    public long Taps { get; private set; }
+
+    public int RoundsPlayed { get; private set; }
+
+    public int Generations { get; private set; }
+
+    /// <summary>The faults the error barrier caught, as the engine kept them.</summary>
+    public IReadOnlyList<string> Faults { get; private set; } = [];
+
+    public double PeakMb { get; private set; }
+
+    public void AfterFrame(ILoopHost host, double workSeconds)
+    {
+        if (double.IsNaN(started))
+        {
+            started = host.Now;
+        }
+
+        Frames.Add(workSeconds * 1000);
+        double elapsed = host.Now - started;
+        Watch(host.Engine, elapsed);
+        if (elapsed >= duration.TotalSeconds)
+        {
+            Sample(elapsed);
+            Faults = [.. host.Engine.Faults];
+            PeakMb = Bench.Figures.PeakMegabytes();
+            host.Quit();
+            return;
+        }
+
+        if (release is { } point)
+        {
+            host.Input.PointerUp(point);
+            release = null;
+            return;
+        }
+
+        if (typeInto is { IsFocused: true })
+        {
+            host.Input.Characters(Names[random.Next(Names.Length)]);
+            typeInto = null;
+            return;
+        }
+
+        if (host.Now >= nextClick && !host.Engine.IsBusy)
+        {
+            Click(host);
+            nextClick = host.Now + ShortestPause + (random.NextDouble() * (LongestPause - ShortestPause));
+        }
+    }
+
+    /// <summary>Counts rounds and generations as the game's state moves on, and keeps memory and progress in view.</summary>
+    private void Watch(GameEngine engine, double elapsed)
+    {
+        if (lastRound >= 0 && MainCover.total_round > lastRound)
+        {
+            RoundsPlayed += MainCover.total_round - lastRound;
+        }
+
+        if (lastGeneration >= 0 && MainCG.age_level > lastGeneration)
+        {
+            Generations += MainCG.age_level - lastGeneration;
+        }
+
+        lastRound = MainCover.total_round;
+        lastGeneration = MainCG.age_level;
+        if (elapsed >= nextSample)
+        {
+            Sample(elapsed);
+            nextSample += SampleEverySeconds;
+        }
+
+        if (elapsed >= nextProgress && elapsed > 0)
+        {
+            var last = memory[^1];
+            output.WriteLine(FormattableString.Invariant(
+                $"soak: {elapsed / 60:F0} min, {Clicks} clicks, {RoundsPlayed} rounds, {Generations} new generations, scene {engine.Scenes.ActiveName}, resident {last.ResidentMb:F0} MB, managed {last.ManagedMb:F1} MB, faults {engine.Faults.Count}"));
+            output.Flush();
+            nextProgress += ProgressEverySeconds;
+        }
+    }
+
+    private void Sample(double elapsed)
+    {
+        using var process = Process.GetCurrentProcess();
+        memory.Add(new MemorySample(elapsed / 60, process.WorkingSet64 / (1024.0 * 1024), GC.GetTotalMemory(false) / (1024.0 * 1024)));
+    }
+
+    /// <summary>Presses a button a player could press, or taps anywhere when there is none; released on the next frame.</summary>
+    private void Click(ILoopHost host)
+    {
+        var engine = host.Engine;
+        var pressable = new List<(Node Node, Vector2 Point)>();
+        foreach (var root in engine.InputRoots())
+        {
+            foreach (var node in root.SelfAndDescendants())
+            {
+                bool takesTaps = node.TryGet<Button>() is { Interactable: true } || node.TryGet<InputField>() != null;
+                if (takesTaps && engine.Input.Aim(node) is { Reaches: true } tap)
+                {
+                    pressable.Add((node, tap.Point));
+                }
+            }
+        }
+
+        Vector2 point;
+        if (pressable.Count > 0)
+        {
+            var (node, centre) = pressable[random.Next(pressable.Count)];
+            point = centre;
+            typeInto = node.TryGet<InputField>();
+            Clicks++;
+        }
+        else
+        {
+            point = new Vector2((float)random.NextDouble() * Engine.Core.Canvas.Width, (float)random.NextDouble() * Engine.Core.Canvas.Height);
+            Taps++;
+        }
+
+        var screen = host.View.ToScreen(point);
+        host.Input.PointerMove(screen);
+        host.Input.PointerDown(screen);
+        release = screen;
+    }
+}

@@ -5,7 +5,9 @@ using Sprout.Engine.Layouts;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Resources;
 using Sprout.Engine.Services;
+using Sprout.Game.courses;
 using Sprout.Game.expectations;
+using Sprout.Game.find;
 using Sprout.Game.foundation;
 using Sprout.Game.schedule;
 
@@ -14,15 +16,19 @@ namespace Sprout.Game;
 /// <summary>
 /// Checks everything the game ships in one pass and reports every fault with its file: each layout
 /// (bindings, handlers, sprites, numbers in range) and the layout of every scene the game loads, each
-/// data table (against everything the rules need of it), each round's picture with its difference table,
+/// data table (against everything the rules need of it), each round's picture with its difference table
+/// and what its picture game gives and pays,
 /// the sprites that code names by number or from the tables, that every activity's changes fit the
-/// panels that list them, each expectation against the dialogs that show it, every PNG file, every tune,
+/// panels that list them, each course and hobby against the dialogs that show it, each expectation
+/// against the dialogs that show it, every PNG file, every tune,
 /// and the addresses the settings panel links to. Used by a test and by the executable's --lint.
 /// </summary>
 public static class ContentLint
 {
-    /// <summary>What a scene controller calls the scene it loads, for the engine's scene loader.</summary>
+    /// <summary>What a scene controller calls its scene, and how it ends the name of any other it loads by name.</summary>
     private const string SceneNameField = "SCENE_NAME";
+
+    private const string SceneFieldEnding = "_SCENE";
 
     public static IReadOnlyList<string> Run(ContentPaths content)
     {
@@ -33,10 +39,17 @@ public static class ContentLint
         Pass("layouts", faults, () => CheckLayouts(content, sprites, faults));
         Pass("tables", faults, () => CheckTables(content, tables, sound, faults));
         Pass("pictures", faults, () => CheckPictures(content, sprites, tables[GkColumns.File], faults));
+        if (sound.Contains(GkColumns.File))
+        {
+            Pass("picture games", faults, () => FindLint.Check(tables[GkColumns.File], faults));
+        }
+
         Pass("sprite names", faults, () => CheckSpriteNames(sprites, tables, faults));
         if (sound.Contains(LearnColumns.File) && sound.Contains(JoyColumns.File))
         {
             Pass("schedule panels", faults, () => ScheduleLint.Check(
+                new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites), tables[LearnColumns.File], tables[JoyColumns.File], faults));
+            Pass("course dialogs", faults, () => CourseLint.Check(
                 new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites), tables[LearnColumns.File], tables[JoyColumns.File], faults));
         }
 
@@ -74,12 +87,15 @@ public static class ContentLint
         faults.AddRange(layouts.LintAll());
     }
 
-    /// <summary>The scenes the game loads by name: the one each scene controller declares.</summary>
+    /// <summary>The scenes the game loads by name: the one each scene controller declares, and the others it names (the picture game's restart).</summary>
     private static IEnumerable<string> SceneNames() =>
         typeof(ContentLint).Assembly.GetTypes()
             .Where(type => typeof(Behaviour).IsAssignableFrom(type))
-            .Select(type => type.GetField(SceneNameField, BindingFlags.Public | BindingFlags.Static)?.GetRawConstantValue())
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(field => field.IsLiteral && (field.Name == SceneNameField || field.Name.EndsWith(SceneFieldEnding, StringComparison.Ordinal)))
+            .Select(field => field.GetRawConstantValue())
             .OfType<string>()
+            .Distinct()
             .Order(StringComparer.Ordinal);
 
     /// <summary>
@@ -107,7 +123,7 @@ public static class ContentLint
                 continue;
             }
 
-            Load(content, new DataTable(FindColumns.FilePrefix + picture + ".csv"), _ => null, faults);
+            Load(content, new DataTable(FindColumns.FileOf(picture)), _ => null, faults);
 
             if (!sprites.Exists(SpriteNames.FindPicture(picture)))
             {

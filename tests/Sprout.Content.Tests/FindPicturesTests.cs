@@ -1,18 +1,121 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Sprout.ContentGen.Find;
+using Sprout.ContentGen.Motifs;
+using Sprout.ContentGen.Sets;
 using Sprout.Game.foundation;
 
 namespace Sprout.Content.Tests;
 
 /// <summary>
 /// Every picture with differences against its table: the two copies differ inside each rectangle and
-/// nowhere else, pixel for pixel, and the rectangles are tappable, inside the copy and apart.
+/// nowhere else, pixel for pixel, the rectangles are tappable, inside the copy and apart, and each
+/// difference is plain enough to see for the rounds that show the picture. The generator's scenes are
+/// checked too: one place per round, never two suns or moons in a sky, no change hidden behind a nearer
+/// object, and the same picture every time.
 /// </summary>
 public class FindPicturesTests
 {
     private const int Pictures = 46;
 
     public static TheoryData<int> PictureNumbers => new(Enumerable.Range(1, Pictures));
+
+    [Theory]
+    [MemberData(nameof(PictureNumbers))]
+    public void Every_difference_is_plain_to_see_for_its_rounds(int n)
+    {
+        string picture = $"find/image_{n}";
+        using var bitmap = SKBitmap.Decode(Path.Combine(ContentFiles.Folder, "..", "sprites", picture + ".png"));
+        var faults = new List<string>();
+        var rects = PictureCheck.Rectangles(picture, ContentFiles.Load($"find/find_data{n}.csv"), faults);
+        PictureCheck.Plain(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray(), rects, FindPictures.DifficultyOf(n, ContentFiles.Folder).MinPixels, faults);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [Theory]
+    [InlineData(30, 100, false)]
+    [InlineData(8, 100, true)]
+    [InlineData(12, 100, false)]
+    [InlineData(12, 200, true)]
+    public void A_difference_too_faint_to_see_is_reported(int side, int minPixels, bool reported)
+    {
+        // A white pair of copies whose only difference is a red square of the given side in a 32x32 rectangle.
+        var pixels = new uint[PictureCheck.CopyWidth * (PictureCheck.AlteredTop + PictureCheck.CopyHeight)];
+        Array.Fill(pixels, 0xFFFFFFFFu);
+        for (int y = 100; y < 100 + side; y++)
+        {
+            Array.Fill(pixels, 0xFF0000FFu, ((y + PictureCheck.AlteredTop) * PictureCheck.CopyWidth) + 100, side);
+        }
+
+        var faults = new List<string>();
+        PictureCheck.Plain(pixels, [("fixture row 0 (difference 1 a)", SKRectI.Create(100, 100, 32, 32))], minPixels, faults);
+
+        Assert.Equal(reported, faults.Count == 1);
+        Assert.All(faults, f => Assert.StartsWith($"fixture row 0 (difference 1 a): only {side * side} pixels change plainly", f, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_round_of_a_life_has_a_place_of_its_own()
+    {
+        var names = FindPictures.Places.Select(p => p.Name).ToList();
+        Assert.Equal(Pictures, names.Count);
+        Assert.Empty(names.GroupBy(name => name).Where(g => g.Count() > 1).Select(g => g.Key));
+    }
+
+    [Fact]
+    public void No_sky_ever_holds_more_than_one_sun_or_moon()
+    {
+        // Every layout a picture may be drawn from, with the spares an "added" difference may bring in.
+        var faults = new List<string>();
+        for (int n = 1; n <= Pictures; n++)
+        {
+            for (int attempt = 0; attempt < FindPictures.MaxLayouts; attempt++)
+            {
+                var scene = FindPictures.Places[n - 1].Build(FindPictures.Seed(n, attempt));
+                var lights = scene.Things.Concat(scene.Spares).Where(t => t.Motif.Key is "sun" or "moon").ToList();
+                if (lights.Count > 1)
+                {
+                    faults.Add($"find/image_{n} ({scene.Name}), layout {attempt}: {lights.Count} suns and moons");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [Theory]
+    [InlineData(300f, false)]
+    [InlineData(205f, false)]
+    [InlineData(110f, true)]
+    public void A_change_hidden_behind_a_nearer_object_is_never_asked_for(float appleX, bool changed)
+    {
+        // A big present in front, and an apple behind it, behind its edge or beside it.
+        var box = new Thing(0, MotifCatalog.Get("giftbox"), new SKPoint(300, 200), 220, MotifCatalog.Get("giftbox").DefaultLook, 0, false, 2, "") { Anchored = true };
+        var apple = new Thing(1, MotifCatalog.Get("apple"), new SKPoint(appleX, 230), 50, MotifCatalog.Get("apple").DefaultLook, 0, false, 1, "");
+        var scene = new Scene("fixture", canvas => canvas.Clear(SKColors.White), [], [box, apple], []);
+
+        var (original, altered, differences) = new DifferenceMaker(scene, Difficulty.Bold, new Random(1)).Make();
+        original.Dispose();
+        altered.Dispose();
+
+        Assert.Equal(changed, differences.Any(d => d.Noun == apple.Motif.Noun));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(46)]
+    public void A_picture_comes_out_the_same_every_time(int n)
+    {
+        var difficulty = FindPictures.DifficultyOf(n, ContentFiles.Folder);
+        var first = FindPictures.Draw(n, difficulty);
+        var second = FindPictures.Draw(n, difficulty);
+        using (first.Image)
+        using (second.Image)
+        {
+            Assert.True(first.Image.GetPixelSpan().SequenceEqual(second.Image.GetPixelSpan()), $"find/image_{n}: two drawings differ");
+            Assert.Equal(FindTable.Text(first.Differences), FindTable.Text(second.Differences));
+        }
+    }
 
     [Theory]
     [MemberData(nameof(PictureNumbers))]
@@ -164,6 +267,38 @@ internal static class PictureCheck
             faults.Add($"{picture}: {stray} pixels differ outside every rectangle, the first at {first}");
         }
     }
+
+    /// <summary>
+    /// Each difference must change plainly (a colour channel moves by a clear step) at least as many
+    /// pixels as the picture's rounds ask for: at the size the game shows the picture, fewer would be a
+    /// guess, not a find.
+    /// </summary>
+    public static void Plain(uint[] pixels, List<(string Who, SKRectI Rect)> rects, int minPixels, List<string> faults)
+    {
+        foreach (var (who, rect) in rects)
+        {
+            int plain = 0;
+            for (int y = rect.Top; y < rect.Bottom; y++)
+            {
+                for (int x = rect.Left; x < rect.Right; x++)
+                {
+                    uint a = pixels[(y * CopyWidth) + x];
+                    uint b = pixels[((y + AlteredTop) * CopyWidth) + x];
+                    if (Step(a, b, 0) >= PixelDiff.StrongStep || Step(a, b, 8) >= PixelDiff.StrongStep || Step(a, b, 16) >= PixelDiff.StrongStep)
+                    {
+                        plain++;
+                    }
+                }
+            }
+
+            if (plain < minPixels)
+            {
+                faults.Add($"{who}: only {plain} pixels change plainly, fewer than the {minPixels} its rounds need");
+            }
+        }
+    }
+
+    private static int Step(uint a, uint b, int shift) => Math.Abs((int)((a >> shift) & 0xFF) - (int)((b >> shift) & 0xFF));
 
     private static bool Differs(uint[] pixels, int x, int y) =>
         pixels[(y * CopyWidth) + x] != pixels[((y + AlteredTop) * CopyWidth) + x];

@@ -23,7 +23,8 @@ public sealed class ExpectationTests
         using (var store = save.OpenStore())
         {
             // Round 8 of a life: the story expectation (imagination 120, paying 5 EQ and 8 imagination) is
-            // met; the others due by now are behind the child, and every tip has been seen.
+            // met; the others due by now are behind the child, every course and hobby is on offer, and
+            // every tip has been seen.
             foreach (var (key, value) in new[] { ("total_round", 8), ("total_step", 1), ("is_joy_show", 1), ("expect_state3", 1), ("total_base_value3", 130) })
             {
                 store.SetInt(key, value);
@@ -38,6 +39,8 @@ public sealed class ExpectationTests
             {
                 store.SetInt("new_game" + tip, 1);
             }
+
+            SaveFolder.SettleCoursesAndHobbies(store);
         }
 
         var reward = save.File("reward.png");

@@ -29,13 +29,14 @@ public sealed class MainScreenTests
             "click btn_press",
             "wait 6.5",
 
-            // The parents' first expectation and the tips about it come before the first tip.
+            // The first course on offer, the parents' first expectation and the tips about it come before the first tip.
+            "click ui_new_learn/btn_ok",
             "click ui_new_expect/btn_ok",
             "click ui_tips/img_tip5/bubble/btn_ok",
             "click ui_tips/img_tip6/bubble/btn_ok",
             "expect ui_tips/img_tip1 shown",
+            // The first tip leads a newborn to its name.
             "click ui_tips/img_tip1/btn_target",
-            "click ui_info",
             "expect ui_name shown",
             "click ui_name/InputField",
             "type 小明",

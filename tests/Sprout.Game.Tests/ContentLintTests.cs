@@ -2,8 +2,10 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
+using Sprout.Game.Tests.courses;
 using Sprout.Game.Tests.schedule;
 using Sprout.Game.Tests.expectations;
+using Sprout.Game.Tests.find;
 using Sprout.Game.Tests.title;
 
 namespace Sprout.Game.Tests;
@@ -121,6 +123,7 @@ public sealed class ContentLintTests
     {
         using var content = new ScratchContent(copyShipped: true);
         File.Delete(Path.Combine(content.Paths.Layouts, "MainCover.json"));
+        File.Delete(Path.Combine(content.Paths.Layouts, "DuvevivAzez.json"));
         var title = Path.Combine(content.Paths.Layouts, "MainCG.json");
         File.WriteAllText(title, File.ReadAllText(title).Replace("\"size\": 48", "\"size\": 100000", StringComparison.Ordinal));
         var picture = File.ReadAllBytes(Path.Combine(GameHarness.Content.Sprites, "bg_0.png"));
@@ -131,6 +134,7 @@ public sealed class ContentLintTests
         var faults = ContentLint.Run(content.Paths);
 
         Assert.Contains(faults, f => f.StartsWith("MainCover.json: missing", StringComparison.Ordinal) && f.EndsWith("the game loads the scene \"MainCover\"", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("DuvevivAzez.json: missing", StringComparison.Ordinal));
         Assert.Contains("MainCG.json: MainCG/img_cg0/btn_start/txt: \"size\" must be from 1 to 320, not 100000", faults);
         Assert.Contains("sprites/bg_0.png: chunk IDAT at byte 49 does not match its checksum", faults);
         Assert.Contains(faults, f => f.StartsWith("audio/bgm_title.tune, line 3: ", StringComparison.Ordinal));
@@ -176,6 +180,39 @@ public sealed class ContentLintTests
         // Only the course that changes all six attributes and stress needs the seventh row.
         Assert.Single(faults, f => f.Contains("values a step", StringComparison.Ordinal));
         Assert.Contains("learn_data.csv: row 3 (夏令营) changes 7 values a step, but there are only 6 effect rows in the plan editor's detail panel", faults);
+    }
+
+    [Fact]
+    public void A_round_whose_picture_game_cannot_be_played_or_pays_nothing_is_reported_with_its_row()
+    {
+        var rows = FindFixtures.Rounds(60, 4, FindFixtures.IqOnly).Split("\r\n");
+        rows[3] = "1,1,0,4,2,0,0,0,0,0,0,0,0,0,0,0";
+        rows[4] = "2,1,60,21,2,0,0,0,0,0,0,0,0,0,0,0";
+        rows[5] = "3,1,60,4,0,0,0,0,0,0,0,0,0,0,0,-5";
+        using var content = new ScratchContent(copyShipped: true, (GkColumns.File, string.Join("\r\n", rows)));
+
+        var faults = ContentLint.Run(content.Paths).Where(f => f.StartsWith(GkColumns.File + ": row", StringComparison.Ordinal) && !f.Contains("sprite", StringComparison.Ordinal));
+
+        Assert.Equal(
+            ["gk_data.csv: row 1 gives 0 seconds to play",
+             "gk_data.csv: row 2 asks for 21 differences, not 1 to 20",
+             "gk_data.csv: row 3 names no reward above 0, so its finds would pay nothing"],
+            faults);
+    }
+
+    [Fact]
+    public void A_course_or_hobby_with_more_values_than_its_dialogs_have_badges_is_reported_by_its_line()
+    {
+        using var content = CourseFixtures.Tables(
+            [new("四项加成", Bonus: [1, 1, 1, 1, 0, 0]), new("五项加成", Bonus: [1, 1, 1, 1, 1, -1])],
+            [new("六项变化", Steps: [1, 1, 1, -1, 0, 0], Stress: -2), new("七项变化", Steps: [1, 1, 1, 1, 1, 1], Stress: -3)]);
+
+        var faults = ContentLint.Run(content.Paths).Where(f => f.Contains(" badges", StringComparison.Ordinal));
+
+        Assert.Equal(
+            ["learn_data.csv: line 5, column 15: 5 bonuses above 0, but the dialog of a course bought has 4 badges",
+             "joy_data.csv: line 4, column 3: 7 changes at each step, but the request dialog has 6 badges"],
+            faults);
     }
 
     private static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);

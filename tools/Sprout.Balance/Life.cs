@@ -1,5 +1,6 @@
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
+using Sprout.Game.hobbies;
 using Sprout.Game.main;
 using Sprout.Game.schedule;
 
@@ -12,7 +13,6 @@ namespace Sprout.Balance;
 public sealed class Life
 {
     public const int StepsPerRound = ScheduleRules.Length;
-    private const int Percent = 100;
 
     private readonly Catalogue catalogue;
     private readonly Random random;
@@ -138,7 +138,7 @@ public sealed class Life
     /// <summary>A plain request: it costs one request whatever the roll, and needs charm above the hobby's bar.</summary>
     public bool CanRequest(Activity hobby) =>
         Child.HobbiesShown && Child.HobbyRequests > 0 && Child.Hobbies[hobby.Id] == ProgressState.Offered
-        && Child.Attributes[Attributes.Charm] > hobby.NeedCharm;
+        && JoyRules.MayAsk(Child.Attributes[Attributes.Charm], hobby.NeedCharm);
 
     public void RequestHobby(Activity hobby)
     {
@@ -148,7 +148,7 @@ public sealed class Life
         }
 
         Child.HobbyRequests--;
-        if (random.Next(Percent) < hobby.Chance)
+        if (JoyRules.Granted(random.Next(JoyRules.PERCENT), hobby.Chance))
         {
             Child.Hobbies[hobby.Id] = ProgressState.Done;
         }
@@ -200,7 +200,7 @@ public sealed class Life
         int index = 0;
         foreach (int fromRound in fromRounds)
         {
-            if (round >= fromRound && states[index] == ProgressState.Locked)
+            if (RoundRules.IsDue(fromRound, round) && states[index] == ProgressState.Locked)
             {
                 states[index] = ProgressState.Offered;
             }

@@ -18,7 +18,9 @@ ISpriteSet[] sets =
 {
     new TitleArt(),
     new UiKit(),
+    new TipArt(),
     new StageArt(),
+    new EndingArt(),
     new IconArt(),
     new ButtonArt(),
     new EconomyArt(),
@@ -26,6 +28,7 @@ ISpriteSet[] sets =
     new CourseArt(),
     new HobbyArt(),
     new FindMarks(),
+    new FindScreenArt(),
     new FindPictures(),
 };
 

@@ -41,12 +41,12 @@ internal sealed class LayoutReader
     {
         using var sources = new LayoutSources(load, errors);
         var reader = new LayoutReader(sources, errors);
-        NodeSpec? spec = null;
+        NodeSpec? declared = null;
         if (sources.Root(path, out bool missing) is { } root)
         {
             var plain = new LayoutValue(root, new LayoutScope(path, NoArguments, null), "", "the layout");
             var scope = new LayoutScope(path, reader.Arguments(plain, null), null);
-            spec = reader.ReadNode(plain with { Scope = scope }, "", fileRoot: true);
+            declared = reader.ReadNode(plain with { Scope = scope }, "", fileRoot: true);
         }
         else if (missing)
         {
@@ -54,7 +54,7 @@ internal sealed class LayoutReader
         }
 
         opened.UnionWith(sources.Opened);
-        return spec;
+        return declared;
     }
 
     private NodeSpec? ReadNode(LayoutValue node, string parentPath, bool fileRoot)

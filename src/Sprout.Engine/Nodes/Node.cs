@@ -221,6 +221,16 @@ public sealed class Node
         return (parentPivot + (LocalPosition * parentScale), parentScale * LocalScale);
     }
 
+    /// <summary>
+    /// The local position that puts a child of this node at a canvas point (top-left origin, y down),
+    /// such as the point under the finger: a mark made there shows where the player touched.
+    /// </summary>
+    public Vector2 ChildPositionAt(Vector2 canvasPoint)
+    {
+        var (pivot, scale) = WorldTransform();
+        return (Canvas.ToWorld(canvasPoint) - pivot) / scale;
+    }
+
     /// <summary>This node's rectangle on the canvas (top-left origin, y down).</summary>
     public RectF CanvasRect()
     {

@@ -1,37 +1,13 @@
-using System.Globalization;
 using Sprout.Game.ads;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
-using Sprout.Game.hobbies;
 using Sprout.Game.title;
 
 namespace Sprout.Game.main;
 
 /// <summary>The main screen's adverts: its requests for videos and the rewards they pay.</summary>
-public partial class MainCover : IAdsScene
+public partial class MainCover
 {
-    /// <summary>A hobby request's chance is a percentage.</summary>
-    private const int PERCENT = 100;
-
-    private const string RequestFailed = "索取失败";
-
-    private SceneAds? ads;
-
-    /// <summary>This screen's advertising; the picture game has its own.</summary>
-    public SceneAds Ads => ads ?? throw new InvalidOperationException("the main screen's adverts are not started");
-
-    private void StartAds()
-    {
-        ads = new SceneAds(Engine, this);
-        ads.Initialize(ads_game_id);
-    }
-
-    private void CloseAds() => ads?.Close();
-
-    public void ShowInterstitial() => Ads.ShowInterstitial();
-
-    public void showInser() => ShowInterstitial();
-
     /// <summary>Asks for a video that pays the reward <paramref name="index"/> (<see cref="VideoReward"/>); the latest request is what a completed view pays.</summary>
     public void ShowRewardVideo(int index)
     {
@@ -39,12 +15,12 @@ public partial class MainCover : IAdsScene
         Ads.ShowRewardVideo();
     }
 
-    public void videoSuccess() => PayVideoReward(video_index);
+    public override void videoSuccess() => PayVideoReward(video_index);
 
     /// <summary>A reward reported from outside the game by its code; the stage's music starts again first.</summary>
     public void seeVideoSuccess(string t_str)
     {
-        if (!TryCode(t_str, out int code))
+        if (!VideoReport.TryCode(t_str, Engine.Log, out int code))
         {
             return;
         }
@@ -56,7 +32,7 @@ public partial class MainCover : IAdsScene
     /// <summary>A video that failed or was not watched to the end, reported from outside the game by its code.</summary>
     public void seeVideoWarn(string t_str)
     {
-        if (!TryCode(t_str, out int code))
+        if (!VideoReport.TryCode(t_str, Engine.Log, out int code))
         {
             return;
         }
@@ -89,7 +65,7 @@ public partial class MainCover : IAdsScene
                 PayFreeMoney(Currency.Gold, MainCG.bmob_free_money_num0, ref free_gold_num, SaveKeys.free_gold_num);
                 break;
             case VideoReward.HobbyRequest:
-                SaveBatch.Together(PayHobbyRequest);
+                PayHobbyRequest();
                 break;
         }
     }
@@ -105,32 +81,5 @@ public partial class MainCover : IAdsScene
         });
         leftToday = left;
         refrushBuyAll();
-    }
-
-    /// <summary>A watched video spends a hobby request and grants the hobby by the request's own chance.</summary>
-    private void PayHobbyRequest()
-    {
-        joy_get_num -= 1;
-        SaveKeys.joy_get_num.Write(joy_get_num);
-        if (Engine.Random.Shared.Range(0, PERCENT) < want_video_rand)
-        {
-            ui_want_joy.Get<IJoyRequest>().getJoy();
-            return;
-        }
-
-        ui_want_joy.SetActive(false);
-        makeTS(RequestFailed);
-    }
-
-    /// <summary>A code given as decimal text; anything else is logged and ignored.</summary>
-    private bool TryCode(string t_str, out int code)
-    {
-        if (int.TryParse(t_str, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out code))
-        {
-            return true;
-        }
-
-        Engine.Log.Error("a video report with the code '" + t_str + "', which is not a number, was ignored");
-        return false;
     }
 }

@@ -38,6 +38,13 @@ public partial class MainCover
             case Currency.Gold:
                 total_gold += num;
                 SaveKeys.total_gold.Write(total_gold);
+
+                // What the catalogue offers follows the new balance.
+                if (ui_learn.ActiveSelf)
+                {
+                    Catalogue.initUI(ActivityTabs.Courses);
+                }
+
                 break;
         }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Sprout.Game.foundation;
 using Sprout.Game.main;
 
 namespace Sprout.Game.economy;
@@ -57,8 +57,7 @@ public static class StaminaRules
     public static int SecondsLeft(long stamp, long now) => (int)Math.Clamp(stamp + MainCover.POWER_TIME - now, 0, MainCover.POWER_TIME);
 
     /// <summary>Minutes and seconds, two digits each at least: 24:59.</summary>
-    public static string Countdown(int seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:d2}:{1:d2}", seconds / 60, seconds % 60);
+    public static string Countdown(int seconds) => ClockText.MinutesSeconds(seconds);
 
     /// <summary>The local calendar day as year × 10000 + month × 100 + day: every day of every year apart.</summary>
     public static int DayStamp(DateTimeOffset local) => (local.Year * 10000) + (local.Month * 100) + local.Day;

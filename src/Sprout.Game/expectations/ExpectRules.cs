@@ -16,9 +16,6 @@ public enum ExpectStanding
     Lapsed,
 }
 
-/// <summary>Points a claimed expectation adds to one attribute.</summary>
-public readonly record struct Reward(int Attribute, int Points);
-
 /// <summary>The rules of the parents' expectations, on plain values.</summary>
 public static class ExpectRules
 {
@@ -42,10 +39,6 @@ public static class ExpectRules
         IsMet(value, target)
             ? string.Create(CultureInfo.InvariantCulture, $"{attribute}已达到{target}")
             : string.Create(CultureInfo.InvariantCulture, $"{Math.Max(roundsLeft, 0)}回合内，{attribute}达到{target}");
-
-    /// <summary>The rewards of a row's points per attribute, in attribute order; zero and below grant nothing.</summary>
-    public static IReadOnlyList<Reward> Rewards(IReadOnlyList<int> points) =>
-        points.Select((p, attribute) => new Reward(attribute, p)).Where(r => r.Points > 0).ToList();
 }
 
 /// <summary>One row of the expectation table, read for the rules.</summary>
@@ -63,6 +56,5 @@ public static class ExpectTable
     public static ExpectStanding Standing(DataTable table, int row, int round, IReadOnlyList<int> attributes) =>
         ExpectRules.Standing(attributes[Attribute(table, row)], Target(table, row), RoundsLeft(table, row, round));
 
-    public static IReadOnlyList<Reward> Rewards(DataTable table, int row) =>
-        ExpectRules.Rewards(Enumerable.Range(0, Attributes.Count).Select(j => table.Int(ExpectColumns.Rewards + j, row)).ToList());
+    public static IReadOnlyList<Reward> Rewards(DataTable table, int row) => Reward.Of(table, ExpectColumns.Rewards, row);
 }

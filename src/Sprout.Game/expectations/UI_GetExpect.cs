@@ -12,13 +12,18 @@ public sealed class UI_GetExpect : Behaviour
     private Text txt_name = null!;
     private Image[] img_jl = null!;
 
+    /// <summary>The reward slots, each over its fixed place in the layout.</summary>
+    private BadgeRow slots = null!;
+
     /// <summary>How many rewards the dialog can show.</summary>
     internal int RewardSlotCount => img_jl.Length;
+
+    public override void Awake() => slots = new BadgeRow(img_jl, centred: false);
 
     public void initUI(int index)
     {
         txt_name.Value = MainCover.expect_data.Text(ExpectColumns.Name, index);
-        RewardSlots.Show(img_jl, ExpectTable.Rewards(MainCover.expect_data, index), points: true);
+        RewardSlots.Show(slots, ExpectTable.Rewards(MainCover.expect_data, index), points: true);
     }
 
     public void btnClose()

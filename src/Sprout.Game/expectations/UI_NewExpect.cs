@@ -18,8 +18,13 @@ public sealed class UI_NewExpect : Behaviour
     private Image[] img_jl = null!;
     private Node img_title = null!;
 
+    /// <summary>The reward slots, each over its fixed place in the layout.</summary>
+    private BadgeRow slots = null!;
+
     /// <summary>How many rewards the dialog can show.</summary>
     internal int RewardSlotCount => img_jl.Length;
+
+    public override void Awake() => slots = new BadgeRow(img_jl, centred: false);
 
     /// <param name="index">the expectation's row</param>
     /// <param name="is_new">true for an offer, which carries the title of a new expectation</param>
@@ -31,7 +36,7 @@ public sealed class UI_NewExpect : Behaviour
         int attribute = ExpectTable.Attribute(MainCover.expect_data, index);
         txt_need.Value = ExpectRules.GoalText(MainCover.getBaseValueString(attribute), MainCover.total_base_value[attribute],
             ExpectTable.Target(MainCover.expect_data, index), ExpectTable.RoundsLeft(MainCover.expect_data, index, MainCover.total_round));
-        RewardSlots.Show(img_jl, ExpectTable.Rewards(MainCover.expect_data, index), points: false);
+        RewardSlots.Show(slots, ExpectTable.Rewards(MainCover.expect_data, index), points: false);
     }
 
     public void btnClose()

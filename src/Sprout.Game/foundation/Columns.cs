@@ -280,6 +280,9 @@ public static class FindColumns
     /// <summary>The file of picture n is FilePrefix + n + ".csv".</summary>
     public const string FilePrefix = "find/find_data";
 
+    /// <summary>The difference table of picture n.</summary>
+    public static string FileOf(int picture) => FilePrefix + picture.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".csv";
+
     /// <summary>The picture game reads this many differences of its picture.</summary>
     public const int ReadRows = 20;
 

@@ -13,4 +13,21 @@ public static class GameSound
             source?.Play();
         }
     }
+
+    /// <summary>The sound switch, saved; the music playing stops or starts again with it.</summary>
+    public static void Toggle(AudioSource music)
+    {
+        if (MainCG.is_sound == 1)
+        {
+            MainCG.is_sound = 0;
+            SaveKeys.is_sound.Write(0);
+            music.Stop();
+        }
+        else
+        {
+            MainCG.is_sound = 1;
+            SaveKeys.is_sound.Write(1);
+            Play(music);
+        }
+    }
 }

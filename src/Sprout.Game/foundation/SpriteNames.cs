@@ -72,6 +72,26 @@ public static class SpriteNames
 
     public static readonly ButtonFaces DiamondVideo = new("btn_ads_demond", "btn_ads_demond0");
 
+    /// <summary>The two tabs of the catalogue and the plan editor: the face of the open tab, and of the other.</summary>
+    public static readonly ButtonFaces CourseTab = new("btn_course", "btn_course0");
+
+    public static readonly ButtonFaces HobbyTab = new("btn_joy", "btn_joy0");
+
+    /// <summary>A catalogue entry's buy button.</summary>
+    public const string BuyCourse = "btn_learn1";
+
+    /// <summary>A hobby entry's request button, while the child's charm is above the hobby's requirement and while it is not.</summary>
+    public static readonly ButtonFaces AskForHobby = new("btn_want1", "btn_want0");
+
+    /// <summary>The banners of the course dialogs: a course bought, a hobby granted, a course and a hobby newly offered.</summary>
+    public const string CourseBought = "txt_learn_end";
+
+    public const string HobbyGranted = "txt_joy_end";
+
+    public const string NewCourse = "txt_learn_new";
+
+    public const string NewHobby = "txt_joy_new";
+
     private const string CourseIconPrefix = "ui_learn/ui_learn";
     private const string CoursePicturePrefix = "pic_learn/pic_learn";
     private const string HobbyFolder = "joy/";
@@ -82,6 +102,9 @@ public static class SpriteNames
 
     /// <summary>The badge of a change of stress.</summary>
     public static string StressBadge => Badges.Name(StressBadgeNumber);
+
+    /// <summary>The badge of a reward kind of the picture game, 0 to 11.</summary>
+    public static string RewardBadge(int kind) => Badges.Name(RewardBadgeNumber(kind));
 
     /// <summary>A course's icon: course 0 is number 1.</summary>
     public static string CourseIcon(int course) => CourseIconPrefix + (course + 1).ToString(CultureInfo.InvariantCulture);
@@ -96,7 +119,7 @@ public static class SpriteNames
     public static string FindPicture(int picture) => FindPicturePrefix + picture.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Every sprite the families, the video buttons and the stress gauge ask for, then every one the course and hobby
+    /// Every sprite the families, the buttons and banners code names and the stress gauge ask for, then every one the course and hobby
     /// tables call for, each with the use or the row that needs it.
     /// </summary>
     public static IEnumerable<(string Sprite, string Use)> Required(DataTable courses, DataTable hobbies)
@@ -114,6 +137,20 @@ public static class SpriteNames
             yield return (faces.Active, use);
             yield return (faces.Greyed, use + " with no video left today");
         }
+
+        foreach (var (faces, use) in new[] { (CourseTab, "the course tab"), (HobbyTab, "the hobby tab") })
+        {
+            yield return (faces.Active, use + " while it is open");
+            yield return (faces.Greyed, use + " while the other is open");
+        }
+
+        yield return (AskForHobby.Active, "a hobby entry's request button");
+        yield return (AskForHobby.Greyed, "a hobby entry's request button while charm is too low");
+        yield return (BuyCourse, "a course entry's buy button");
+        yield return (CourseBought, "the banner of a course bought");
+        yield return (HobbyGranted, "the banner of a hobby granted");
+        yield return (NewCourse, "the banner of a new course");
+        yield return (NewHobby, "the banner of a new hobby");
 
         foreach (var band in StressRules.Bands)
         {

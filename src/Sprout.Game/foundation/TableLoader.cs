@@ -29,10 +29,11 @@ public static class TableLoader
     /// How every scene begins when its object is created: 60 frames a second, the data folder's address,
     /// the load task of its tables behind the loading panel, and the scene's start routine once the last
     /// table is in. <paramref name="loadedBefore"/> are the tables an earlier scene loaded that these
-    /// are checked against (the picture game's rounds against the rounds of a life).
+    /// are checked against (the picture game's rounds against the rounds of a life). A scene that offers
+    /// a way out when a file fails is told through <paramref name="failed"/>, once the panel shows why.
     /// </summary>
     public static void StartScene(Behaviour scene, Node loadingPanel, IReadOnlyList<(string File, DataTable Table)> files, Action start,
-        IReadOnlyList<DataTable>? loadedBefore = null)
+        IReadOnlyList<DataTable>? loadedBefore = null, Action? failed = null)
     {
         var engine = scene.Engine;
         engine.Time.TargetFrameRate = TargetFrameRate;
@@ -42,6 +43,10 @@ public static class TableLoader
             if (await Load(engine, filepath, files, loadedBefore ?? [], loadingPanel))
             {
                 start();
+            }
+            else
+            {
+                failed?.Invoke();
             }
         });
         loadingPanel.SetActive(true);

@@ -17,6 +17,12 @@ public enum NoticeKind
     /// <summary>A newly offered expectation; the index is its row.</summary>
     NewExpect,
 
+    /// <summary>A newly offered course; the index is its row.</summary>
+    NewLearn,
+
+    /// <summary>A newly offered hobby; the index is its row.</summary>
+    NewJoy,
+
     /// <summary>A first-time tip; the index is the tip's number.</summary>
     Tip,
 }
@@ -27,6 +33,10 @@ public readonly record struct Notice(NoticeKind Kind, int Index = 0)
     public static Notice Tip(int tip) => new(NoticeKind.Tip, tip);
 
     public static Notice NewExpect(int row) => new(NoticeKind.NewExpect, row);
+
+    public static Notice NewLearn(int row) => new(NoticeKind.NewLearn, row);
+
+    public static Notice NewJoy(int row) => new(NoticeKind.NewJoy, row);
 }
 
 /// <summary>
@@ -52,6 +62,8 @@ public sealed class DialogQueue
         [NoticeKind.Graduation] = "graduation",
         [NoticeKind.HobbyIntro] = "hobbies",
         [NoticeKind.NewExpect] = "expect",
+        [NoticeKind.NewLearn] = "learn",
+        [NoticeKind.NewJoy] = "joy",
         [NoticeKind.Tip] = "tip",
     };
 

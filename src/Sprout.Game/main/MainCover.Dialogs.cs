@@ -13,7 +13,7 @@ public partial class MainCover
     /// <summary>The child's name.</summary>
     public static string total_name = "";
 
-    public void makeTS(string t_str) => NoticeDialog.Show(ui_ts_info, t_str);
+    public override void makeTS(string t_str) => NoticeDialog.Show(ui_ts_info, t_str);
 
     public void btnTS_close() => NoticeDialog.Close(ui_ts_info, as_cancel);
 

@@ -36,6 +36,7 @@ public partial class MainCover
                 break;
             case MenuButton.Courses:
                 ui_learn.SetActive(true);
+                Catalogue.initUI(ActivityTabs.Courses);
                 if (learn_state.Contains(LearnState.Offered))
                 {
                     ShowTipOnce(7, ref new_game7);
@@ -62,6 +63,9 @@ public partial class MainCover
         {
             case RoundPhase.Naming:
                 makeTS(1);
+                break;
+            case RoundPhase.MiniGame:
+                goToGame();
                 break;
             case RoundPhase.Schedule:
                 OpenPlanEditor();
@@ -101,7 +105,18 @@ public partial class MainCover
         switch (tips_index)
         {
             case 1:
-                btnPlay();
+                // A newborn still has the name every child is born with: the tip's button names it first,
+                // as the tip promises, since after its first picture game the name is fixed for good.
+                if (InvitesName)
+                {
+                    PlayClick();
+                    OpenNaming();
+                }
+                else
+                {
+                    btnPlay();
+                }
+
                 break;
             case 2:
                 btnMain(MenuButton.RoundStep);

@@ -1,5 +1,6 @@
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
+using Sprout.Game.courses;
 using Sprout.Game.expectations;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
@@ -79,6 +80,8 @@ public partial class MainCover
         NoticeKind.StageChange => notice.Index == total_step,
         NoticeKind.HobbyIntro => is_joy_show == 1,
         NoticeKind.NewExpect => notice.Index is >= 0 and < MainCG.EXPECT_NUM && expect_state[notice.Index] == ExpectState.Active,
+        NoticeKind.NewLearn => notice.Index is >= 0 and < MainCG.LEARN_NUM && learn_state[notice.Index] == LearnState.Offered,
+        NoticeKind.NewJoy => notice.Index is >= 0 and < MainCG.JOY_NUM && joy_state[notice.Index] == JoyState.Offered,
         NoticeKind.Tip => notice.Index is >= 1 and <= TIP_COUNT,
         _ => false,
     };
@@ -104,6 +107,12 @@ public partial class MainCover
                 ui_new_expect.SetActive(true);
                 ui_new_expect.Get<UI_NewExpect>().initUI(notice.Index, true);
                 break;
+            case NoticeKind.NewLearn:
+                ShowNewLearn(LearnType.Course, notice.Index);
+                break;
+            case NoticeKind.NewJoy:
+                ShowNewLearn(LearnType.Hobby, notice.Index);
+                break;
             case NoticeKind.Tip:
                 dealTips(notice.Index);
                 break;
@@ -115,6 +124,7 @@ public partial class MainCover
         NoticeKind.StageChange or NoticeKind.Graduation => ui_level_up,
         NoticeKind.HobbyIntro => ui_new_info0,
         NoticeKind.NewExpect => ui_new_expect,
+        NoticeKind.NewLearn or NoticeKind.NewJoy => ui_new_learn,
         _ => ui_tips,
     };
 }

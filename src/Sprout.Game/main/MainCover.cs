@@ -2,6 +2,7 @@ using System.Globalization;
 using Sprout.Engine.Audio;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
+using Sprout.Game.ads;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
 
@@ -18,7 +19,7 @@ namespace Sprout.Game.main;
 /// New panels follow that pattern rather than adding their fields here.
 /// </para>
 /// </summary>
-public partial class MainCover : Behaviour
+public partial class MainCover : AdsScene
 {
     public const string SCENE_NAME = "MainCover";
 
@@ -104,7 +105,7 @@ public partial class MainCover : Behaviour
 
         // The picture game may have left the game paused.
         Engine.Time.TimeScale = 1;
-        StartAds();
+        StartAds(ads_game_id);
         ui_name.Find<InputField>("InputField").AddChangeListener(_ => btnName(2));
         debug_tools.SetActive(Engine.Debug);
         TableLoader.StartScene(this, ui_load, Tables, startGame, loadedBefore: [MainCG.age_data]);

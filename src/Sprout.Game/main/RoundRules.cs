@@ -15,6 +15,9 @@ public static class RoundRules
     /// <summary>The shop opens once this many rounds are completed.</summary>
     public const int ShopFromRound = 6;
 
+    /// <summary>Whether a course or hobby offered from <paramref name="offerRound"/> is due once this many rounds are completed.</summary>
+    public static bool IsDue(int offerRound, int roundsCompleted) => roundsCompleted >= offerRound;
+
     /// <summary>Whether the round end that reaches this round count adds a hobby request.</summary>
     public static bool EarnsHobbyRequest(int roundsCompleted) => roundsCompleted >= HobbyRequestsFromRound;
 }

@@ -54,7 +54,7 @@ public sealed class UI_Set : Behaviour
             case 1:
                 // The click is judged before the switch: turning sound off still clicks.
                 main.PlayClick();
-                ToggleSound(main);
+                GameSound.Toggle(main.StageMusic);
                 refrush();
                 break;
             case 3:
@@ -85,22 +85,5 @@ public sealed class UI_Set : Behaviour
                 MainCover.share().makeTS(CANNOT_OPEN);
             }
         });
-    }
-
-    /// <summary>The stage's music stops or starts at once with the switch.</summary>
-    private static void ToggleSound(MainCover main)
-    {
-        if (MainCG.is_sound == 1)
-        {
-            MainCG.is_sound = 0;
-            SaveKeys.is_sound.Write(0);
-            main.StageMusic.Stop();
-        }
-        else
-        {
-            MainCG.is_sound = 1;
-            SaveKeys.is_sound.Write(1);
-            GameSound.Play(main.StageMusic);
-        }
     }
 }

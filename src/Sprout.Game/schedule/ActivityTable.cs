@@ -39,6 +39,9 @@ public sealed class ActivityTable
     /// <summary>What an option, a slot and the detail panel call it: a course with its category on a second line.</summary>
     public string Label(int id) => IsCourse(id) ? Name(id) + "\n(" + learn.Text(LearnColumns.Category, id) + ")" : Name(id);
 
+    /// <summary>What the catalogue and the course dialogs call it: a course with its category after two spaces.</summary>
+    public string Title(int id) => IsCourse(id) ? Name(id) + "  (" + learn.Text(LearnColumns.Category, id) + ")" : Name(id);
+
     public string Description(int id) => IsCourse(id) ? learn.Text(LearnColumns.Description, id) : joy.Text(JoyColumns.Description, RowOf(id));
 
     /// <summary>The small picture of lists and dialogs.</summary>

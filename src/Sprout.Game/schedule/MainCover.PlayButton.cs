@@ -1,3 +1,4 @@
+using Sprout.Game.find;
 using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
@@ -19,10 +20,28 @@ public partial class MainCover
             case RoundPhase.Naming:
                 OpenNaming();
                 break;
+            case RoundPhase.MiniGame:
+                goToGame();
+                break;
             case RoundPhase.Schedule:
                 btnMain(MenuButton.RoundStep);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The round's picture game, for its stamina: what the wall clock has earned is credited first, and
+    /// short of the cost the buy-stamina panel opens instead and nothing is taken.
+    /// </summary>
+    public void goToGame()
+    {
+        if (!TrySpendPower(GAME_POWER))
+        {
+            return;
+        }
+
+        ZarovevOzid.power_paid = GAME_POWER;
+        Engine.Scenes.LoadScene(ZarovevOzid.SCENE_NAME);
     }
 
     public void dealBtnPlay()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
@@ -20,9 +19,6 @@ public sealed class UI_Doing : Behaviour
     /// <summary>How far the progress line grows at each step, so it is full at the sixth.</summary>
     private const float LINE_STEP = 0.2f;
 
-    /// <summary>A step's length in fixed ticks: counted whole, six steps take exactly twelve seconds.</summary>
-    private static readonly int StepTicks = (int)Math.Round(STEP_SECONDS / GameTime.FixedDeltaTime);
-
     // Bound by the scene's layout.
     private Text txt_name1 = null!;
     private Text[] txt_info = null!;
@@ -34,19 +30,19 @@ public sealed class UI_Doing : Behaviour
     /// <summary>The step shown, 0 to 5.</summary>
     private int doing_step;
 
-    /// <summary>Fixed ticks since the step was shown.</summary>
-    private int counter_doing;
+    /// <summary>The time the step has been shown, counted in whole fixed ticks: six steps take exactly twelve seconds.</summary>
+    private readonly TickTimer counter_doing = new(STEP_SECONDS);
 
     /// <summary>How many steps have been applied. A step is applied once, when it is first shown.</summary>
     private int steps_applied;
 
-    /// <summary>Where the layout puts each badge when all are shown; fewer are centred on the same row.</summary>
-    private Vector2[] badge_places = [];
+    /// <summary>The badges of a step's changes: fewer than all are centred on the same row.</summary>
+    private BadgeRow badges = null!;
 
     /// <summary>The most effects one step can show.</summary>
     internal int BadgeCount => img_jl.Length;
 
-    public override void Awake() => badge_places = img_jl.Select(badge => badge.Node.LocalPosition).ToArray();
+    public override void Awake() => badges = new BadgeRow(img_jl);
 
     /// <summary>Plays the round's schedule from its first step.</summary>
     public void startDoing()
@@ -58,7 +54,7 @@ public sealed class UI_Doing : Behaviour
         batch.Commit();
 
         doing_step = 0;
-        counter_doing = 0;
+        counter_doing.Restart();
         Array.Clear(MainCover.do_get_value);
         FillLines();
         dealUI();
@@ -72,7 +68,7 @@ public sealed class UI_Doing : Behaviour
     {
         steps_applied = applied;
         doing_step = Math.Max(applied - 1, 0);
-        counter_doing = 0;
+        counter_doing.Restart();
         ScheduleRules.GainsOf(MainCover.total_plan_list, applied, MainCover.Activities).CopyTo(MainCover.do_get_value, 0);
         FillLines();
         dealUI();
@@ -98,25 +94,8 @@ public sealed class UI_Doing : Behaviour
         txt_name1.Value = activities.Name(id);
 
         // Every badge is cleared, so none of the step before is left over.
-        foreach (var badge in img_jl)
-        {
-            badge.Node.SetActive(false);
-        }
-
         var effects = activities.Effects(id);
-        int shown = Math.Min(effects.Count, img_jl.Length);
-        var centring = shown == 0 ? Vector2.Zero : (badge_places[^1] - badge_places[shown - 1]) / 2;
-        for (int b = 0; b < shown; b++)
-        {
-            var (index, value) = effects[b];
-            var badge = img_jl[b];
-            badge.Node.SetActive(true);
-            badge.Node.LocalPosition = badge_places[b] + centring;
-            badge.Sprite = EffectDisplay.Badge(index);
-            var text = badge.Node.Find<Text>("txt");
-            text.Value = EffectDisplay.Text(value);
-            text.Color = EffectDisplay.Colour(index, value);
-        }
+        EffectBadges.Show(badges, effects);
 
         if (doing_step == steps_applied)
         {
@@ -137,7 +116,7 @@ public sealed class UI_Doing : Behaviour
         }
 
         doing_step += 1;
-        counter_doing = 0;
+        counter_doing.Restart();
         dealUI();
     }
 
@@ -149,10 +128,8 @@ public sealed class UI_Doing : Behaviour
             return;
         }
 
-        counter_doing += 1;
-        if (counter_doing >= StepTicks)
+        if (counter_doing.Tick())
         {
-            counter_doing = 0;
             btnNext();
         }
     }

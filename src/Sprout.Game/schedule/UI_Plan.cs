@@ -16,8 +16,8 @@ namespace Sprout.Game.schedule;
 /// </summary>
 public sealed class UI_Plan : Behaviour
 {
-    public const int COURSE_TAB = 0;
-    public const int HOBBY_TAB = 1;
+    public const int COURSE_TAB = ActivityTabs.Courses;
+    public const int HOBBY_TAB = ActivityTabs.Hobbies;
 
     /// <summary>The index of <see cref="btnDown"/> that empties the whole schedule.</summary>
     public const int CLEAR_ALL = 100;
@@ -82,28 +82,16 @@ public sealed class UI_Plan : Behaviour
             dealDown();
         }
 
-        var courses = btn_top[COURSE_TAB];
-        var hobbies = btn_top[HOBBY_TAB];
-        courses.Interactable = false;
-        hobbies.Interactable = false;
-        SpriteOf(courses).Sprite = "btn_course0";
-        SpriteOf(hobbies).Sprite = "btn_joy0";
-        courses.Node.SetActive(true);
-        hobbies.Node.SetActive(MainCover.is_joy_show == 1);
-
+        ActivityTabs.Open(btn_top, index, MainCover.is_joy_show == 1);
         plan_id_list.Clear();
         if (index == HOBBY_TAB)
         {
             img_flag.Sprite = "txt_plan_joy";
-            SpriteOf(hobbies).Sprite = "btn_joy";
-            courses.Interactable = true;
             plan_id_list.AddRange(Owned(MainCover.joy_state, JoyState.Granted).Select(ActivityTable.HobbyId));
         }
         else
         {
             img_flag.Sprite = "txt_plan_course";
-            SpriteOf(courses).Sprite = "btn_course";
-            hobbies.Interactable = true;
             plan_id_list.AddRange(Owned(MainCover.learn_state, LearnState.Owned));
         }
 

@@ -38,6 +38,8 @@ public sealed class Dump
 
     public bool Shown(string path) => Node(path).GetProperty("shown").GetBoolean();
 
+    public string? Sprite(string path) => Node(path).TryGetProperty("sprite", out var sprite) ? sprite.GetString() : null;
+
     /// <summary>Where a node lies in the window, in whole pixels.</summary>
     public PixelRect Screen(string path)
     {

@@ -24,18 +24,45 @@ public sealed class SaveFolder : IDisposable
     public SqlitePreferences OpenStore() => new(StorePath, new MemoryLog());
 
     /// <summary>
-    /// Marks every expectation of the life as already settled, for tests about other screens: a child
-    /// seeded at a later round would otherwise be greeted by the offers due by then.
+    /// Settles every offer of the life, for tests about other screens: a child seeded at a later round
+    /// would otherwise be greeted by the offers due by then. Every expectation is behind the child, and
+    /// every course and hobby on offer, unless the test has already given it a state of its own.
     /// </summary>
     public static void SettleOffers(IPreferences store)
     {
         for (int row = 0; row < ExpectationRows; row++)
         {
-            store.SetInt("expect_state" + row, 2);
+            SettleUnlessSet(store, "expect_state" + row, 2);
+        }
+
+        SettleCoursesAndHobbies(store);
+    }
+
+    /// <summary>Every course but the one each child owns, and every hobby, on offer and announced, unless the test has set it.</summary>
+    public static void SettleCoursesAndHobbies(IPreferences store)
+    {
+        for (int row = 1; row < CourseRows; row++)
+        {
+            SettleUnlessSet(store, "learn_state" + row, 1);
+        }
+
+        for (int row = 0; row < HobbyRows; row++)
+        {
+            SettleUnlessSet(store, "joy_state" + row, 1);
+        }
+    }
+
+    private static void SettleUnlessSet(IPreferences store, string key, int value)
+    {
+        if (!store.HasKey(key))
+        {
+            store.SetInt(key, value);
         }
     }
 
     private const int ExpectationRows = 18;
+    private const int CourseRows = 57;
+    private const int HobbyRows = 26;
 
     public void Dispose()
     {

@@ -1,9 +1,6 @@
 using Sprout.Engine.Ads;
-using Sprout.Engine.Nodes;
-using Sprout.Engine.Services;
 using Sprout.Engine.Widgets;
 using Sprout.Game.ads;
-using Sprout.Game.hobbies;
 using Sprout.Game.main;
 using static Sprout.Game.Tests.economy.EconomyFixtures;
 
@@ -187,19 +184,20 @@ public sealed class RewardedVideoTests
     [InlineData(50, false)]
     public void A_video_for_a_hobby_request_spends_the_request_and_grants_the_hobby_by_its_chance(int draw, bool granted)
     {
-        var store = Store(("joy_get_num", 3));
+        var store = Store(("joy_get_num", 3), ("total_round", 5), ("is_joy_show", 1), ("total_base_value5", 99), ("new_game7", 1));
         var game = new GameHarness(store, random: new ScriptedRandom(draw)).StartMain();
-        var dialog = game.Host.Find("ui_want_joy");
-        var request = dialog.AddComponent(new StandInRequest());
-        dialog.SetActive(true);
+        game.Host.Click("menu/btn_learn");
+        game.Host.Click("ui_learn/btn_top1");
+        game.Host.Click("ui_learn/view/ui_learn_content/btn_joy0/btn_get");
         MainCover.want_video_rand = 50;
 
         game.Main.ShowRewardVideo(VideoReward.HobbyRequest);
         game.Host.Frame();
 
         Assert.Equal((2, 2), (MainCover.joy_get_num, store.GetInt("joy_get_num", -1)));
-        Assert.Equal(granted ? 1 : 0, request.Granted);
-        Assert.Equal(granted, game.Host.Shown("ui_want_joy"));
+        Assert.Equal(granted ? 2 : 1, store.GetInt("joy_state0", -1));
+        Assert.Equal(granted, game.Host.Shown("ui_get_learn"));
+        Assert.False(game.Host.Shown("ui_want_joy"));
         Assert.Equal(!granted, game.Host.Shown("ui_ts_info"));
         if (!granted)
         {
@@ -238,22 +236,6 @@ public sealed class RewardedVideoTests
 
         Assert.Equal((100, 9), Gold(game));
         Assert.Equal(plays + 1, game.PlaysOf("as_main0"));
-    }
-
-    private sealed class StandInRequest : Behaviour, IJoyRequest
-    {
-        public int Granted { get; private set; }
-
-        public void getJoy() => Granted++;
-    }
-
-    private sealed class ScriptedRandom(int draw) : IRandomFactory, IRandom
-    {
-        public IRandom Shared => this;
-
-        public IRandom CreateClockSeeded() => this;
-
-        public int Range(int min, int maxExclusive) => draw;
     }
 
     private sealed class IgnoringListener : IAdsShowListener

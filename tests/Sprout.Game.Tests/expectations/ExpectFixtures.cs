@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Sprout.Engine.Services;
 using Sprout.Game.title;
+using Sprout.Game.Tests.main;
 
 namespace Sprout.Game.Tests.expectations;
 
@@ -35,11 +36,13 @@ internal static class ExpectFixtures
 
     /// <summary>
     /// A named child past every tip but those about expectations, in the given round, at the age stage the
-    /// shipped age table gives it and with hobbies introduced once they are due; then the given integer keys.
+    /// shipped age table gives it, with hobbies introduced once they are due and every course and hobby
+    /// already on offer; then the given integer keys.
     /// </summary>
     public static MemoryPreferences Store(int round, params (string Key, int Value)[] values)
     {
         var store = new MemoryPreferences();
+        Fixtures.SettleCourseAndHobbyOffers(store);
         store.SetInt("total_round", round);
         store.SetInt("total_step", new[] { 6, 12, 30, 39 }.Count(from => round >= from));
         store.SetInt("is_joy_show", round >= 5 ? 1 : 0);
@@ -67,7 +70,7 @@ internal static class ExpectFixtures
 
     /// <summary>Every queued dialog that is on screen, by its panel (and the tip shown).</summary>
     public static string[] QueuedShown(GameHarness game) =>
-        new[] { "ui_level_up", "ui_new_info0", "ui_new_expect" }
+        new[] { "ui_level_up", "ui_new_info0", "ui_new_learn", "ui_new_expect" }
             .Concat(Enumerable.Range(1, 7).Select(i => "ui_tips/img_tip" + i))
             .Where(game.Host.Shown)
             .ToArray();

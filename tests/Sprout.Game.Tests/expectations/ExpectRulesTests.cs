@@ -1,4 +1,5 @@
 using Sprout.Game.expectations;
+using Sprout.Game.foundation;
 
 namespace Sprout.Game.Tests.expectations;
 
@@ -25,12 +26,13 @@ public sealed class ExpectRulesTests
         { [0, 5, 0, 0, 3, 0], [new(1, 5), new(4, 3)] },
         { [-2, 0, 0, 0, 0, 4], [new(5, 4)] },
         { [0, 0, 0, 0, 0, 0], [] },
+        { [5, 0, -2, 0, 0, 3], [new(0, 5), new(5, 3)] }, // a course's bonus on purchase
     };
 
     [Theory]
     [MemberData(nameof(RewardRows))]
     public void Only_points_above_zero_are_rewards_in_attribute_order(int[] points, Reward[] rewards) =>
-        Assert.Equal(rewards, ExpectRules.Rewards(points));
+        Assert.Equal(rewards, Reward.Of(points));
 
     [Theory]
     [InlineData(12, 30, 4, "4回合内，智商达到30")]

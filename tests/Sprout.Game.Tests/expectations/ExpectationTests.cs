@@ -202,22 +202,10 @@ public sealed class ExpectationTests
             host.Click("menu/btn_expect");
         }
 
-        var area = host.Find(view).Get<ScrollArea>();
         var last = $"{view}/ui_expect_content/{entry}8";
         Assert.Throws<InvalidOperationException>(() => host.Click(last));
 
-        var centre = host.Find(view).CanvasRect().Center;
-        game.Engine.Input.Wheel(centre, -2);
-        host.Frame();
-        Assert.Equal(2 * area.WheelStep, area.Offset);
-
-        // A drag upwards moves the list with the finger and taps nothing on its way.
-        game.Engine.Input.PointerDown(centre);
-        game.Engine.Input.PointerMove(centre - new Vector2(0, 400));
-        game.Engine.Input.PointerMove(centre - new Vector2(0, 2000));
-        game.Engine.Input.PointerUp(centre - new Vector2(0, 2000));
-        host.Frame();
-        Assert.Equal(area.MaxOffset, area.Offset);
+        var area = ListScrolling.WheelThenDragToTheEnd(game, view);
         Assert.False(host.Shown("ui_new_expect"));
         host.Click(last);
         Assert.True(host.Shown("ui_new_expect"));

@@ -89,10 +89,15 @@ public sealed class KilledWriteTests : IDisposable
         store.SetInt("free_diamond_num", 10);
         store.SetInt("free_gold_num", 10);
 
-        // Every expectation already settled, so no offer stands in front of it either.
+        // Every expectation already settled, and every course and hobby on offer, so no offer stands in front of it either.
         foreach (var expectation in SaveKeys.expect_state.All)
         {
             store.SetInt(expectation.Name, ExpectState.Closed);
+        }
+
+        foreach (var offer in SaveKeys.learn_state.All.Concat(SaveKeys.joy_state.All))
+        {
+            store.SetInt(offer.Name, LearnState.Offered);
         }
 
         for (int i = 0; i < 6; i++)

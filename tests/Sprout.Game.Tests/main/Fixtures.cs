@@ -9,14 +9,15 @@ namespace Sprout.Game.Tests.main;
 internal static class Fixtures
 {
     /// <summary>
-    /// A store for a child already named and past its first tip, whose parents' expectations are all
-    /// behind it, so that no dialog of the unlock chain stands between a test and the panel it is about;
-    /// then the given integer keys.
+    /// A store for a child already named and past its first tip, whose courses and hobbies are all on
+    /// offer and whose parents' expectations are all behind it, so that no dialog of the unlock chain
+    /// stands between a test and the panel it is about; then the given integer keys.
     /// </summary>
     public static MemoryPreferences Store(params (string Key, int Value)[] values)
     {
         var store = new MemoryPreferences();
         store.SetInt("new_game1", 1);
+        SettleCourseAndHobbyOffers(store);
         for (int i = 0; i < MainCG.EXPECT_NUM; i++)
         {
             store.SetInt("expect_state" + i, 2);
@@ -28,6 +29,23 @@ internal static class Fixtures
         }
 
         return store;
+    }
+
+    /// <summary>
+    /// Every course but the one each child owns, and every hobby, already on offer and announced, so that
+    /// none is offered again whatever the round; nothing is bought or granted.
+    /// </summary>
+    public static void SettleCourseAndHobbyOffers(MemoryPreferences store)
+    {
+        for (int i = 1; i < MainCG.LEARN_NUM; i++)
+        {
+            store.SetInt("learn_state" + i, 1);
+        }
+
+        for (int i = 0; i < MainCG.JOY_NUM; i++)
+        {
+            store.SetInt("joy_state" + i, 1);
+        }
     }
 
     /// <summary>An age table of one row per given stage; the age in years is the row number.</summary>
@@ -55,13 +73,18 @@ internal static class Fixtures
 
     /// <summary>
     /// Closes what the unlock chain raised when the screen started, through the buttons a player would
-    /// press: each newly offered expectation, then the two tips about expectations that follow the first.
+    /// press: each newly offered course, hobby and expectation, then the two tips about expectations
+    /// that follow the first.
     /// </summary>
     public static void SettleChain(GameHarness game)
     {
         while (true)
         {
-            if (game.Host.Shown("ui_new_expect"))
+            if (game.Host.Shown("ui_new_learn"))
+            {
+                game.Host.Click("ui_new_learn/btn_ok");
+            }
+            else if (game.Host.Shown("ui_new_expect"))
             {
                 game.Host.Click("ui_new_expect/btn_ok");
             }

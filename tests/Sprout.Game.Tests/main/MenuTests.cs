@@ -1,3 +1,4 @@
+using Sprout.Game.foundation;
 using Sprout.Game.main;
 
 namespace Sprout.Game.Tests.main;
@@ -76,6 +77,7 @@ public sealed class MenuTests
     {
         var store = Fixtures.Store(("total_play_index", 2), ("new_game2", 1));
         var game = new GameHarness(store).StartMain();
+        Array.Fill(MainCover.learn_state, LearnState.Owned);
 
         game.Host.Click("menu/btn_learn");
         Assert.True(game.Host.Shown("ui_learn"));
@@ -119,6 +121,7 @@ public sealed class MenuTests
         int price = MainCover.learn_data.Int(12, 5);
         int attribute = MainCover.expect_data.Int(13, 2);
         int target = MainCover.expect_data.Int(11, 2);
+        Array.Fill(MainCover.learn_state, LearnState.Owned);
         MainCover.learn_state[5] = 1;
         MainCover.expect_state[2] = 1;
         MainCover.total_gold = price - 1;

@@ -105,8 +105,8 @@ public sealed class NamingTests
         Fixtures.SettleChain(game);
         Assert.InRange(CardScales(game).Min(), 0.94f, 0.96f);
 
+        // The first tip's button leads a newborn to its name before its first picture game.
         game.Host.Click("ui_tips/img_tip1/btn_target");
-        game.Host.Click("ui_info");
         Assert.True(game.Host.Shown("ui_name"));
         Assert.Equal("", game.Host.TextOf("ui_name/InputField"));
         game.Host.Click("ui_name/InputField");

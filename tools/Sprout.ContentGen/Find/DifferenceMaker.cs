@@ -2,91 +2,130 @@ using SkiaSharp;
 
 namespace Sprout.ContentGen.Find;
 
-/// <summary>One found difference: its name and its rectangle on the altered copy.</summary>
-public sealed record Difference(string Name, SKRectI Rect, ChangeKind Kind, string Noun, bool NamedByPlace);
+/// <summary>One found difference: its name, its rectangle on the altered copy and how many pixels show it.</summary>
+public sealed record Difference(string Name, SKRectI Rect, ChangeKind Kind, string Noun, bool NamedByPlace, int Pixels);
 
 /// <summary>
-/// Turns a scene into a picture with differences. Mutations are tried one at a time on the altered copy;
-/// each is kept only if the pixels it changes are plenty (not too subtle, not hidden behind something
-/// nearer) and their padded bounds keep clear of every rectangle kept before. So every changed pixel lies
-/// in exactly one rectangle, and every rectangle holds changed pixels.
+/// Turns a scene into a picture with differences. Mutations of the kinds the difficulty allows are tried
+/// one at a time on the altered copy; each is kept only if the pixels it changes are plenty for the
+/// difficulty, most of the change shows (nothing nearer hides it), the difficulty still allows a change
+/// of a whole object where it is one, and its padded bounds keep clear of every rectangle kept before.
+/// So every changed pixel lies in exactly one rectangle, and every rectangle holds a change a player can
+/// see.
 /// </summary>
 public sealed class DifferenceMaker
 {
-    public const int Wanted = 24;
-    public const int Required = 20;
-    public const int Enough = 22;
+    /// <summary>The game asks for at most twenty differences of a picture, so each picture has exactly that many.</summary>
+    public const int Wanted = 20;
+
     public const int MinSide = 32;
     private const int Padding = 4;
     private const int Gap = 1;
+    private const int Passes = 4;
 
     private readonly Scene scene;
+    private readonly Difficulty difficulty;
     private readonly Random random;
     private readonly List<Difference> found = new();
     private readonly Dictionary<ChangeKind, int> kindCounts = Enum.GetValues<ChangeKind>().ToDictionary(k => k, _ => 0);
     private IReadOnlyList<Thing> state;
     private SKBitmap current;
 
-    public DifferenceMaker(Scene scene, Random random)
+    public DifferenceMaker(Scene scene, Difficulty difficulty, Random random)
     {
         this.scene = scene;
+        this.difficulty = difficulty;
         this.random = random;
         state = scene.Things;
         current = scene.Render(state);
     }
 
-    /// <summary>Finds as many differences as fit, up to <see cref="Wanted"/>, and returns both copies.</summary>
+    /// <summary>
+    /// Finds up to <see cref="Wanted"/> differences and returns both copies, the clearest differences
+    /// first: the very first game keeps the table's order, and its first few should be easy to see.
+    /// </summary>
     public (SKBitmap Original, SKBitmap Altered, IReadOnlyList<Difference> Differences) Make()
     {
-        var original = current.Copy();
+        var original = Scene.Duplicate(current);
         var spares = new Queue<Thing>(scene.Spares.OrderBy(_ => random.Next()));
-        int tried = 0;
-        foreach (var thing in scene.Things.OrderBy(_ => random.Next()).ToList())
+        bool adds = difficulty.Allows(ChangeKind.Add);
+        var changed = new HashSet<int>();
+        for (int pass = 0; pass < Passes && found.Count < Wanted; pass++)
         {
-            if (found.Count >= Wanted)
+            int tried = 0;
+            foreach (int id in scene.Things.OrderBy(_ => random.Next()).Select(t => t.Id).ToList())
             {
-                break;
-            }
-
-            if (tried++ % 4 == 3 && spares.Count > 0)
-            {
-                TryKeep(Mutations.Add(spares.Dequeue()));
-            }
-
-            foreach (var kind in KindsByNeed(thing).Take(3))
-            {
-                if (TryKeep(Mutations.Change(kind, thing, random)))
+                if (found.Count >= Wanted)
                 {
                     break;
+                }
+
+                if (adds && tried++ % 4 == 3 && spares.Count > 0 && WholeObjectChanges < difficulty.MaxWholeObjectChanges)
+                {
+                    TryKeep(Mutations.Add(spares.Dequeue()));
+                }
+
+                // An object already changed may still change another of its parts, never again as a whole.
+                var thing = state.FirstOrDefault(t => t.Id == id);
+                if (thing is null)
+                {
+                    continue;
+                }
+
+                var kinds = pass > 0 && thing.Motif.Features.Count > 0 && difficulty.Allows(ChangeKind.Detail)
+                    ? Enumerable.Repeat(ChangeKind.Detail, 2)
+                    : changed.Contains(id) ? Enumerable.Empty<ChangeKind>() : KindsByNeed(thing).Take(3);
+                if (kinds.Any(kind => TryKeep(Mutations.Change(kind, thing, difficulty, random, found.Select(f => f.Name).ToHashSet()))))
+                {
+                    changed.Add(id);
                 }
             }
         }
 
-        while (found.Count < Wanted && spares.Count > 0)
+        while (adds && found.Count < Wanted && spares.Count > 0 && WholeObjectChanges < difficulty.MaxWholeObjectChanges)
         {
             TryKeep(Mutations.Add(spares.Dequeue()));
         }
 
-        return (original, current, Names.Disambiguate(found));
+        // Each change was drawn again only where it could reach; the result must be the whole scene.
+        using (var whole = scene.Render(state))
+        {
+            if (!PixelDiff.Between(whole, current).IsEmpty)
+            {
+                throw new InvalidOperationException($"{scene.Name}: drawing changes in place left the altered copy unlike the scene it shows");
+            }
+        }
+
+        return (original, current, Names.Disambiguate(found.OrderByDescending(d => d.Pixels).ToList()));
     }
 
-    private IEnumerable<ChangeKind> KindsByNeed(Thing thing) => Mutations.Applicable(thing)
-        .Select(kind => (kind, need: (kindCounts[kind] + 0.5 + random.NextDouble()) / Mutations.Weights[kind]))
+    private int WholeObjectChanges => found.Count(f => f.Kind != ChangeKind.Detail);
+
+    private IEnumerable<ChangeKind> KindsByNeed(Thing thing) => Mutations.Applicable(thing, difficulty)
+        .Where(kind => kind == ChangeKind.Detail || WholeObjectChanges < difficulty.MaxWholeObjectChanges)
+        .Select(kind => (kind, need: (kindCounts[kind] + 0.5 + random.NextDouble()) / difficulty.Weights[kind]))
         .OrderBy(p => p.need)
-        .Select(p => p.kind);
+        .Select(p => p.kind)
+        .ToList();
 
     private bool TryKeep(Mutation mutation)
     {
-        if (found.Count >= Wanted || (mutation.Before is not null && !state.Any(t => t.Id == mutation.Before.Id)))
+        if (found.Count >= Wanted)
         {
             return false;
         }
 
         var next = mutation.ApplyTo(state);
-        var image = scene.Render(next);
-        var diff = PixelDiff.Between(current, image);
+        var region = Reach(mutation);
+        var image = scene.Redraw(current, next, region);
+        var diff = PixelDiff.Between(current, image, region);
         var rect = Padded(diff.Bounds);
-        if (diff.IsEmpty || diff.StrongPixels < NoticeableArea(mutation) || found.Any(f => Touches(f.Rect, rect) || SameNameSameRegion(f, mutation.Name, rect)))
+        bool keep = !diff.IsEmpty
+            && diff.StrongPixels >= difficulty.MinPixels
+            && (mutation.Kind == ChangeKind.Detail || (diff.StrongPixels <= difficulty.WholeObjectMaxPixels && WholeObjectChanges < difficulty.MaxWholeObjectChanges))
+            && !found.Any(f => Touches(f.Rect, rect) || SameNameSameRegion(f, mutation.Name, rect))
+            && ShowsUnhidden(mutation, image, diff, region);
+        if (!keep)
         {
             image.Dispose();
             return false;
@@ -95,16 +134,45 @@ public sealed class DifferenceMaker
         current.Dispose();
         current = image;
         state = next;
-        found.Add(new Difference(mutation.Name, rect, mutation.Kind, mutation.Subject.Motif.Noun, mutation.NamedByPlace));
+        found.Add(new Difference(mutation.Name, rect, mutation.Kind, mutation.Subject.Motif.Noun, mutation.NamedByPlace, diff.StrongPixels));
         kindCounts[mutation.Kind]++;
         return true;
     }
 
-    /// <summary>A change must be visible over a good share of the object, whatever its size.</summary>
-    private static int NoticeableArea(Mutation mutation)
+    /// <summary>
+    /// Whether most of the change shows: compared with the same change drawn over everything, in front of
+    /// whatever is nearer, at least <see cref="Difficulty.MinVisibleShare"/> of its pixels must be seen.
+    /// </summary>
+    private bool ShowsUnhidden(Mutation mutation, SKBitmap altered, PixelDiff seen, SKRectI region)
     {
-        float size = Math.Min(mutation.Before?.Size ?? float.MaxValue, mutation.After?.Size ?? float.MaxValue);
-        return (int)Math.Max(160, size * size * 0.1f);
+        using var before = OnTop(scene, current, mutation.Before);
+        using var after = OnTop(scene, altered, mutation.After);
+        return seen.StrongPixels >= PixelDiff.Between(before, after, region).StrongPixels * Difficulty.MinVisibleShare;
+    }
+
+    /// <summary>The part of the picture a mutation can change: wherever its object was or now is.</summary>
+    private static SKRectI Reach(Mutation mutation)
+    {
+        var bounds = mutation.Before?.Bounds ?? mutation.After!.Bounds;
+        if (mutation.After is not null)
+        {
+            bounds.Union(mutation.After.Bounds);
+        }
+
+        var region = SKRectI.Ceiling(bounds);
+        return SKRectI.Intersect(region, new SKRectI(0, 0, Scene.Width, Scene.Height));
+    }
+
+    private static SKBitmap OnTop(Scene scene, SKBitmap image, Thing? thing)
+    {
+        var copy = Scene.Duplicate(image);
+        if (thing is not null)
+        {
+            using var canvas = new SKCanvas(copy);
+            scene.DrawThing(canvas, thing);
+        }
+
+        return copy;
     }
 
     private static SKRectI Padded(SKRectI bounds)

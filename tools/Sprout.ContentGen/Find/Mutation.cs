@@ -9,6 +9,7 @@ public enum ChangeKind
     Mirror,
     Turn,
     Reshape,
+    Detail,
 }
 
 /// <summary>

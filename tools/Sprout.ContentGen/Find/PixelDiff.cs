@@ -11,31 +11,35 @@ public readonly record struct PixelDiff(SKRectI Bounds, int ChangedPixels, int S
 
     public bool IsEmpty => ChangedPixels == 0;
 
-    public static PixelDiff Between(SKBitmap a, SKBitmap b)
+    public static PixelDiff Between(SKBitmap a, SKBitmap b) => Between(a, b, new SKRectI(0, 0, a.Width, a.Height));
+
+    /// <summary>What changed inside a region, when nothing outside it can have.</summary>
+    public static PixelDiff Between(SKBitmap a, SKBitmap b, SKRectI region)
     {
         var pa = MemoryMarshal.Cast<byte, uint>(a.GetPixelSpan());
         var pb = MemoryMarshal.Cast<byte, uint>(b.GetPixelSpan());
         int width = a.Width;
         int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1, changed = 0, strong = 0;
-        for (int i = 0; i < pa.Length; i++)
+        for (int py = region.Top; py < region.Bottom; py++)
         {
-            uint x = pa[i];
-            uint y = pb[i];
-            if (x == y)
+            for (int px = region.Left; px < region.Right; px++)
             {
-                continue;
-            }
+                uint x = pa[(py * width) + px];
+                uint y = pb[(py * width) + px];
+                if (x == y)
+                {
+                    continue;
+                }
 
-            changed++;
-            int px = i % width;
-            int py = i / width;
-            left = Math.Min(left, px);
-            right = Math.Max(right, px);
-            top = Math.Min(top, py);
-            bottom = Math.Max(bottom, py);
-            if (Step(x, y, 0) >= StrongStep || Step(x, y, 8) >= StrongStep || Step(x, y, 16) >= StrongStep)
-            {
-                strong++;
+                changed++;
+                left = Math.Min(left, px);
+                right = Math.Max(right, px);
+                top = Math.Min(top, py);
+                bottom = Math.Max(bottom, py);
+                if (Step(x, y, 0) >= StrongStep || Step(x, y, 8) >= StrongStep || Step(x, y, 16) >= StrongStep)
+                {
+                    strong++;
+                }
             }
         }
 

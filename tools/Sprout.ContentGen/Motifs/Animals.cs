@@ -6,12 +6,20 @@ namespace Sprout.ContentGen.Motifs;
 
 public static partial class MotifCatalog
 {
+    public static readonly Feature CatTail = Feature.Colour("tail", "尾巴", l => l.Colour);
+    public static readonly Feature DogEars = Feature.Colour("ears", "耳朵", l => Dark(l.Colour, 0.3f));
+    public static readonly Feature SheepFace = Feature.Colour("face", "脸", Palette.Slate);
+    public static readonly Feature ButterflyWings = Feature.Colour("wings", "翅膀", l => Light(l.Colour, 0.2f));
+    public static readonly Feature FishTail = Feature.Colour("tail", "尾巴", l => Dark(l.Colour, 0.1f));
+    public static readonly Feature OwlEyes = Feature.Toggle("eyes", true, "睁眼的", "闭眼的");
+    public static readonly Feature PenguinScarf = Feature.Toggle("scarf", false, "围着围巾的", "没围围巾的");
+
     private static IEnumerable<Motif> Animals() => new[]
     {
         M("cat", "小猫", Palette.Orange, (c, l) =>
         {
-            U.Curve(c, Palette.Outline(l.Colour), 12, 24, 40, 48, 30, 40, 4);
-            U.Curve(c, l.Colour, 7, 24, 40, 48, 30, 40, 4);
+            U.Curve(c, Palette.Outline(CatTail.Paint(l)), 12, 24, 40, 48, 30, 40, 4);
+            U.Curve(c, CatTail.Paint(l), 7, 24, 40, 48, 30, 40, 4);
             Oval(c, 4, 26, 26, 22, l.Colour);
             Poly(c, l.Colour, 3, -30, -22, -26, -46, -10, -30);
             Poly(c, l.Colour, 3, 4, -30, 18, -46, 22, -22);
@@ -24,7 +32,7 @@ public static partial class MotifCatalog
             Stroke(c, Palette.Ink, 1.5f, 18, -4, 30, -6);
             Oval(c, -8, 46, 8, 5, Light(l.Colour, 0.4f), 2);
             Oval(c, 14, 46, 8, 5, Light(l.Colour, 0.4f), 2);
-        }, mirrored: true),
+        }, mirrored: true).With(CatTail),
         M("dog", "小狗", Palette.Wood, (c, l) =>
         {
             Tube(c, l.Colour, 7, 30, 20, 44, 4);
@@ -32,14 +40,14 @@ public static partial class MotifCatalog
             Box(c, -14, 30, -4, 50, 4, l.Colour);
             Box(c, 20, 30, 30, 50, 4, l.Colour);
             Circle(c, -14, -12, 24, l.Colour);
-            Oval(c, -36, -6, 9, 17, Dark(l.Colour, 0.3f));
-            Oval(c, 8, -6, 9, 17, Dark(l.Colour, 0.3f));
+            Oval(c, -36, -6, 9, 17, DogEars.Paint(l));
+            Oval(c, 8, -6, 9, 17, DogEars.Paint(l));
             Oval(c, -18, 0, 11, 8, Palette.Cream, 2);
             Dot(c, -18, -3, 4, Palette.Ink);
             Eye(c, -24, -16, 3.5f);
             Eye(c, -6, -16, 3.5f);
             Dot(c, -16, 8, 3, Palette.Rose);
-        }, mirrored: true),
+        }, mirrored: true).With(DogEars),
         M("bird", "小鸟", Palette.Sky, (c, l) =>
         {
             Poly(c, Dark(l.Colour, 0.15f), 3, 30, 4, 48, -8, 44, 12);
@@ -93,10 +101,10 @@ public static partial class MotifCatalog
                 Painter.Shape(c, wool, l.Colour, Line, false);
             }
 
-            Oval(c, -34, -6, 13, 15, Palette.Slate);
+            Oval(c, -34, -6, 13, 15, SheepFace.Paint(l));
             Eye(c, -38, -8, 2.8f);
             Eye(c, -28, -8, 2.8f);
-        }, mirrored: true),
+        }, mirrored: true).With(SheepFace),
         M("pig", "小猪", Palette.Pink, (c, l) =>
         {
             Oval(c, 4, 18, 34, 26, l.Colour);
@@ -127,14 +135,14 @@ public static partial class MotifCatalog
         {
             Oval(c, -20, -12, 20, 22, l.Colour);
             Oval(c, 20, -12, 20, 22, l.Colour);
-            Oval(c, -16, 20, 14, 15, Light(l.Colour, 0.2f));
-            Oval(c, 16, 20, 14, 15, Light(l.Colour, 0.2f));
+            Oval(c, -16, 20, 14, 15, ButterflyWings.Paint(l));
+            Oval(c, 16, 20, 14, 15, ButterflyWings.Paint(l));
             Dot(c, -20, -12, 6, Palette.White);
             Dot(c, 20, -12, 6, Palette.White);
             Oval(c, 0, 4, 5, 24, Palette.Ink, 0);
             Stroke(c, Palette.Ink, 2, -2, -18, -10, -34);
             Stroke(c, Palette.Ink, 2, 2, -18, 10, -34);
-        }),
+        }).With(ButterflyWings),
         M("bee", "蜜蜂", Palette.Yellow, (c, l) =>
         {
             Oval(c, -8, -24, 14, 12, new SKColor(0xE8, 0xF6, 0xFF, 0xE0));
@@ -171,7 +179,7 @@ public static partial class MotifCatalog
         }, mirrored: true),
         M("fish", "小鱼", Palette.Orange, (c, l) =>
         {
-            Poly(c, Dark(l.Colour, 0.1f), 5, 26, 0, 48, -20, 48, 20);
+            Poly(c, FishTail.Paint(l), 5, 26, 0, 48, -20, 48, 20);
             if (l.Shape == 1)
             {
                 Oval(c, -4, 0, 34, 14, l.Colour);
@@ -183,7 +191,7 @@ public static partial class MotifCatalog
 
             Stroke(c, Light(l.Colour, 0.4f), 3, 6, -12, 6, 12);
             Eye(c, -20, -4, 4);
-        }, mirrored: true, shapes: new[] { "", "长长的" }),
+        }, mirrored: true, shapes: new[] { "", "长长的" }).With(FishTail),
         M("turtle", "海龟", Palette.Green, (c, l) =>
         {
             Oval(c, -32, 30, 10, 7, Palette.Mint);
@@ -203,12 +211,21 @@ public static partial class MotifCatalog
             Poly(c, l.Colour, 2, -28, -28, -22, -44, -10, -32);
             Poly(c, l.Colour, 2, 28, -28, 22, -44, 10, -32);
             Oval(c, 0, 20, 18, 22, Palette.Cream, 2);
-            Circle(c, -12, -16, 10, Palette.White);
-            Circle(c, 12, -16, 10, Palette.White);
-            Eye(c, -12, -16, 5);
-            Eye(c, 12, -16, 5);
+            if (l[OwlEyes] == 1)
+            {
+                Circle(c, -12, -16, 10, Palette.White);
+                Circle(c, 12, -16, 10, Palette.White);
+                Eye(c, -12, -16, 5);
+                Eye(c, 12, -16, 5);
+            }
+            else
+            {
+                U.Curve(c, Palette.Ink, 4, -20, -16, -12, -10, -4, -16);
+                U.Curve(c, Palette.Ink, 4, 4, -16, 12, -10, 20, -16);
+            }
+
             Poly(c, Palette.Orange, 1, -4, -6, 4, -6, 0, 2);
-        }),
+        }).With(OwlEyes),
         M("penguin", "企鹅", Palette.Navy, (c, l) =>
         {
             Oval(c, 0, 6, 28, 42, l.Colour);
@@ -220,7 +237,12 @@ public static partial class MotifCatalog
             Poly(c, Palette.Orange, 2, -6, -8, 6, -8, 0, 0);
             Oval(c, -10, 48, 9, 4, Palette.Orange, 2);
             Oval(c, 10, 48, 9, 4, Palette.Orange, 2);
-        }),
+            if (l[PenguinScarf] == 1)
+            {
+                Box(c, -24, -6, 24, 4, 5, Palette.Red);
+                Box(c, 6, -2, 16, 24, 4, Palette.Red);
+            }
+        }).With(PenguinScarf),
         M("frog", "青蛙", Palette.Green, (c, l) =>
         {
             Oval(c, 0, 20, 36, 26, l.Colour);

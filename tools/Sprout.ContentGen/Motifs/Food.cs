@@ -6,6 +6,12 @@ namespace Sprout.ContentGen.Motifs;
 
 public static partial class MotifCatalog
 {
+    public static readonly Feature CakeCandles = Feature.Count("candles", "蜡烛", 1, 1, 3);
+    public static readonly Feature IcecreamScoops = Feature.Count("scoops", "一球", 1, 1, 2);
+    public static readonly Feature JarLid = Feature.Colour("lid", "盖子", Palette.Butter);
+    public static readonly Feature JarLabel = Feature.Toggle("label", true, "有标签的", "没有标签的");
+    public static readonly Feature GiftRibbon = Feature.Colour("ribbon", "丝带", Palette.Yellow);
+
     private static IEnumerable<Motif> Food() => new[]
     {
         M("apple", "苹果", Palette.Red, (c, l) =>
@@ -92,12 +98,16 @@ public static partial class MotifCatalog
                 Dot(c, -28 + (i * 19), 12, 6, l.Colour);
             }
 
-            Box(c, -4, -40, 4, -18, 2, Palette.Sky, 2);
-            using var flame = Paths.Oval(0, -46, 4, 6);
-            Painter.Flat(c, flame, Palette.Orange);
+            foreach (float x in new[] { 0f, -20f, 20f }.Take(l[CakeCandles]))
+            {
+                Box(c, x - 4, -40, x + 4, -18, 2, Palette.Sky, 2);
+                using var flame = Paths.Oval(x, -46, 4, 6);
+                Painter.Flat(c, flame, Palette.Orange);
+            }
+
             Dot(c, -22, -4, 4, Palette.Red);
             Dot(c, 20, -6, 4, Palette.Red);
-        }),
+        }).With(CakeCandles),
         M("cupcake", "纸杯蛋糕", Palette.Pink, (c, l) =>
         {
             Poly(c, Palette.Sky, 4, -28, 4, 28, 4, 20, 46, -20, 46);
@@ -132,8 +142,15 @@ public static partial class MotifCatalog
             Stroke(c, Dark(Palette.Wood, 0.2f), 2, -12, 10, 8, 30);
             Stroke(c, Dark(Palette.Wood, 0.2f), 2, 12, 10, -6, 30);
             Circle(c, 0, -16, 22, l.Colour);
+            if (l[IcecreamScoops] == 2)
+            {
+                Circle(c, 0, -44, 19, Light(l.Colour, 0.3f));
+                Circle(c, 0, -64, 6, Palette.Red);
+                return;
+            }
+
             Circle(c, 0, -38, 6, Palette.Red);
-        }),
+        }).With(IcecreamScoops),
         M("lollipop", "棒棒糖", Palette.Rose, (c, l) =>
         {
             Tube(c, Palette.White, 5, 0, 10, 0, 50);
@@ -190,10 +207,13 @@ public static partial class MotifCatalog
         M("jar", "果酱罐", Palette.Red, (c, l) =>
         {
             Box(c, -26, -14, 26, 46, 10, l.Colour);
-            Box(c, -28, -30, 28, -14, 4, Palette.Butter);
-            Box(c, -16, 6, 16, 30, 4, Palette.White, 2);
-            Heart(c, 0, 18, 6, l.Colour);
-        }),
+            Box(c, -28, -30, 28, -14, 4, JarLid.Paint(l));
+            if (l[JarLabel] == 1)
+            {
+                Box(c, -16, 6, 16, 30, 4, Palette.White, 2);
+                Heart(c, 0, 18, 6, l.Colour);
+            }
+        }).With(JarLid, JarLabel),
         M("cookie", "饼干", Palette.Wood, (c, l) =>
         {
             Circle(c, 0, 4, 36, l.Colour);
@@ -208,17 +228,17 @@ public static partial class MotifCatalog
             {
                 Box(c, -24, -20, 24, 46, 4, l.Colour);
                 Box(c, -28, -30, 28, -18, 4, Light(l.Colour, 0.15f));
-                Box(c, -5, -30, 5, 46, 1, Palette.Yellow, 2);
+                Box(c, -5, -30, 5, 46, 1, GiftRibbon.Paint(l), 2);
             }
             else
             {
                 Box(c, -38, -4, 38, 46, 4, l.Colour);
                 Box(c, -42, -16, 42, -2, 4, Light(l.Colour, 0.15f));
-                Box(c, -6, -16, 6, 46, 1, Palette.Yellow, 2);
+                Box(c, -6, -16, 6, 46, 1, GiftRibbon.Paint(l), 2);
             }
 
-            Oval(c, -12, -24, 12, 8, Palette.Yellow, 2.5f);
-            Oval(c, 12, -24, 12, 8, Palette.Yellow, 2.5f);
-        }, shapes: new[] { "", "高高的" }),
+            Oval(c, -12, -24, 12, 8, GiftRibbon.Paint(l), 2.5f);
+            Oval(c, 12, -24, 12, 8, GiftRibbon.Paint(l), 2.5f);
+        }, shapes: new[] { "", "高高的" }).With(GiftRibbon),
     };
 }

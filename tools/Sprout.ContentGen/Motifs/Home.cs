@@ -6,15 +6,31 @@ namespace Sprout.ContentGen.Motifs;
 
 public static partial class MotifCatalog
 {
+    public static readonly Feature LampLit = Feature.Toggle("lit", false, "亮着的", "关掉的");
+    public static readonly Feature LampShade = Feature.Colour("shade", "灯罩", l => l.Colour);
+    public static readonly Feature PlantLeaves = Feature.Count("leaves", "叶子", 3, 2, 3);
+    public static readonly Feature PlantBloom = Feature.Toggle("bloom", false, "开花的", "没开花的");
+    public static readonly Feature BooksCount = Feature.Count("count", "一本", 3, 2, 3);
+    public static readonly Feature CandleLit = Feature.Toggle("lit", true, "点着的", "灭了的");
+    public static readonly Feature WindowLit = Feature.Toggle("lit", false, "亮灯的", "关灯的");
+
     private static IEnumerable<Motif> Home() => new[]
     {
         M("lamp", "台灯", Palette.Butter, (c, l) =>
         {
+            bool lit = l[LampLit] == 1;
+            if (lit)
+            {
+                Painter.Glow(c, 0, -10, 64, new SKColor(0xFF, 0xE4, 0x80, 0xE0));
+                Oval(c, 0, -2, 13, 9, Palette.White, 2);
+            }
+
             Box(c, -20, 40, 20, 50, 4, Palette.Wood);
             Tube(c, Palette.Wood, 5, 0, 42, 0, -6);
-            Poly(c, l.Colour, 5, -26, -4, 26, -4, 14, -44, -14, -44);
-            Stroke(c, Light(l.Colour), 3, -10, -36, -16, -10);
-        }),
+            var shade = lit ? Light(LampShade.Paint(l), 0.45f) : LampShade.Paint(l);
+            Poly(c, shade, 5, -26, -4, 26, -4, 14, -44, -14, -44);
+            Stroke(c, Light(shade), 3, -10, -36, -16, -10);
+        }).With(LampLit, LampShade),
         M("clock", "钟", Palette.Sky, (c, l) =>
         {
             if (l.Shape == 1)
@@ -49,10 +65,22 @@ public static partial class MotifCatalog
         {
             Leaf(c, 0, 10, 34, -120, Palette.Leaf);
             Leaf(c, 0, 10, 36, -60, Palette.Leaf);
-            Leaf(c, 0, 10, 28, -90, Palette.Green);
+            if (l[PlantLeaves] == 3)
+            {
+                Leaf(c, 0, 10, 28, -90, Palette.Green);
+            }
+
+            if (l[PlantBloom] == 1)
+            {
+                Tube(c, Palette.Leaf, 3, 0, 8, 0, -22);
+                using var bloom = Paths.Star(0, -30, 16, 6, 0.55f);
+                Painter.Shape(c, bloom, Palette.Pink, Line, false);
+                Circle(c, 0, -30, 6, Palette.Yellow, 2);
+            }
+
             Poly(c, l.Colour, 5, -24, 8, 24, 8, 16, 50, -16, 50);
             Box(c, -28, 4, 28, 16, 4, Light(l.Colour, 0.1f));
-        }),
+        }).With(PlantLeaves, PlantBloom),
         M("kettle", "水壶", Palette.Mint, (c, l) =>
         {
             Tube(c, l.Colour, 6, 24, 2, 44, -16);
@@ -113,23 +141,41 @@ public static partial class MotifCatalog
         {
             Box(c, -38, 26, 36, 46, 4, l.Colour);
             Box(c, -32, 6, 40, 26, 4, Palette.Coral);
-            Box(c, -36, -14, 30, 6, 4, Palette.Yellow);
+            if (l[BooksCount] == 3)
+            {
+                Box(c, -36, -14, 30, 6, 4, Palette.Yellow);
+            }
+
             Stroke(c, Palette.White, 3, 26, 30, 26, 42);
             Stroke(c, Palette.White, 3, 30, 10, 30, 22);
-            Stroke(c, Palette.White, 3, 20, -10, 20, 2);
-        }),
+            if (l[BooksCount] == 3)
+            {
+                Stroke(c, Palette.White, 3, 20, -10, 20, 2);
+            }
+        }).With(BooksCount),
         M("candle", "蜡烛", Palette.Pink, (c, l) =>
         {
-            Painter.Glow(c, 0, -32, 26, new SKColor(0xFF, 0xE0, 0x80, 0x80));
+            bool lit = l[CandleLit] == 1;
+            if (lit)
+            {
+                Painter.Glow(c, 0, -32, 26, new SKColor(0xFF, 0xE0, 0x80, 0x80));
+            }
+
             Box(c, -12, -16, 12, 46, 5, l.Colour);
             Stroke(c, Palette.Ink, 2.5f, 0, -16, 0, -24);
+            if (!lit)
+            {
+                U.Curve(c, Palette.Gray, 3, 0, -26, 8, -34, 0, -44);
+                return;
+            }
+
             using var flame = new SKPath();
             flame.MoveTo(0, -48);
             flame.CubicTo(10, -36, 8, -24, 0, -24);
             flame.CubicTo(-8, -24, -10, -36, 0, -48);
             flame.Close();
             Shape(c, flame, Palette.Orange, 2);
-        }),
+        }).With(CandleLit),
         M("rug", "地毯", Palette.Coral, (c, l) =>
         {
             Oval(c, 0, 20, 48, 20, l.Colour);
@@ -138,21 +184,27 @@ public static partial class MotifCatalog
         }),
         M("window", "窗户", Palette.Sky, (c, l) =>
         {
+            var glass = l[WindowLit] == 1 ? Palette.Butter : l.Colour;
+            if (l[WindowLit] == 1)
+            {
+                Painter.Glow(c, 0, 0, 60, new SKColor(0xFF, 0xE8, 0x90, 0x90));
+            }
+
             if (l.Shape == 1)
             {
                 Circle(c, 0, 0, 40, Palette.Wood);
-                Circle(c, 0, 0, 32, l.Colour, 2);
+                Circle(c, 0, 0, 32, glass, 2);
             }
             else
             {
                 Box(c, -40, -40, 40, 40, 6, Palette.Wood);
-                Box(c, -32, -32, 32, 32, 3, l.Colour, 2);
+                Box(c, -32, -32, 32, 32, 3, glass, 2);
             }
 
             Stroke(c, Palette.Wood, 5, 0, -32, 0, 32);
             Stroke(c, Palette.Wood, 5, -32, 0, 32, 0);
             Stroke(c, new SKColor(0xFF, 0xFF, 0xFF, 0xA0), 4, -22, -12, -12, -22);
-        }, shapes: new[] { "", "圆形的" }),
+        }, shapes: new[] { "", "圆形的" }).With(WindowLit),
         M("bed", "小床", Palette.Sky, (c, l) =>
         {
             Box(c, -48, -20, -38, 48, 4, Palette.Wood);

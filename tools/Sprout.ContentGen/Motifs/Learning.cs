@@ -141,25 +141,42 @@ public static partial class MotifCatalog
         }),
     };
 
+    public static readonly Feature LamppostLit = Feature.Toggle("lit", true, "亮着的", "灭了的");
+    public static readonly Feature TrafficLights = Feature.Pose("lights", 4, "换了灯的");
+    public static readonly Feature MailboxFlag = Feature.Toggle("flag", false, "竖着小旗的", "放下小旗的");
+    public static readonly Feature AwningStripes = Feature.Colour("stripes", "条纹", Palette.White);
+    public static readonly Feature HouseLit = Feature.Toggle("lit", false, "亮灯的", "关灯的");
+    public static readonly Feature HouseDoor = Feature.Colour("door", "门", Palette.Wood);
+    public static readonly Feature HouseChimney = Feature.Toggle("chimney", false, "有烟囱的", "没有烟囱的");
+
     private static IEnumerable<Motif> Town() => new[]
     {
         M("trafficlight", "红绿灯", Palette.Slate, (c, l) =>
         {
             Tube(c, Palette.Slate, 6, 0, 24, 0, 50);
             Box(c, -16, -48, 16, 26, 8, l.Colour);
-            Circle(c, 0, -34, 8, Palette.Red, 2);
-            Circle(c, 0, -12, 8, Palette.Yellow, 2);
-            Circle(c, 0, 10, 8, Palette.Green, 2);
-        }),
+
+            // Pose 0 shows every lamp; 1, 2 and 3 light only the red, the yellow or the green one.
+            int lights = l[TrafficLights];
+            var off = Dark(l.Colour, 0.35f);
+            Circle(c, 0, -34, 8, lights is 0 or 1 ? Palette.Red : off, 2);
+            Circle(c, 0, -12, 8, lights is 0 or 2 ? Palette.Yellow : off, 2);
+            Circle(c, 0, 10, 8, lights is 0 or 3 ? Palette.Green : off, 2);
+        }).With(TrafficLights),
         M("lamppost", "路灯", Palette.Navy, (c, l) =>
         {
-            Painter.Glow(c, 0, -34, 30, new SKColor(0xFF, 0xE8, 0x90, 0x90));
+            bool lit = l[LamppostLit] == 1;
+            if (lit)
+            {
+                Painter.Glow(c, 0, -34, 30, new SKColor(0xFF, 0xE8, 0x90, 0x90));
+            }
+
             Tube(c, l.Colour, 6, 0, -24, 0, 50);
             Box(c, -12, 40, 12, 50, 3, l.Colour);
             Poly(c, l.Colour, 3, -16, -24, 16, -24, 10, -34, -10, -34);
-            Box(c, -10, -46, 10, -30, 4, Palette.Butter, 2);
+            Box(c, -10, -46, 10, -30, 4, lit ? Palette.Butter : Palette.Gray, 2);
             Poly(c, l.Colour, 3, -14, -46, 14, -46, 0, -54);
-        }),
+        }).With(LamppostLit),
         M("sign", "路牌", Palette.Blue, (c, l) =>
         {
             Tube(c, Palette.Slate, 5, 0, -20, 0, 50);
@@ -168,12 +185,18 @@ public static partial class MotifCatalog
         }, mirrored: true),
         M("house", "小房子", Palette.Cream, (c, l) =>
         {
+            if (l[HouseChimney] == 1)
+            {
+                Box(c, 16, -40, 28, -10, 2, Palette.Brown);
+            }
+
+            var glass = l[HouseLit] == 1 ? Palette.Yellow : Palette.Sky;
             Box(c, -36, -8, 36, 48, 5, l.Colour);
             Poly(c, Palette.Coral, 5, -46, -4, 0, -46, 46, -4);
-            Box(c, -10, 16, 10, 48, 6, Palette.Wood, 2.5f);
-            Box(c, -30, 2, -16, 16, 2, Palette.Sky, 2);
-            Box(c, 16, 2, 30, 16, 2, Palette.Sky, 2);
-        }),
+            Box(c, -10, 16, 10, 48, 6, HouseDoor.Paint(l), 2.5f);
+            Box(c, -30, 2, -16, 16, 2, glass, 2);
+            Box(c, 16, 2, 30, 16, 2, glass, 2);
+        }).With(HouseLit, HouseDoor, HouseChimney),
         M("mailbox", "邮筒", Palette.Green, (c, l) =>
         {
             Box(c, -6, 20, 6, 50, 2, Palette.Slate);
@@ -181,7 +204,12 @@ public static partial class MotifCatalog
             Shape(c, new SKPath(box), l.Colour);
             Box(c, -14, -18, 14, -12, 2, Palette.Ink, 0);
             Heart(c, 0, 4, 7, Palette.White);
-        }),
+            if (l[MailboxFlag] == 1)
+            {
+                Tube(c, Palette.Slate, 5, 30, 14, 30, -36);
+                Poly(c, Palette.Red, 3, 30, -48, 56, -38, 30, -24);
+            }
+        }).With(MailboxFlag),
         M("hydrant", "消防栓", Palette.Red, (c, l) =>
         {
             Box(c, -22, 40, 22, 50, 3, l.Colour);
@@ -207,8 +235,8 @@ public static partial class MotifCatalog
             for (int i = 0; i < 4; i++)
             {
                 float x = -48 + (i * 24);
-                Poly(c, i % 2 == 0 ? l.Colour : Palette.White, 3, x, -40, x + 24, -40, x + 24, -14, x + 12, -8, x, -14);
+                Poly(c, i % 2 == 0 ? l.Colour : AwningStripes.Paint(l), 3, x, -40, x + 24, -40, x + 24, -14, x + 12, -8, x, -14);
             }
-        }),
+        }).With(AwningStripes),
     };
 }

@@ -1,9 +1,21 @@
+using System.Collections.Immutable;
 using SkiaSharp;
 
 namespace Sprout.ContentGen.Motifs;
 
-/// <summary>How one drawing of a motif looks: its main colour and which of its shapes it takes.</summary>
-public readonly record struct MotifLook(SKColor Colour, int Shape);
+/// <summary>
+/// How one drawing of a motif looks: its main colour, which of its shapes it takes, and how any of its
+/// features is set (a feature not set takes its usual value).
+/// </summary>
+public readonly record struct MotifLook(SKColor Colour, int Shape)
+{
+    private ImmutableDictionary<string, int>? Settings { get; init; }
+
+    public int this[Feature feature] => Settings is not null && Settings.TryGetValue(feature.Key, out int value) ? value : feature.Usual;
+
+    public MotifLook With(Feature feature, int value) =>
+        this with { Settings = (Settings ?? ImmutableDictionary<string, int>.Empty).SetItem(feature.Key, value) };
+}
 
 /// <summary>
 /// A thing the art can show: an apple, a piano, a cat. It draws itself in a 100 x 100 box centred on the
@@ -38,6 +50,12 @@ public sealed class Motif
 
     /// <summary>Chinese adjectives for its alternative shapes ("方形"); shape 0 is the usual one.</summary>
     public IReadOnlyList<string> Shapes { get; }
+
+    /// <summary>The parts that can be drawn more than one way, for small differences inside the object.</summary>
+    public IReadOnlyList<Feature> Features { get; private init; } = Array.Empty<Feature>();
+
+    /// <summary>The same motif with these features; its drawing reads them from the look.</summary>
+    public Motif With(params Feature[] features) => new(Key, Noun, Colour, draw, LooksDifferentMirrored, Shapes) { Features = features };
 
     public MotifLook DefaultLook => new(Colour, 0);
 

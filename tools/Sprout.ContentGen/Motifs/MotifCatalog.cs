@@ -29,6 +29,8 @@ public static partial class MotifCatalog
         "yoyo", "pinwheel", "tent", "lantern", "suitcase", "tv", "phone", "cards", "dice", "cupcake", "donut", "icecream",
         "swing", "slide", "seesaw", "train", "toyduck", "blocks", "heart", "star", "shell", "starfish", "crab", "jellyfish",
         "coral", "rocket", "ufo", "robot", "mushroom", "bird", "flag", "crayons", "pencil", "ruler", "magnifier", "calculator",
+        "coat", "sweater", "sock", "towel", "dress", "knithat", "tshirt", "wallclock", "painting", "bowl", "bottle", "flowerpot",
+        "wateringcan", "flats", "deckchair",
     };
 
     private static Motif M(string key, string noun, SKColor colour, Action<SKCanvas, MotifLook> draw, bool mirrored = false, params string[] shapes) =>
@@ -37,7 +39,7 @@ public static partial class MotifCatalog
     private static IReadOnlyDictionary<string, Motif> Gather()
     {
         var result = new Dictionary<string, Motif>();
-        foreach (var family in new[] { Nature(), Animals(), Home(), Food(), School(), Toys(), Sea(), Sky(), Music(), Sport(), Learning(), Town() })
+        foreach (var family in new[] { Nature(), Animals(), Home(), Food(), School(), Toys(), Sea(), Sky(), Music(), Sport(), Learning(), Town(), Clothes(), Decor(), Buildings() })
         {
             foreach (var motif in family)
             {

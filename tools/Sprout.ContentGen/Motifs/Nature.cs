@@ -6,6 +6,12 @@ namespace Sprout.ContentGen.Motifs;
 
 public static partial class MotifCatalog
 {
+    public static readonly Feature TreeFruit = Feature.Count("fruit", "果子", 0, 0, 4);
+    public static readonly Feature FlowerPetals = Feature.Count("petals", "花瓣", 5, 4, 6);
+    public static readonly Feature MushroomSpots = Feature.Toggle("spots", true, "有斑点的", "没有斑点的");
+    public static readonly Feature PumpkinFace = Feature.Toggle("face", false, "有笑脸的", "没笑脸的");
+    public static readonly Feature RocketFins = Feature.Colour("fins", "尾翼", Palette.Red);
+
     private static IEnumerable<Motif> Nature() => new[]
     {
         M("tree", "树", new SKColor(0x7C, 0xC4, 0x6E), (c, l) =>
@@ -20,7 +26,12 @@ public static partial class MotifCatalog
             using var crown = Paths.Union(Paths.Circle(0, -22, 27), Paths.Circle(-22, -2, 20), Paths.Circle(22, -2, 20));
             Shape(c, new SKPath(crown), l.Colour);
             Gloss(c, -9, -36, 9, 5, 0x60);
-        }, shapes: new[] { "", "尖顶的" }),
+            foreach (var (x, y) in new[] { (-24f, -4f), (14f, -30f), (24f, 4f), (-8f, -24f) }.Take(l[TreeFruit]))
+            {
+                Circle(c, x, y, 8.5f, Palette.Red, 2.5f);
+                Gloss(c, x - 3, y - 4, 3, 2, 0xA0);
+            }
+        }, shapes: new[] { "", "尖顶的" }).With(TreeFruit),
         M("snowtree", "雪松", new SKColor(0x6F, 0xB5, 0x8E), (c, l) =>
         {
             Box(c, -6, 30, 6, 50, 3, Palette.Brown);
@@ -48,16 +59,17 @@ public static partial class MotifCatalog
                 return;
             }
 
+            int count = l[FlowerPetals];
             using var petals = new SKPath();
-            for (int i = 0; i < 5; i++)
+            for (int i = 0; i < count; i++)
             {
-                double a = (i * Math.PI * 2 / 5) - (Math.PI / 2);
+                double a = (i * Math.PI * 2 / count) - (Math.PI / 2);
                 petals.AddCircle((float)(Math.Cos(a) * 14), -18 + (float)(Math.Sin(a) * 14), 12);
             }
 
             Shape(c, Paths.Union(new SKPath(petals)), l.Colour);
             Circle(c, 0, -18, 9, Palette.Yellow);
-        }, shapes: new[] { "", "郁金香形的" }),
+        }, shapes: new[] { "", "郁金香形的" }).With(FlowerPetals),
         M("sunflower", "向日葵", Palette.Yellow, (c, l) =>
         {
             Tube(c, Palette.Leaf, 6, 0, -10, 0, 50);
@@ -89,10 +101,13 @@ public static partial class MotifCatalog
                 Shape(c, Paths.Rounded(cap, 8), l.Colour);
             }
 
-            Dot(c, -16, -10, 6, Palette.White);
-            Dot(c, 12, -20, 7, Palette.White);
-            Dot(c, 20, -2, 4, Palette.White);
-        }, shapes: new[] { "", "尖顶的" }),
+            if (l[MushroomSpots] == 1)
+            {
+                Dot(c, -16, -10, 6, Palette.White);
+                Dot(c, 12, -20, 7, Palette.White);
+                Dot(c, 20, -2, 4, Palette.White);
+            }
+        }, shapes: new[] { "", "尖顶的" }).With(MushroomSpots),
         M("rock", "石头", Palette.Gray, (c, l) =>
         {
             Poly(c, l.Colour, 12, -42, 48, -34, 8, -10, -8, 22, -2, 42, 20, 44, 48);
@@ -129,7 +144,13 @@ public static partial class MotifCatalog
             Oval(c, 18, 12, 20, 34, l.Colour);
             Oval(c, 0, 12, 20, 36, Light(l.Colour, 0.1f));
             Leaf(c, 4, -30, 20, -20, Palette.Green);
-        }),
+            if (l[PumpkinFace] == 1)
+            {
+                Poly(c, Palette.Brown, 2, -22, 2, -12, -10, -6, 4);
+                Poly(c, Palette.Brown, 2, 22, 2, 12, -10, 6, 4);
+                Poly(c, Palette.Brown, 3, -24, 18, 24, 18, 14, 32, 6, 26, 0, 34, -6, 26, -14, 32);
+            }
+        }).With(PumpkinFace),
         M("carrot", "胡萝卜", Palette.Orange, (c, l) =>
         {
             Leaf(c, 0, -26, 24, -110, Palette.Leaf);
@@ -286,8 +307,8 @@ public static partial class MotifCatalog
         M("rocket", "火箭", Palette.White, (c, l) =>
         {
             Poly(c, Palette.Orange, 4, -10, 30, 10, 30, 0, 50);
-            Poly(c, Palette.Red, 4, -14, 10, -30, 34, -14, 30);
-            Poly(c, Palette.Red, 4, 14, 10, 30, 34, 14, 30);
+            Poly(c, RocketFins.Paint(l), 4, -14, 10, -30, 34, -14, 30);
+            Poly(c, RocketFins.Paint(l), 4, 14, 10, 30, 34, 14, 30);
             using var body = new SKPath();
             body.MoveTo(0, -50);
             body.CubicTo(26, -30, 20, 10, 14, 32);
@@ -296,7 +317,7 @@ public static partial class MotifCatalog
             body.Close();
             Shape(c, body, l.Colour);
             Circle(c, 0, -10, 9, Palette.Sky);
-        }),
+        }).With(RocketFins),
         M("ufo", "飞碟", Palette.Mint, (c, l) =>
         {
             Oval(c, 0, -10, 20, 18, new SKColor(0xCF, 0xEE, 0xFF, 0xE0));

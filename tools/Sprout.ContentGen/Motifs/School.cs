@@ -6,6 +6,10 @@ namespace Sprout.ContentGen.Motifs;
 
 public static partial class MotifCatalog
 {
+    public static readonly Feature BackpackPocket = Feature.Colour("pocket", "口袋", l => Light(l.Colour, 0.15f));
+    public static readonly Feature FlaskLiquid = Feature.Colour("liquid", "药水", l => l.Colour);
+    public static readonly Feature EaselPicture = Feature.Pose("picture", 3, "换了画的");
+
     private static IEnumerable<Motif> School() => new[]
     {
         M("book", "书本", Palette.Blue, (c, l) =>
@@ -77,10 +81,10 @@ public static partial class MotifCatalog
             }
 
             Box(c, -34, -34, 34, 46, 14, l.Colour);
-            Box(c, -24, 6, 24, 38, 8, Light(l.Colour, 0.15f));
+            Box(c, -24, 6, 24, 38, 8, BackpackPocket.Paint(l));
             Box(c, -34, -34, 34, -8, 14, Dark(l.Colour, 0.1f));
             Dot(c, 0, -8, 4, Palette.Yellow);
-        }),
+        }).With(BackpackPocket),
         M("paperplane", "纸飞机", Palette.White, (c, l) =>
         {
             Poly(c, l.Colour, 3, -46, 0, 46, -30, -10, 14);
@@ -120,11 +124,12 @@ public static partial class MotifCatalog
             liquid.LineTo(33, 36);
             liquid.LineTo(-33, 36);
             liquid.Close();
-            Shape(c, Paths.Rounded(liquid, 6), l.Colour, 0);
+            var potion = FlaskLiquid.Paint(l);
+            Shape(c, Paths.Rounded(liquid, 6), potion, 0);
             Circle(c, -6, 22, 4, Palette.White, 0);
-            Circle(c, 10, -28, 5, Light(l.Colour), 2);
-            Circle(c, 0, -40, 3.5f, Light(l.Colour), 2);
-        }),
+            Circle(c, 10, -28, 5, Light(potion), 2);
+            Circle(c, 0, -40, 3.5f, Light(potion), 2);
+        }).With(FlaskLiquid),
         M("testtubes", "试管", Palette.Purple, (c, l) =>
         {
             Box(c, -44, 6, 44, 18, 3, Palette.Wood);
@@ -258,10 +263,24 @@ public static partial class MotifCatalog
             Tube(c, l.Colour, 5, -30, 50, 0, -48, 30, 50);
             Tube(c, l.Colour, 4, 0, -40, 0, 50);
             Box(c, -36, -36, 36, 22, 3, Palette.White);
-            Circle(c, -10, -12, 12, Palette.Gray, 2);
-            U.Curve(c, Palette.Slate, 2.5f, -30, 14, 0, -4, 30, 14);
+            switch (l[EaselPicture])
+            {
+                case 1:
+                    Circle(c, 14, -18, 9, Palette.Yellow, 2);
+                    Poly(c, Palette.Green, 3, -32, 18, -12, -8, 4, 8, 18, -2, 32, 18);
+                    break;
+                case 2:
+                    Tube(c, Palette.Leaf, 3, 0, -6, 0, 18);
+                    Heart(c, 0, -14, 12, Palette.Rose);
+                    break;
+                default:
+                    Circle(c, -10, -12, 12, Palette.Gray, 2);
+                    U.Curve(c, Palette.Slate, 2.5f, -30, 14, 0, -4, 30, 14);
+                    break;
+            }
+
             Box(c, -40, 20, 40, 28, 3, l.Colour);
-        }),
+        }).With(EaselPicture),
         M("palette", "调色盘", Palette.Wood, (c, l) =>
         {
             using var board = new SKPath();

@@ -6,6 +6,8 @@ namespace Sprout.ContentGen.Motifs;
 
 public static partial class MotifCatalog
 {
+    public static readonly Feature BoatSail = Feature.Colour("sail", "帆", Palette.White);
+
     private static IEnumerable<Motif> Sea() => new[]
     {
         M("shell", "贝壳", Palette.Pink, (c, l) =>
@@ -39,11 +41,11 @@ public static partial class MotifCatalog
         M("boat", "小船", Palette.Red, (c, l) =>
         {
             Tube(c, Palette.Wood, 4, 0, 22, 0, -48);
-            Poly(c, Palette.White, 3, 4, -46, 40, 14, 4, 14);
+            Poly(c, BoatSail.Paint(l), 3, 4, -46, 40, 14, 4, 14);
             Poly(c, Palette.Butter, 3, -4, -36, -4, 14, -30, 14);
             Poly(c, l.Colour, 8, -48, 18, 48, 18, 34, 46, -34, 46);
             Stroke(c, Palette.White, 3, -36, 30, 36, 30);
-        }, mirrored: true),
+        }, mirrored: true).With(BoatSail),
         M("lifebuoy", "游泳圈", Palette.Red, (c, l) =>
         {
             using var ring = new SKPath();

@@ -6,6 +6,19 @@ namespace Sprout.ContentGen.Motifs;
 
 public static partial class MotifCatalog
 {
+    public static readonly Feature TvShow = Feature.Pose("show", 3, "换了节目的");
+    public static readonly Feature DrumPattern = Feature.Colour("pattern", "花纹", Palette.Yellow);
+    public static readonly Feature TrainCab = Feature.Colour("cab", "车头", Palette.Red);
+    public static readonly Feature TrainSmoke = Feature.Toggle("smoke", false, "冒烟的", "不冒烟的");
+    public static readonly Feature BusStripe = Feature.Colour("stripe", "条纹", Palette.Orange);
+    public static readonly Feature TentDoor = Feature.Colour("door", "门帘", l => Dark(l.Colour, 0.3f));
+    public static readonly Feature LanternLit = Feature.Toggle("lit", false, "亮着的", "没亮的");
+    public static readonly Feature UmbrellaStripes = Feature.Toggle("stripes", true, "有条纹的", "没条纹的");
+    public static readonly Feature SnowmanScarf = Feature.Colour("scarf", "围巾", Palette.Red);
+    public static readonly Feature SnowmanHat = Feature.Colour("hat", "帽子", Palette.Ink);
+    public static readonly Feature MittenCuff = Feature.Colour("cuff", "袖口", Palette.White);
+    public static readonly Feature BasketBand = Feature.Colour("band", "花边", Palette.Red);
+
     private static IEnumerable<Motif> Toys() => new[]
     {
         M("ball", "皮球", Palette.Red, (c, l) =>
@@ -63,7 +76,7 @@ public static partial class MotifCatalog
             Box(c, -36, -10, 36, 40, 8, l.Colour);
             for (int i = 0; i < 4; i++)
             {
-                Stroke(c, Palette.Yellow, 3, -30 + (i * 20), -8, -20 + (i * 20), 38);
+                Stroke(c, DrumPattern.Paint(l), 3, -30 + (i * 20), -8, -20 + (i * 20), 38);
             }
 
             Oval(c, 0, -10, 36, 12, Palette.Cream);
@@ -71,7 +84,7 @@ public static partial class MotifCatalog
             Tube(c, Palette.Wood, 4, -10, -30, -30, -48);
             Circle(c, 10, -30, 5, Palette.White);
             Circle(c, -10, -30, 5, Palette.White);
-        }),
+        }).With(DrumPattern),
         M("puzzle", "拼图", Palette.Green, (c, l) =>
         {
             using var path = Paths.Union(
@@ -176,28 +189,34 @@ public static partial class MotifCatalog
             }
 
             Box(c, 28, -22, 42, 26, 3, Palette.Sky, 2);
-            Stroke(c, Palette.Orange, 4, -44, 6, 22, 6);
+            Stroke(c, BusStripe.Paint(l), 4, -44, 6, 22, 6);
             Circle(c, -26, 36, 10, Palette.Ink);
             Circle(c, 24, 36, 10, Palette.Ink);
-        }, mirrored: true),
+        }, mirrored: true).With(BusStripe),
         M("train", "小火车", Palette.Blue, (c, l) =>
         {
+            if (l[TrainSmoke] == 1)
+            {
+                Circle(c, -30, -52, 9, Palette.White, 2);
+                Circle(c, -18, -64, 11, Palette.White, 2);
+            }
+
             Box(c, -46, -6, 20, 30, 6, l.Colour);
-            Box(c, 10, -34, 44, 30, 6, Palette.Red);
+            Box(c, 10, -34, 44, 30, 6, TrainCab.Paint(l));
             Box(c, 18, -26, 36, -10, 3, Palette.Sky, 2);
             Box(c, -36, -24, -24, -6, 2, Palette.Slate);
             Circle(c, -30, 36, 10, Palette.Ink);
             Circle(c, 0, 36, 10, Palette.Ink);
             Circle(c, 30, 36, 10, Palette.Ink);
             Circle(c, -30, -36, 8, Palette.White, 2);
-        }, mirrored: true),
+        }, mirrored: true).With(TrainCab, TrainSmoke),
         M("tent", "帐篷", Palette.Orange, (c, l) =>
         {
             Poly(c, l.Colour, 5, -48, 46, 0, -40, 48, 46);
-            Poly(c, Dark(l.Colour, 0.3f), 3, -14, 46, 0, 10, 14, 46);
+            Poly(c, TentDoor.Paint(l), 3, -14, 46, 0, 10, 14, 46);
             Stroke(c, Palette.Brown, 3, 0, -40, 0, -50);
             Poly(c, Palette.Red, 1, 0, -50, 14, -46, 0, -42);
-        }),
+        }).With(TentDoor),
         M("campfire", "篝火", Palette.Orange, (c, l) =>
         {
             Tube(c, Palette.Brown, 7, -30, 44, 30, 30);
@@ -214,6 +233,11 @@ public static partial class MotifCatalog
         }),
         M("lantern", "灯笼", Palette.Red, (c, l) =>
         {
+            if (l[LanternLit] == 1)
+            {
+                Painter.Glow(c, 0, 0, 64, new SKColor(0xFF, 0xD8, 0x70, 0xB0));
+            }
+
             Stroke(c, Palette.InkSoft, 2.5f, 0, -50, 0, -36);
             Box(c, -14, -38, 14, -30, 2, Palette.Yellow, 2);
             Oval(c, 0, 0, 32, 30, l.Colour);
@@ -221,7 +245,11 @@ public static partial class MotifCatalog
             Box(c, -14, 28, 14, 36, 2, Palette.Yellow, 2);
             Stroke(c, Palette.Yellow, 3, -6, 38, -6, 50);
             Stroke(c, Palette.Yellow, 3, 6, 38, 6, 50);
-        }),
+            if (l[LanternLit] == 1)
+            {
+                Oval(c, 0, 0, 14, 18, Light(l.Colour, 0.55f), 0);
+            }
+        }).With(LanternLit),
         M("camera", "相机", Palette.Slate, (c, l) =>
         {
             Box(c, -14, -30, 12, -18, 4, Dark(l.Colour, 0.2f));
@@ -237,11 +265,26 @@ public static partial class MotifCatalog
             Stroke(c, Palette.InkSoft, 3, 14, -34, 2, -22);
             Box(c, -46, -24, 46, 36, 10, Palette.Coral);
             Box(c, -36, -16, 36, 28, 5, l.Colour, 2);
-            Star(c, -12, 6, 10, Palette.Yellow);
-            Heart(c, 14, 6, 8, Palette.Pink);
+            switch (l[TvShow])
+            {
+                case 1:
+                    Oval(c, -2, 6, 18, 11, Palette.Orange, 2);
+                    Poly(c, Palette.Orange, 2, 14, 6, 26, -4, 26, 16);
+                    Eye(c, -12, 4, 2.5f);
+                    break;
+                case 2:
+                    Poly(c, Palette.Green, 2, -36, 28, -12, 0, 4, 14, 18, 2, 36, 28);
+                    Circle(c, 18, -6, 6, Palette.Yellow, 2);
+                    break;
+                default:
+                    Star(c, -12, 6, 10, Palette.Yellow);
+                    Heart(c, 14, 6, 8, Palette.Pink);
+                    break;
+            }
+
             Box(c, -24, 36, -16, 46, 2, Palette.Coral);
             Box(c, 16, 36, 24, 46, 2, Palette.Coral);
-        }),
+        }).With(TvShow),
         M("phone", "手机", Palette.Blue, (c, l) =>
         {
             Box(c, -24, -44, 24, 44, 9, l.Colour);
@@ -372,23 +415,26 @@ public static partial class MotifCatalog
             canopy.QuadTo(-32, -16, -48, -8);
             canopy.Close();
             Shape(c, canopy, l.Colour);
-            Stroke(c, Palette.White, 4, 0, -38, -20, -10);
-            Stroke(c, Palette.White, 4, 0, -38, 20, -10);
-        }),
+            if (l[UmbrellaStripes] == 1)
+            {
+                Stroke(c, Palette.White, 4, 0, -38, -20, -10);
+                Stroke(c, Palette.White, 4, 0, -38, 20, -10);
+            }
+        }).With(UmbrellaStripes),
         M("snowman", "雪人", Palette.White, (c, l) =>
         {
             Circle(c, 0, 22, 28, l.Colour);
             Circle(c, 0, -20, 20, l.Colour);
-            Box(c, -18, -44, 18, -36, 3, Palette.Ink);
-            Box(c, -12, -56, 12, -40, 3, Palette.Ink);
-            Box(c, -22, -6, 22, 2, 4, Palette.Red);
-            Box(c, 8, -4, 16, 16, 3, Palette.Red);
+            Box(c, -18, -44, 18, -36, 3, SnowmanHat.Paint(l));
+            Box(c, -12, -56, 12, -40, 3, SnowmanHat.Paint(l));
+            Box(c, -22, -6, 22, 2, 4, SnowmanScarf.Paint(l));
+            Box(c, 8, -4, 16, 16, 3, SnowmanScarf.Paint(l));
             Eye(c, -7, -24, 3);
             Eye(c, 7, -24, 3);
             Poly(c, Palette.Orange, 2, -2, -16, 2, -20, 16, -16);
             Dot(c, 0, 16, 3, Palette.Ink);
             Dot(c, 0, 30, 3, Palette.Ink);
-        }, mirrored: true),
+        }, mirrored: true).With(SnowmanScarf, SnowmanHat),
         M("sled", "雪橇", Palette.Red, (c, l) =>
         {
             U.Curve(c, Palette.Slate, 4, -44, 36, 0, 46, 48, 30);
@@ -401,9 +447,9 @@ public static partial class MotifCatalog
         {
             using var path = Paths.Union(Paths.RoundRect(new SKRect(-24, -36, 22, 30), 20), Paths.Oval(-28, 0, 10, 16));
             Shape(c, new SKPath(path), l.Colour);
-            Box(c, -26, 28, 24, 46, 6, Palette.White);
+            Box(c, -26, 28, 24, 46, 6, MittenCuff.Paint(l));
             Star(c, 0, -6, 9, Palette.White);
-        }, mirrored: true),
+        }, mirrored: true).With(MittenCuff),
         M("bench", "长椅", Palette.Wood, (c, l) =>
         {
             Box(c, -46, -18, 46, -8, 3, l.Colour);
@@ -424,7 +470,7 @@ public static partial class MotifCatalog
             Poly(c, l.Colour, 6, -42, -6, 42, -6, 32, 44, -32, 44);
             Stroke(c, Dark(l.Colour, 0.15f), 3, -36, 12, 36, 12);
             Stroke(c, Dark(l.Colour, 0.15f), 3, -34, 28, 34, 28);
-            Box(c, -42, -12, 42, 0, 4, Palette.Red);
-        }),
+            Box(c, -42, -12, 42, 0, 4, BasketBand.Paint(l));
+        }).With(BasketBand),
     };
 }

@@ -50,7 +50,7 @@ public static class ActivityArt
     }
 
     public static void Picture(SKCanvas canvas, ActivityLook look, int stage, SKColor tint) =>
-        PictureCard.Draw(canvas, new SKRect(6, 5, 474, 354), 26, c =>
+        PictureCard.Draw(canvas, 480, 360, 26, c =>
         {
             Backdrop(c, look.Setting, tint);
             var accent = MotifCatalog.Get(look.Accent);

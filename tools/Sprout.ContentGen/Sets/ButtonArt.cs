@@ -24,7 +24,7 @@ public sealed class ButtonArt : ISpriteSet
         sink.Draw("btn_learn_course0", 150, 70, EmptySlot);
         sink.Draw("btn_execute", 220, 84, c => Captioned(c, text, new SKRect(3, 3, 217, 81), Green, "执行", 38));
         sink.Draw("btn_execute0", 220, 84, c => Captioned(c, text, new SKRect(3, 3, 217, 81), Disabled, "执行", 38));
-        sink.Draw("btn_learn1", 140, 64, c => Captioned(c, text, new SKRect(3, 3, 137, 61), Palette.Orange, "学习", 30));
+        sink.Draw("btn_learn1", 140, 64, c => PriceButton(c, Palette.Orange));
         sink.Draw("btn_want0", 140, 64, c => Captioned(c, text, new SKRect(3, 3, 137, 61), Disabled, "想要", 30));
         sink.Draw("btn_want1", 140, 64, c => Captioned(c, text, new SKRect(3, 3, 137, 61), Palette.Rose, "想要", 30));
         sink.Draw("btn_ads_gold", 140, 64, c => VideoButton(c, Palette.Orange, (cc, x, y) => IconArt.Coin(cc, x, y, 15)));
@@ -76,6 +76,13 @@ public sealed class ButtonArt : ISpriteSet
         canvas.DrawPath(path, paint);
         Painter.Line(canvas, new SKColor(0xD8, 0xCC, 0xBE), 5, new SKPoint(63, 35), new SKPoint(87, 35));
         Painter.Line(canvas, new SKColor(0xD8, 0xCC, 0xBE), 5, new SKPoint(75, 23), new SKPoint(75, 47));
+    }
+
+    /// <summary>A buy button: a coin on the left, and room on the right for the price, which the game writes.</summary>
+    private static void PriceButton(SKCanvas canvas, SKColor colour)
+    {
+        Widgets.CandyButton(canvas, new SKRect(3, 3, 137, 61), colour, 22);
+        IconArt.Coin(canvas, 32, 30, 15);
     }
 
     /// <summary>A rewarded-video button: a play sign beside what the video gives.</summary>

@@ -12,8 +12,9 @@ public sealed class FindMarks : ISpriteSet
     public void Generate(ArtContext context)
     {
         var sink = context.Sink;
-        sink.Draw("Pre/img_ok", 64, 64, c => Ring(c, new SKColor(0x4C, 0xC0, 0x5A), 24, 6f));
-        sink.Draw("Pre/img_tishi", 64, 64, Hint);
+        // The found and hint marks are stretched over differences of every size, so they are drawn large.
+        sink.Draw("Pre/img_ok", 128, 128, c => Ring(c, 64, new SKColor(0x4C, 0xC0, 0x5A), 54, 9f));
+        sink.Draw("Pre/img_tishi", 128, 128, Hint);
         sink.Draw("Pre/img_wrong", 64, 64, Wrong);
         sink.Draw("Pre/img_debug", 32, 32, c =>
         {
@@ -22,19 +23,19 @@ public sealed class FindMarks : ISpriteSet
         }, SliceBorders.All(4));
     }
 
-    private static void Ring(SKCanvas canvas, SKColor colour, float r, float width)
+    private static void Ring(SKCanvas canvas, float centre, SKColor colour, float r, float width)
     {
-        using var ring = Paths.Circle(32, 32, r);
+        using var ring = Paths.Circle(centre, centre, r);
         Painter.Stroke(canvas, ring, Palette.White, width + 4f);
         Painter.Stroke(canvas, ring, colour, width);
     }
 
     private static void Hint(SKCanvas canvas)
     {
-        Painter.Glow(canvas, 32, 32, 32, new SKColor(0xFF, 0xE0, 0x60, 0x90));
-        Ring(canvas, new SKColor(0xFF, 0xC8, 0x2E), 25, 5f);
-        using var inner = Paths.Circle(32, 32, 16);
-        Painter.Stroke(canvas, inner, new SKColor(0xFF, 0xE4, 0x80, 0xC0), 3f);
+        Painter.Glow(canvas, 64, 64, 64, new SKColor(0xFF, 0xE0, 0x60, 0x90));
+        Ring(canvas, 64, new SKColor(0xFF, 0xC8, 0x2E), 54, 8f);
+        using var inner = Paths.Circle(64, 64, 36);
+        Painter.Stroke(canvas, inner, new SKColor(0xFF, 0xE4, 0x80, 0xC0), 5f);
     }
 
     private static void Wrong(SKCanvas canvas)

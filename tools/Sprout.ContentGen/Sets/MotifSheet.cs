@@ -4,7 +4,10 @@ using Sprout.ContentGen.Output;
 
 namespace Sprout.ContentGen.Sets;
 
-/// <summary>A catalogue of every motif in every shape, for the designer choosing what a picture shows.</summary>
+/// <summary>
+/// A catalogue of every motif in every shape and with each of its features changed once, for the designer
+/// choosing what a picture shows.
+/// </summary>
 public static class MotifSheet
 {
     public static void Write(string path, Lettering lettering)
@@ -15,11 +18,22 @@ public static class MotifSheet
             for (int shape = 0; shape < Math.Max(1, motif.Shapes.Count); shape++)
             {
                 var look = motif.DefaultLook with { Shape = shape };
-                using var bitmap = SpriteSink.Render(120, 120, c => motif.Draw(c, 60, 60, 100, look));
-                entries.Add(new SheetEntry($"{motif.Key}{(shape > 0 ? "/" + shape : "")} {motif.Noun}", bitmap.Copy()));
+                entries.Add(Entry(motif, look, $"{motif.Key}{(shape > 0 ? "/" + shape : "")} {motif.Noun}"));
+            }
+
+            foreach (var feature in motif.Features)
+            {
+                int value = feature.ChangesFrom(motif.DefaultLook).First();
+                entries.Add(Entry(motif, motif.DefaultLook.With(feature, value), feature.Describe(feature.Usual, value, motif.Noun)));
             }
         }
 
         ContactSheet.Write(path, entries, lettering);
+    }
+
+    private static SheetEntry Entry(Motif motif, MotifLook look, string name)
+    {
+        using var bitmap = SpriteSink.Render(120, 120, c => motif.Draw(c, 60, 60, 100, look));
+        return new SheetEntry(name, bitmap.Copy());
     }
 }

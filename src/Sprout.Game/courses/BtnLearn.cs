@@ -1,0 +1,60 @@
+using System.Globalization;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+using Sprout.Game.foundation;
+using Sprout.Game.main;
+
+namespace Sprout.Game.courses;
+
+/// <summary>A course on offer in the catalogue: a tap shows what it does; its button buys it.</summary>
+public sealed class BtnLearn : Behaviour
+{
+    private const int INFO = 0;
+    private const int BUY = 1;
+
+    /// <summary>The course's row.</summary>
+    public int learn_index;
+
+    /// <summary>Its price in gold.</summary>
+    public int need_gold;
+
+    // Bound by the template's layout.
+    private Button btn_get = null!;
+    private Image img_info = null!;
+    private Text txt_name = null!;
+    private Text txt_info1 = null!;
+
+    public void initLearn(int index)
+    {
+        var activities = MainCover.Activities;
+        learn_index = index;
+        need_gold = MainCover.learn_data.Int(LearnColumns.Price, index);
+        txt_name.Value = activities.Title(index);
+        txt_info1.Value = activities.Description(index);
+        img_info.Sprite = activities.Icon(index);
+        btn_get.Node.Find<Text>("txt").Value = need_gold.ToString(CultureInfo.InvariantCulture);
+        dealLearn();
+    }
+
+    /// <summary>The buy button looks the same whether or not the gold is there: that is told when it is pressed.</summary>
+    public void dealLearn()
+    {
+        btn_get.Interactable = true;
+        btn_get.Node.Get<Image>().Sprite = SpriteNames.BuyCourse;
+    }
+
+    public void btnPress(int index)
+    {
+        var main = MainCover.share();
+        main.PlayClick();
+        switch (index)
+        {
+            case INFO:
+                main.ShowLearnInfo(LearnType.Course, learn_index);
+                break;
+            case BUY:
+                main.BuyCourse(learn_index, need_gold);
+                break;
+        }
+    }
+}

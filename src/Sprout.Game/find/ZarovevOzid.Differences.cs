@@ -1,0 +1,249 @@
+using System.Globalization;
+using System.Numerics;
+using Sprout.Engine.Core;
+using Sprout.Engine.Nodes;
+using Sprout.Engine.Widgets;
+using Sprout.Game.foundation;
+using Sprout.Game.main;
+using Sprout.Game.widgets;
+
+namespace Sprout.Game.find;
+
+/// <summary>
+/// The differences: which are played and in which order, the hotspots laid over the picture (each with a
+/// twin over the original copy, so a touch on either copy finds it), the groups of four the names list
+/// shows, and what a find and a miss do.
+/// </summary>
+public partial class ZarovevOzid
+{
+    private const string HotspotTemplate = "Pre/img_find_press";
+    private const string DebugTemplate = "Pre/img_debug";
+    private const string WrongTemplate = "Pre/img_wrong";
+    private const string RewardTemplate = "Pre/up_text";
+
+    /// <summary>How long a miss's red mark and a reward's rising text stay, in seconds of game time.</summary>
+    private const float WRONG_SECONDS = 0.5f;
+
+    private const float REWARD_SECONDS = 1.0f;
+
+    /// <summary>The difference table of this game's picture.</summary>
+    public static DataTable? find_data;
+
+    /// <summary>The difference numbers of the table, in the order they are played.</summary>
+    public static List<int> different_list = new();
+
+    /// <summary>The hotspots of this game; hotspot i plays difference different_list[i].</summary>
+    public static List<ImgFindPress> press_list = new();
+
+    /// <summary>The debug markers, marker i beside hotspot i.</summary>
+    public static List<ImgDebug> debug_list = new();
+
+    /// <summary>Differences found; set back to 0 by the last find.</summary>
+    private int different_num;
+
+    /// <summary>The open group: hotspots 4 × find_step to 4 × find_step + 3.</summary>
+    private int find_step;
+
+    /// <summary>What this game has paid, by reward kind.</summary>
+    private readonly int[] find_get_value = new int[GkColumns.RewardKinds];
+
+    private DataTable Differences => find_data ?? throw new InvalidOperationException("the picture's table is not loaded");
+
+    /// <summary>The picture, the differences chosen for this game and their hotspots, and the first group.</summary>
+    public void initGame()
+    {
+        press_list.Clear();
+        debug_list.Clear();
+        img_map_find.Sprite = SpriteNames.FindPicture(img_find_index);
+        getDifferent();
+        var picture = img_map_find.Node;
+        for (int i = 0; i < game_cha_num; i++)
+        {
+            int row = different_list[i] - 1;
+            var table = Differences;
+            var place = new Vector2(table.Int(FindColumns.X, row), -table.Int(FindColumns.Y, row));
+            int width = table.Int(FindColumns.Width, row);
+            int height = table.Int(FindColumns.Height, row);
+
+            var marker = Engine.Templates.Instantiate(DebugTemplate, picture, place);
+            marker.Name += Decimal(i);
+            var debug = marker.Get<ImgDebug>();
+            debug.initDebug(width, height);
+            marker.SetActive(false);
+            debug_list.Add(debug);
+
+            var spot = Engine.Templates.Instantiate(HotspotTemplate, picture, place);
+            spot.Name += Decimal(i);
+            var press = spot.Get<ImgFindPress>();
+            press.initPress(i, width, height);
+            press.str_press = table.Text(FindColumns.Name, row);
+            spot.SetActive(false);
+            press_list.Add(press);
+        }
+
+        refrushUI();
+        refrushPress();
+    }
+
+    /// <summary>Every difference of the table, in the table's order in the first game and shuffled in every later one.</summary>
+    public void getDifferent()
+    {
+        different_list.Clear();
+        for (int row = 0; row < FindColumns.ReadRows; row++)
+        {
+            different_list.Add(Differences.Int(FindColumns.Number, row));
+        }
+
+        // The teaching of the first game shows its fourth difference, so that game keeps the table's order.
+        if (MainCover.first_in_find != 0)
+        {
+            different_list = RandomSortList(different_list);
+        }
+    }
+
+    /// <summary>A shuffled copy of a list, from a generator seeded by the clock.</summary>
+    public List<T> RandomSortList<T>(List<T> ListT) => FindRules.Shuffle(ListT, Engine.Random.CreateClockSeeded());
+
+    /// <summary>Opens the current group: its hotspots and markers are shown and its names fill the list.</summary>
+    public void refrushPress()
+    {
+        for (int slot = 0; slot < FindRules.GROUP; slot++)
+        {
+            ui_info.Find("img_item" + Decimal(slot)).SetActive(false);
+        }
+
+        int open = FindRules.GroupSize(game_cha_num, find_step);
+        for (int slot = 0; slot < open; slot++)
+        {
+            int h = (FindRules.GROUP * find_step) + slot;
+            press_list[h].Open(slot);
+            debug_list[h].Node.SetActive(true);
+            var item = ui_info.Find("img_item" + Decimal(slot));
+            item.SetActive(true);
+            item.Find("img_find").SetActive(false);
+            item.Find<Text>("txt").Value = press_list[h].str_press;
+        }
+
+        foreach (var press in press_list)
+        {
+            Engine.Log.Info("name_index111 = " + press.name_index);
+        }
+    }
+
+    /// <summary>
+    /// A difference has been found, by a touch or by the teaching: it is ticked in the list, counted and
+    /// paid. Where it lies plays no part: the reward's text rises from the finger.
+    /// </summary>
+    public void dealDifferent(int index)
+    {
+        for (int p = 0; p < press_list.Count; p++)
+        {
+            var press = press_list[p];
+            Engine.Log.Info("name_index = " + press.name_index);
+            if (press.press_index == index)
+            {
+                debug_list[p].Node.SetActive(false);
+                deal_item_name(press.name_index);
+            }
+        }
+
+        pressOK();
+    }
+
+    public void deal_item_name(int index)
+    {
+        Engine.Log.Info("deal_item_name = " + index);
+        ui_info.Find("img_item" + Decimal(index) + "/img_find").SetActive(true);
+    }
+
+    /// <summary>
+    /// Counts a find: the hint may be used again, the next group opens after each fourth, and the last
+    /// starts the short delay before the summary. Then the find pays one reward, drawn among the kinds
+    /// the round pays, into the child and the store, and says so where the finger was.
+    /// </summary>
+    public void pressOK()
+    {
+        GameSound.Play(as_ok);
+        in_tishi_state = 0;
+        tishi_count = 0;
+        different_num += 1;
+        if (different_num >= game_cha_num)
+        {
+            different_num = 0;
+            map_success = true;
+            counter_success.Restart();
+        }
+        else if (different_num % FindRules.GROUP == 0)
+        {
+            find_step += 1;
+            refrushPress();
+        }
+
+        if (FindRules.DrawReward(FindRules.RoundRewards(MainCover.gk_data, MainCover.total_round), Engine.Random.Shared) is { } reward)
+        {
+            find_get_value[reward.Kind] += reward.Amount;
+            Pay(reward);
+            var text = Engine.Templates.Instantiate(RewardTemplate, other_layer, UnderTheFinger());
+            KeepOnCanvas(text);
+            text.Get<UpText>().initText(getValueString(reward.Kind) + "+" + Decimal(reward.Amount));
+            Engine.Templates.Destroy(text, REWARD_SECONDS);
+        }
+        else
+        {
+            Engine.Log.Error($"{GkColumns.File}: round {MainCover.total_round} names no reward above 0, so a find pays nothing");
+        }
+
+        refrushValue();
+        refrushSkill();
+    }
+
+    /// <summary>A touch that finds nothing: a red mark where it landed, and 15 seconds off the clock.</summary>
+    public void pressFail()
+    {
+        GameSound.Play(as_error);
+        addWrong(UnderTheFinger());
+        game_time = FindRules.AfterMiss(game_time);
+    }
+
+    public void addWrong(Vector2 pos)
+    {
+        var mark = Engine.Templates.Instantiate(WrongTemplate, other_layer, pos);
+        Engine.Templates.Destroy(mark, WRONG_SECONDS);
+    }
+
+    public string getValueString(int index) => FindRules.KindName(index);
+
+    /// <summary>A reward goes into the child's attributes, their growth or the gold, and is saved at once.</summary>
+    private static void Pay(FindReward reward)
+    {
+        int kind = reward.Kind;
+        if (kind < FindRules.FIRST_GROWTH)
+        {
+            MainCover.total_base_value[kind] += reward.Amount;
+            SaveKeys.total_base_value[kind].Write(MainCover.total_base_value[kind]);
+        }
+        else if (kind < FindRules.GOLD)
+        {
+            int attribute = kind - FindRules.FIRST_GROWTH;
+            MainCover.total_add_value[attribute] += reward.Amount;
+            SaveKeys.total_add_value[attribute].Write(MainCover.total_add_value[attribute]);
+        }
+        else
+        {
+            MainCover.total_gold += reward.Amount;
+            SaveKeys.total_gold.Write(MainCover.total_gold);
+        }
+    }
+
+    /// <summary>Where the finger is, as a place on the layer of marks and rising texts.</summary>
+    private Vector2 UnderTheFinger() => other_layer.ChildPositionAt(Engine.Input.PointerPosition);
+
+    /// <summary>Moves a node sideways as far as it takes to keep it whole on the canvas: a reward found at the edge is read in full.</summary>
+    private static void KeepOnCanvas(Node node)
+    {
+        var rect = node.CanvasRect();
+        node.LocalPosition += new Vector2(Math.Max(0, -rect.X) - Math.Max(0, rect.Right - Canvas.Width), 0);
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,118 @@
+using Sprout.Engine.Widgets;
+using Sprout.Game.economy;
+using Sprout.Game.foundation;
+using Sprout.Game.main;
+using Sprout.Game.title;
+
+namespace Sprout.Game.find;
+
+/// <summary>The panels over the picture: the first game's teaching, help, pause with the sound switch, the notice, and the way back from a picture that cannot be loaded.</summary>
+public partial class ZarovevOzid
+{
+    /// <summary>The teaching finds the fourth difference for the player, or the last one open when there are fewer.</summary>
+    private const int TEACHING_DIFFERENCE = 3;
+
+    /// <summary>
+    /// The teaching's button: the clock starts, and one difference is found for the player as a touch
+    /// would find it, with its reward rising from the button. Only then is the teaching done for good.
+    /// </summary>
+    public void btnTeach_close()
+    {
+        ui_teach.SetActive(false);
+        refrushTimeScale();
+        int open = FindRules.GroupSize(game_cha_num, find_step);
+        if (open > 0)
+        {
+            var shown = press_list[Math.Min(TEACHING_DIFFERENCE, open - 1)];
+            if (!shown.is_press)
+            {
+                shown.makePress();
+                dealDifferent(shown.press_index);
+            }
+        }
+
+        MainCover.first_in_find = 1;
+        SaveKeys.first_in_find.Write(MainCover.first_in_find);
+    }
+
+    public void btnHelp()
+    {
+        GameSound.Play(as_btn);
+        ui_help.SetActive(true);
+        refrushTimeScale();
+    }
+
+    public void btnHelp_close()
+    {
+        GameSound.Play(as_btn);
+        ui_help.SetActive(false);
+        refrushTimeScale();
+    }
+
+    /// <summary>The pause button (0) and the pause panel: resume (1), a new game on this round (2), the sound switch (3).</summary>
+    public void btnPause(int index)
+    {
+        // The click is judged before the switch: turning sound off still clicks.
+        GameSound.Play(as_btn);
+        switch (index)
+        {
+            case 0:
+                ui_pause.SetActive(true);
+                refrushPause();
+                refrushTimeScale();
+                break;
+            case 1:
+                ui_pause.SetActive(false);
+                refrushTimeScale();
+                break;
+            case 2:
+                // Nothing is charged, and what was won so far stays won.
+                Leave(RESTART_SCENE);
+                break;
+            case 3:
+                GameSound.Toggle(as_bg[music_index]);
+                refrushPause();
+                break;
+            case 4:
+                refrushPause();
+                break;
+        }
+    }
+
+    public void refrushPause() => ui_pause.Find<Image>("btn_sound").Sprite = MainCG.is_sound == 1 ? "btn_sound_on" : "btn_sound_off";
+
+    public override void makeTS(string t_str) => NoticeDialog.Show(ui_ts_info, t_str);
+
+    public void btnTS_close() => NoticeDialog.Close(ui_ts_info, as_close);
+
+    /// <summary>
+    /// The picture's table or the picture itself cannot be loaded: the loading panel says why and offers
+    /// the way back, and the stamina paid for the game is given back.
+    /// </summary>
+    private void LoadFailed()
+    {
+        ui_load.Find("btn_back").SetActive(true);
+        if (power_paid == 0)
+        {
+            return;
+        }
+
+        MainCover.power_num = StaminaRules.Add(MainCover.power_num, power_paid);
+        SaveKeys.power_num.Write(MainCover.power_num);
+        power_paid = 0;
+    }
+
+    private void ShowLoadFault(string reason)
+    {
+        Engine.Log.Error(reason);
+        ui_load.SetActive(true);
+        ui_load.Find<Text>("txt").Value = reason;
+    }
+
+    /// <summary>The loading panel's way back: the main screen, with the round still at its picture game.</summary>
+    public void btnLoadBack()
+    {
+        GameSound.Play(as_close);
+        Leave(MainCover.SCENE_NAME);
+    }
+}

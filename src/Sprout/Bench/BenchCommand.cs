@@ -42,7 +42,7 @@ public static class BenchCommand
             var store = Path.Combine(folder.FullName, "save.db");
             using (var seeded = new SqlitePreferences(store, new MemoryLog()))
             {
-                BenchScreens.Seed(seeded);
+                BenchScreens.Seed(seeded, DateTimeOffset.Now);
             }
 
             var game = Environment.ProcessPath ?? throw new BenchException("the game cannot tell where its own program is");

@@ -3,6 +3,7 @@ using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
+using Sprout.Game.find;
 using Sprout.Game.main;
 using Sprout.Game.title;
 
@@ -15,8 +16,10 @@ public readonly record struct MemorySample(double Minutes, double ResidentMb, do
 /// An unattended run of the live window for a set time. At a player's pace it clicks a button picked at
 /// random among those a player could press (shown, enabled, not covered), types a name into a text
 /// field it has just focused, and with no button to press taps a random point, as a player taps a
-/// picture. Loads in flight are waited for, as a player waits. It keeps every frame's work, the memory
-/// once a minute, the rounds and generations that went by and the faults the error barrier caught.
+/// picture. In the picture game it mostly finds a difference: a click on the centre of an open one's
+/// touch area, which lies where the picture's table puts it. Loads in flight are waited for, as a
+/// player waits. It keeps every frame's work, the memory once a minute, the rounds and generations
+/// that went by and the faults the error barrier caught.
 /// </summary>
 public sealed class SoakRun : ILoopDriver
 {
@@ -26,6 +29,9 @@ public sealed class SoakRun : ILoopDriver
     private const double LongestPause = 0.6;
 
     private const double SampleEverySeconds = 60;
+
+    /// <summary>The share of clicks in the picture game that go to a difference; the rest go anywhere a player might.</summary>
+    private const double FindShare = 0.7;
 
     /// <summary>How often a line of progress is printed.</summary>
     private const double ProgressEverySeconds = 300;
@@ -37,6 +43,8 @@ public sealed class SoakRun : ILoopDriver
     private readonly TextWriter output;
     private readonly Random random;
     private readonly List<MemorySample> memory = new();
+    private readonly Dictionary<string, double> sceneMinutes = new(StringComparer.Ordinal);
+    private double lastFrame = double.NaN;
     private double started = double.NaN;
     private double nextClick;
     private double nextSample;
@@ -61,6 +69,12 @@ public sealed class SoakRun : ILoopDriver
 
     public long Taps { get; private set; }
 
+    /// <summary>Clicks on a difference of the picture game.</summary>
+    public long Finds { get; private set; }
+
+    /// <summary>Minutes spent in each scene.</summary>
+    public IReadOnlyDictionary<string, double> SceneMinutes => sceneMinutes;
+
     public int RoundsPlayed { get; private set; }
 
     public int Generations { get; private set; }
@@ -78,6 +92,12 @@ public sealed class SoakRun : ILoopDriver
         }
 
         Frames.Add(workSeconds * 1000);
+        if (host.Engine.Scenes.ActiveName is { } scene && !double.IsNaN(lastFrame))
+        {
+            sceneMinutes[scene] = sceneMinutes.GetValueOrDefault(scene) + ((host.Now - lastFrame) / 60);
+        }
+
+        lastFrame = host.Now;
         double elapsed = host.Now - started;
         Watch(host.Engine, elapsed);
         if (elapsed >= duration.TotalSeconds)
@@ -147,20 +167,25 @@ public sealed class SoakRun : ILoopDriver
         memory.Add(new MemorySample(elapsed / 60, process.WorkingSet64 / (1024.0 * 1024), GC.GetTotalMemory(false) / (1024.0 * 1024)));
     }
 
-    /// <summary>Presses a button a player could press, or taps anywhere when there is none; released on the next frame.</summary>
+    /// <summary>
+    /// Finds a difference, presses a button a player could press, or taps anywhere when there is
+    /// none; the press is released on the next frame.
+    /// </summary>
     private void Click(ILoopHost host)
     {
         var engine = host.Engine;
         var pressable = new List<(Node Node, Vector2 Point)>();
-        foreach (var root in engine.InputRoots())
+        if (engine.Scenes.ActiveName == ZarovevOzid.SCENE_NAME && random.NextDouble() < FindShare)
         {
-            foreach (var node in root.SelfAndDescendants())
+            Add(pressable, engine, ZarovevOzid.press_list.Where(spot => !spot.is_press).Select(spot => spot.Node));
+            Finds += pressable.Count > 0 ? 1 : 0;
+        }
+
+        if (pressable.Count == 0)
+        {
+            foreach (var root in engine.InputRoots())
             {
-                bool takesTaps = node.TryGet<Button>() is { Interactable: true } || node.TryGet<InputField>() != null;
-                if (takesTaps && engine.Input.Aim(node) is { Reaches: true } tap)
-                {
-                    pressable.Add((node, tap.Point));
-                }
+                Add(pressable, engine, root.SelfAndDescendants().Where(n => n.TryGet<Button>() is { Interactable: true } || n.TryGet<InputField>() != null));
             }
         }
 
@@ -182,5 +207,17 @@ public sealed class SoakRun : ILoopDriver
         host.Input.PointerMove(screen);
         host.Input.PointerDown(screen);
         release = screen;
+    }
+
+    /// <summary>Adds the nodes a touch at their centre would reach, with that centre.</summary>
+    private static void Add(List<(Node Node, Vector2 Point)> into, GameEngine engine, IEnumerable<Node> nodes)
+    {
+        foreach (var node in nodes)
+        {
+            if (engine.Input.Aim(node) is { Reaches: true } tap)
+            {
+                into.Add((node, tap.Point));
+            }
+        }
     }
 }

@@ -59,6 +59,12 @@ public sealed class GameLoop : ILoopHost
     /// </summary>
     private const double StillRedrawSeconds = 0.5;
 
+    /// <summary>
+    /// Drawn frames of a new scene, once it has loaded, before the memory its predecessor's pictures
+    /// held goes back to the system: the renderer frees what it drew with only after later frames.
+    /// </summary>
+    private const int FramesBeforeTrim = 2;
+
     private readonly GameWindow window;
     private readonly RaylibRenderer renderer;
     private readonly GlyphCache glyphs;
@@ -69,6 +75,9 @@ public sealed class GameLoop : ILoopHost
     private readonly DrawList frame = new();
     private Letterbox shownView;
     private object? drawnScene;
+
+    /// <summary>Drawn frames until the memory the last scene freed is given back; none pending when negative.</summary>
+    private int trimIn = -1;
     private double shownAt = double.NegativeInfinity;
     private string? pictureFile;
     private bool quit;
@@ -135,8 +144,18 @@ public sealed class GameLoop : ILoopHost
             return;
         }
 
-        renderer.Prepare(frame, Engine.Scenes.Active != drawnScene);
+        bool newScene = Engine.Scenes.Active != drawnScene;
+        renderer.Prepare(frame, newScene);
         drawnScene = Engine.Scenes.Active;
+        if (newScene)
+        {
+            NativeHeap.Trim();
+            trimIn = FramesBeforeTrim;
+        }
+        else if (trimIn >= 0 && !Engine.IsBusy && trimIn-- == 0)
+        {
+            NativeHeap.Trim();
+        }
         presenter.Present(view, window.ScreenWidth, window.ScreenHeight, drawCanvas, pictureFile);
         pictureFile = null;
         frame.MarkShown();

@@ -120,11 +120,12 @@ public static class GameSession
 
     /// <summary>
     /// Runs the loop in an open window; returns how many checks of the driver failed. Every texture
-    /// is released here, before the window closes.
+    /// is released here, before the window closes, and the font files after the glyphs made of them.
     /// </summary>
     private static int RunInWindow(GameWindow window, GameEngine engine, SpriteTextures sprites, FontSet fonts, SynthClipSource clips, Func<IMemoryShares, ILoopDriver?> drive)
     {
         using var ownedSprites = sprites;
+        using var ownedFonts = fonts;
         using var glyphs = new GlyphCache(fonts);
         using var presenter = new FramePresenter();
         var driver = drive(new HostMemory(sprites, glyphs, clips));

@@ -13,12 +13,15 @@ public static unsafe class NativeHeap
 {
     private static readonly delegate* unmanaged<nuint, int> MallocTrim = Find();
 
-    /// <summary>Returns the free pages; takes a few milliseconds, so it is for moments such as a new scene.</summary>
+    /// <summary>
+    /// Returns the free pages, on a worker thread: the walk through the allocator's free lists takes a
+    /// few milliseconds, which a scene's first frame should not wait for.
+    /// </summary>
     public static void Trim()
     {
         if (MallocTrim != null)
         {
-            _ = MallocTrim(0);
+            Task.Run(() => MallocTrim(0));
         }
     }
 

@@ -20,21 +20,26 @@ public static class GameSession
 {
     public const int ScriptFailed = 3;
 
-    /// <summary>Runs the game on a store the caller opened and closes.</summary>
+    /// <summary>
+    /// Runs the game on the save a function opens, and closes the save at the end. A save that cannot
+    /// be opened throws its error before the window is ever shown.
+    /// </summary>
     /// <param name="driver">What drives the loop, given where the host's memory goes; by default the options say (a bench run, a script, or none).</param>
-    public static int Run(Options options, IPreferences preferences, ILog log, Func<IMemoryShares, ILoopDriver?>? driver = null)
+    public static int Run(Options options, Func<SqlitePreferences> openStore, ILog log, Func<IMemoryShares, ILoopDriver?>? driver = null)
     {
         var content = ContentPaths.Locate();
 
         // Opening the window takes longer than anything else at start-up and needs none of what the
-        // game is made of, so the fonts, the sound device, the engine and a first read of the layouts
-        // and pictures are made on worker threads meanwhile.
+        // game is made of, so the save, the fonts, the sound device, the engine and a first read of the
+        // layouts and pictures are made on worker threads meanwhile, and the window is shown after.
+        var store = Task.Run(openStore);
         MouseButtons.FindAhead();
         var fonts = Task.Run(() => FontSet.Load(content.Fonts));
-        var audio = Task.Run(() => RaylibAudioDevice.TryOpen(log, options.Debug));
+        // The sound device opens only once the save has: a save refused is the one line a player sees.
+        var audio = store.ContinueWith(opened => opened.IsCompletedSuccessfully ? RaylibAudioDevice.TryOpen(log, options.Debug) : null, TaskScheduler.Default);
         var clips = new SynthClipSource(content.Audio, log);
         var sprites = new SpriteTextures(log);
-        var engine = Task.Run(() => Engine(content, preferences, log, audio.GetAwaiter().GetResult(), clips, sprites, options));
+        var engine = Task.Run(() => Engine(content, store.GetAwaiter().GetResult(), log, audio.GetAwaiter().GetResult(), clips, sprites, options));
         var settingsFile = WindowSettings.PathBeside(options.StorePath);
         var settings = WindowSettings.Load(settingsFile);
         if (options.Size is var (width, height))
@@ -47,6 +52,8 @@ public static class GameSession
             int failures;
             using (var window = GameWindow.Open(settings, GameSetup.Name, fitToMonitor: options.Size == null, options.Debug, log))
             {
+                store.GetAwaiter().GetResult();
+                window.Show();
                 failures = RunInWindow(window, engine.GetAwaiter().GetResult(), sprites, fonts.GetAwaiter().GetResult(), clips, driver ?? (memory => Driver(options, memory)));
 
                 // A size given for one run is not the player's choice, so it is not remembered. A disk that
@@ -69,6 +76,10 @@ public static class GameSession
         finally
         {
             audio.GetAwaiter().GetResult()?.Dispose();
+            if (store.IsCompletedSuccessfully)
+            {
+                store.Result.Dispose();
+            }
         }
     }
 

@@ -15,22 +15,17 @@ public static class SoakCommand
     /// <summary>Memory counts from here on: by then every screen the run reaches early has been drawn once.</summary>
     private const double WarmUpMinutes = 1;
 
-    public static int Run(Options options, int minutes, TextWriter output)
+    public static int Run(Options options, int minutes, ILog log, TextWriter output)
     {
         var folder = Directory.CreateTempSubdirectory("sprout-soak-");
         try
         {
             var store = Path.Combine(folder.FullName, "save.db");
-            var log = new ConsoleLog(options.Debug);
             int seed = options.Seed ?? Environment.TickCount;
             var soak = new SoakRun(TimeSpan.FromMinutes(minutes), seed, output);
             output.WriteLine($"soak: {minutes} min in the window, seed {seed}, save {store}");
             output.Flush();
-            int code;
-            using (var preferences = new SqlitePreferences(store, log))
-            {
-                code = GameSession.Run(options with { StorePath = store, Size = options.Size ?? (540, 960) }, preferences, log, _ => soak);
-            }
+            int code = GameSession.Run(options with { StorePath = store, Size = options.Size ?? (540, 960) }, () => new SqlitePreferences(store, log), log, _ => soak);
 
             var integrity = SqlitePreferences.CheckIntegrity(store);
             Report(output, soak, integrity);

@@ -11,7 +11,7 @@ namespace Sprout.Engine.Raylib;
 
 /// <summary>
 /// Draws the engine's canvas rectangles with raylib inside the letterbox camera: sprites (stretched or
-/// nine-sliced, tinted, partly filled), solid rectangles, text lines and nested clip rectangles.
+/// nine-sliced, tinted, partly filled), solid rectangles, text lines, nested clip rectangles and turns.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
@@ -98,6 +98,35 @@ public sealed class RaylibRenderer : IRenderer
 
     public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) =>
         glyphs.DrawLine(line, x, y, fontSize, color.ToRaylib());
+
+    /// <summary>
+    /// Clips everything drawn until <see cref="EndCanvas"/> to the canvas, so what moves past its edge
+    /// (a drifting cloud, falling confetti) never shows in the letterbox bars.
+    /// </summary>
+    public void BeginCanvas()
+    {
+        var canvas = new RectF(0, 0, Canvas.Width, Canvas.Height);
+        clips.Clear();
+        clips.Push(canvas);
+        Scissor(canvas);
+    }
+
+    public void EndCanvas()
+    {
+        clips.Clear();
+        Rl.EndScissorMode();
+    }
+
+    public void PushRotation(Vector2 canvasPoint, float degrees)
+    {
+        // Vertices go through rlgl's own transform before the letterbox camera, so the turn is about a canvas point.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(canvasPoint.X, canvasPoint.Y, 0);
+        Rlgl.Rotatef(degrees, 0, 0, 1);
+        Rlgl.Translatef(-canvasPoint.X, -canvasPoint.Y, 0);
+    }
+
+    public void PopRotation() => Rlgl.PopMatrix();
 
     public void PushClip(RectF rect)
     {

@@ -129,6 +129,11 @@ public sealed class SpriteTextures : IDisposable
         // Bilinear without mipmaps: the window shrinks art by half at most (its minimum size), where
         // bilinear still looks smooth, and software GL pays dearly for mipmaps and trilinear sampling.
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+
+        // Clamped, not repeated: bilinear sampling at a sprite's edge would otherwise blend in the row
+        // or column of the opposite edge, a thin line along the top of a layer drawn at a window scale
+        // that is not whole (the title's land over its sky).
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 }

@@ -90,7 +90,12 @@ public sealed class GameLoop : ILoopHost
         this.glyphs = glyphs;
         this.presenter = presenter;
         ui = new UiRenderer(engine, frame, glyphs);
-        drawCanvas = () => frame.Replay(renderer);
+        drawCanvas = () =>
+        {
+            renderer.BeginCanvas();
+            frame.Replay(renderer);
+            renderer.EndCanvas();
+        };
         Input = new HostInput(engine.Input, window.Buttons, window.ToggleFullScreen);
     }
 

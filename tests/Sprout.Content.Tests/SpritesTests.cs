@@ -78,6 +78,35 @@ public class SpritesTests
         Assert.True(broken.Count == 0, "sprites that do not decode: " + string.Join(", ", broken));
     }
 
+    /// <summary>
+    /// Each stage's child blinks as a twin with its eyes shut: of the figure's size, and different from
+    /// it only in a small part of it (the eyes), so the figure does not jump while it blinks.
+    /// </summary>
+    [Fact]
+    public void Every_figure_of_the_child_has_a_blinking_twin_that_differs_only_in_its_eyes()
+    {
+        var figures = Directory.GetFiles(SpritesFolder, "role_*.png").Where(p => !p.EndsWith("_blink.png", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+        Assert.NotEmpty(figures);
+        foreach (var figure in figures)
+        {
+            var twin = figure[..^".png".Length] + "_blink.png";
+            Assert.True(File.Exists(twin), $"{Name(figure)} has no twin {Name(twin)}");
+            using var open = SKBitmap.Decode(figure);
+            using var shut = SKBitmap.Decode(twin);
+            Assert.Equal((open.Width, open.Height), (shut.Width, shut.Height));
+            int changed = 0;
+            for (int y = 0; y < open.Height; y++)
+            {
+                for (int x = 0; x < open.Width; x++)
+                {
+                    changed += open.GetPixel(x, y) == shut.GetPixel(x, y) ? 0 : 1;
+                }
+            }
+
+            Assert.InRange(changed, 20, open.Width * open.Height / 100);
+        }
+    }
+
     [Fact]
     public void Every_slice_border_fits_inside_its_sprite()
     {

@@ -1,5 +1,7 @@
+using System.Globalization;
 using SkiaSharp;
 using Sprout.EndToEnd.Tests.Infrastructure;
+using Sprout.Engine;
 
 namespace Sprout.EndToEnd.Tests;
 
@@ -12,6 +14,9 @@ public sealed class ScheduleTests
 {
     private const string Options = "ui_plan/view/ui_plan_content/btn_plan";
     private const string Count = "ui_plan/btn_start_plan/txt";
+
+    /// <summary>The course table's column of the stress each step adds.</summary>
+    private const int StressColumn = 11;
 
     /// <summary>What each step of the schedule (course 0 three times, then course 1 three times) adds to the six attributes.</summary>
     private static readonly int[][] Steps = [[1, 1, 1, 1, 1, 1], [1, 1, 1, 1, 1, 1], [1, 1, 1, 1, 1, 1], [2, 0, 0, 1, 0, 0], [2, 0, 0, 1, 0, 0], [2, 0, 0, 1, 0, 0]];
@@ -107,13 +112,21 @@ public sealed class ScheduleTests
 
         using (var store = save.OpenStore())
         {
-            Assert.Equal((4, 1, 103), (store.GetInt("total_round", 0), store.GetInt("total_play_index", 0), store.GetInt("total_ya_value", 0)));
+            // A fresh child's stress of 100, and three steps of course 1 (course 0 adds none).
+            Assert.Equal((4, 1, 100 + (3 * CourseStress(1))), (store.GetInt("total_round", 0), store.GetInt("total_play_index", 0), store.GetInt("total_ya_value", 0)));
             Assert.Equal(Attributes(6).Select(v => v + 5), Enumerable.Range(0, 6).Select(i => store.GetInt("total_base_value" + i, 0)));
         }
     }
 
     /// <summary>The attributes once the given number of steps were applied to a fresh child's 10.</summary>
     private static IEnumerable<int> Attributes(int steps) => Enumerable.Range(0, 6).Select(i => 10 + Steps.Take(steps).Sum(step => step[i]));
+
+    /// <summary>The stress a step of the course adds, as the shipped course table says.</summary>
+    private static int CourseStress(int course)
+    {
+        var rows = ContentPaths.Locate().ReadTable("learn_data.csv")!.Split("\r\n").Skip(2);
+        return int.Parse(rows.ElementAt(course).Split(',')[StressColumn], CultureInfo.InvariantCulture);
+    }
 
     private static bool IsGreen(SKColor c) => c.Green > 150 && c.Green > c.Red + 30 && c.Green > c.Blue + 30;
 }

@@ -1,159 +1,215 @@
-using AttributeIndex = Sprout.Game.foundation.Attributes;
+using System.Globalization;
+using Sprout.Game.expectations;
+using Sprout.Game.foundation;
+using Sprout.Game.main;
 
 namespace Sprout.Balance;
 
-/// <summary>Runs the reference players over many lives and prints the figures the balance is judged by.</summary>
+/// <summary>Prints the figures the balance is judged by, as plain-text tables.</summary>
 public sealed class BalanceReport
 {
-    private const int Lives = 200;
-    private const int SpectrumLives = 20;
+    /// <summary>The stress table shows every this many rounds.</summary>
+    private const int StressEvery = 5;
 
-    private readonly Catalogue catalogue;
-    private readonly LifeSimulator simulator;
+    private readonly Runs runs;
     private readonly TextWriter output;
 
-    public BalanceReport(Catalogue catalogue, TextWriter output)
+    public BalanceReport(Runs runs, TextWriter output)
     {
-        this.catalogue = catalogue;
-        simulator = new LifeSimulator(catalogue);
+        this.runs = runs;
         this.output = output;
     }
 
+    private Catalogue Catalogue => runs.Catalogue;
+
     public void Print()
     {
-        int prices = catalogue.Courses.Sum(c => c.Price);
-        output.WriteLine($"Tables: {catalogue.LifeRounds} rounds, {catalogue.Courses.Count} courses (prices {prices} gold in all), " +
-                         $"{catalogue.Hobbies.Count} hobbies, {catalogue.Expectations.Count} expectations, {catalogue.Endings.Count} endings");
-        output.WriteLine($"{Lives} lives per player, first generation unless named.");
+        output.WriteLine($"Tables: {Catalogue.LifeRounds} rounds, {Catalogue.Courses.Count()} courses to buy ({Catalogue.AllPrices} gold in all), " +
+                         $"{Catalogue.Joy.RowCount} hobbies, {Catalogue.Expect.RowCount} expectations, {Catalogue.Endings.RowCount} endings");
+        output.WriteLine($"{runs.Lives} seeded lives per strategy at its own skill (the share of differences it finds), " +
+                         $"{runs.SweepLives} at each skill of {string.Join(", ", Runs.SweepSkills.Select(Labels.Percent))}.");
         output.WriteLine();
-
-        var careful = LiveMany(PlayStyle.Careful, Child.FreshGrowth);
-        var careless = LiveMany(PlayStyle.Careless, Child.FreshGrowth);
-        var perfect = LiveMany(PlayStyle.Perfect, Child.FreshGrowth);
-        var inherited = Child.InheritedGrowth(catalogue, Median(careful.Lives.Select(r => r.EndingRow)));
-        var secondGeneration = LiveMany(PlayStyle.Careful with { Name = "careful, 2nd generation" }, inherited);
-
-        PrintPlayers([careful, careless, perfect, secondGeneration]);
-        PrintGoldPace(careful, prices);
-        PrintStress(careful);
-        PrintTrajectories(careful, careless);
-        PrintExpectations(careful, careless);
-        PrintReach([careful, careless, perfect]);
-        PrintVerdict(careful, careless);
+        var main = runs.Main.Append(runs.SecondGeneration).ToList();
+        PrintEndings(main);
+        PrintDistribution(main);
+        PrintAttributes(main);
+        PrintGold(main);
+        PrintStress(main);
+        PrintExpectations();
+        PrintSweep();
+        PrintReach();
+        PrintTargets();
     }
 
-    private Run LiveMany(PlayStyle style, IReadOnlyList<int> growth, int lives = Lives) =>
-        new(style.Name, Enumerable.Range(1, lives).Select(seed => simulator.Live(style, growth, seed)).ToList());
-
-    private void PrintPlayers(IEnumerable<Run> players)
+    private void PrintEndings(IEnumerable<Run> played)
     {
-        output.WriteLine("== Endings ==");
-        output.WriteLine($"{"player",-26}{"IQ",7}{"EQ",7}{"lower min/med/max",19}{"row min/med/max",17}{"better",8}{"courses",9}{"hobbies",9}{"claimed",9}{"lapsed",8}{"peak stress",13}");
-        foreach (var run in players)
+        Heading("Endings");
+        var table = new TextTable();
+        table.Add("strategy", "IQ", "EQ", "lower of IQ, EQ", "row", "better", "courses", "hobbies", "claimed", "lapsed");
+        foreach (var run in played)
         {
-            var rows = run.Lives.Select(r => r.EndingRow).ToList();
-            var lower = run.Lives.Select(r => r.Measured).ToList();
-            output.WriteLine($"{run.Name,-26}{Mean(run, r => r.Attributes[AttributeIndex.Iq]),7:F0}{Mean(run, r => r.Attributes[AttributeIndex.Eq]),7:F0}" +
-                             $"{Spread(lower),19}{Spread(rows),17}" +
-                             $"{Mean(run, r => r.Better ? 100 : 0),7:F0}%{Mean(run, r => r.CoursesBought),9:F1}" +
-                             $"{Mean(run, r => r.HobbiesGranted),9:F1}{Mean(run, r => r.Claimed),9:F1}" +
-                             $"{Mean(run, r => r.Lapsed),8:F1}{Mean(run, r => r.PeakStress),13:F0}");
+            table.Add(run.Name, Number(run.Mean(r => r.Attributes[Attributes.Iq])), Number(run.Mean(r => r.Attributes[Attributes.Eq])),
+                Spread(run.Lives.Select(r => r.Measured)), Spread(run.Lives.Select(r => r.Row)), Labels.Percent(run.Share(r => r.Better)),
+                Number(run.Mean(r => r.CoursesBought)), Number(run.Mean(r => r.HobbiesGranted)),
+                Number(run.Mean(r => r.Claimed.Count(c => c))), Number(run.Mean(r => r.Lapsed)));
+        }
+
+        table.Write(output);
+
+        output.WriteLine("(min/median/max; row = ending row, 0 the lowest; better = lives that see the better outcome)");
+        output.WriteLine();
+    }
+
+    private void PrintDistribution(IEnumerable<Run> played)
+    {
+        Heading("Ending distribution: % of lives per row");
+        var rows = Enumerable.Range(0, EndingRules.Rows).ToList();
+        var table = new TextTable();
+        table.Add(["strategy", .. rows.Select(Number)]);
+        foreach (var run in played)
+        {
+            table.Add([run.Name, .. rows.Select(row => run.Share(r => r.Row == row)).Select(share => share > 0 ? Number(share * 100) : ".")]);
+        }
+
+        table.Write(output);
+        output.WriteLine();
+    }
+
+    private void PrintAttributes(IEnumerable<Run> played)
+    {
+        Heading("Attributes at the end of a life (min/median/max)");
+        var table = new TextTable();
+        table.Add(["strategy", .. Enumerable.Range(0, Attributes.Count).Select(Labels.Attribute)]);
+        foreach (var run in played)
+        {
+            table.Add([run.Name, .. Enumerable.Range(0, Attributes.Count).Select(a => Spread(run.Lives.Select(r => r.Attributes[a])))]);
+        }
+
+        table.Write(output);
+
+        output.WriteLine();
+    }
+
+    private void PrintGold(IEnumerable<Run> played)
+    {
+        Heading("Gold over a life (mean)");
+        var table = new TextTable();
+        table.Add("strategy", "earned", "on courses", "on the shop", "courses", "wanted", "bought/wanted");
+        foreach (var run in played)
+        {
+            double wanted = run.Mean(r => r.CoursesWanted);
+            table.Add(run.Name, Number(run.Mean(r => r.GoldEarned)), Number(run.Mean(r => r.CourseGold)), Number(run.Mean(r => r.ShopGold)),
+                Number(run.Mean(r => r.CoursesBought)), wanted > 0 ? Number(wanted) : "-",
+                wanted > 0 ? Labels.Percent(run.Mean(r => r.CoursesBought) / wanted) : "-");
+        }
+
+        table.Write(output);
+
+        output.WriteLine($"All {Catalogue.Courses.Count()} courses cost {Catalogue.AllPrices} gold. Wanted: the courses a strategy chose to buy at some " +
+                         "time of the life, whether the gold covered them or not (careless and random want none by choice).");
+        output.WriteLine();
+    }
+
+    private void PrintStress(IEnumerable<Run> played)
+    {
+        Heading($"Stress after the round's schedule (mean), and the first refused schedule (limit {MainCover.YA_MAX})");
+        var rounds = Enumerable.Range(0, Catalogue.LifeRounds).Where(round => round % StressEvery == 0).ToList();
+        var table = new TextTable();
+        table.Add(["strategy", .. rounds.Select(round => "r" + Number(round)), "refused", "first refused"]);
+        foreach (var run in played)
+        {
+            var refused = run.Lives.Where(r => r.FirstRefusedRound is not null).Select(r => r.FirstRefusedRound!.Value).ToList();
+            table.Add([run.Name, .. rounds.Select(round => Number(run.Mean(r => r.StressByRound[round]))),
+                Labels.Percent(run.Share(r => r.Refusals > 0)), refused.Count > 0 ? Spread(refused) : "-"]);
+        }
+
+        table.Write(output);
+
+        output.WriteLine("(refused = lives with at least one refused schedule; first refused = its round, min/median/max, from 0)");
+        output.WriteLine();
+    }
+
+    private void PrintExpectations()
+    {
+        Heading("Expectations: share of lives that claim each");
+        var careful = runs.Careful;
+        var careless = runs.Careless;
+        for (int e = 0; e < Catalogue.Expect.RowCount; e++)
+        {
+            int row = e;
+            output.WriteLine($"{row,2} rounds {ExpectTable.OfferRound(Catalogue.Expect, row),2}-{Catalogue.Expect.Int(ExpectColumns.Deadline, row),2} " +
+                             $"{Labels.Attribute(ExpectTable.Attribute(Catalogue.Expect, row)),-12}>= {ExpectTable.Target(Catalogue.Expect, row),5}  " +
+                             $"careful {Labels.Percent(careful.Share(r => r.Claimed[row])),4}  careless {Labels.Percent(careless.Share(r => r.Claimed[row])),4}  " +
+                             Catalogue.Expect.Text(ExpectColumns.Name, row));
         }
 
         output.WriteLine();
     }
 
-    private void PrintGoldPace(Run careful, int prices)
+    private void PrintSweep()
     {
-        output.WriteLine("== Gold (careful player) ==");
-        output.WriteLine($"earned {Mean(careful, r => r.GoldEarned):F0}, on courses {Mean(careful, r => r.CourseGold):F0}, " +
-                         $"on the shop {Mean(careful, r => r.ShopGold):F0}; all courses cost {prices}: " +
-                         $"earnings cover {100.0 * Mean(careful, r => r.GoldEarned) / prices:F0}% of them, " +
-                         $"{Mean(careful, r => r.CoursesBought):F1} of {catalogue.Courses.Count - 1} courses bought");
-        output.WriteLine("Diamonds: no round pays any; only the daily videos do (10 a video), so diamond items stay a rare treat.");
-        output.WriteLine();
-    }
-
-    private void PrintStress(Run careful)
-    {
-        var demanding = LiveMany(PlayStyle.Demanding, Child.FreshGrowth);
-        var refused = demanding.Lives.Select(r => r.FirstRefusedRound ?? catalogue.LifeRounds).ToList();
-        output.WriteLine("== Stress ==");
-        output.WriteLine($"only demanding courses: the schedule is first refused at round {Spread(refused)} " +
-                         $"(min/median/max, round index from 0; the middle of life is {catalogue.LifeRounds / 2})");
-        output.WriteLine($"careful player: peak stress {Mean(careful, r => r.PeakStress):F0} on average, " +
-                         $"{careful.Lives.Count(r => r.FirstRefusedRound is not null)} of {careful.Lives.Count} lives with a refused schedule");
-        output.WriteLine();
-    }
-
-    private void PrintTrajectories(Run careful, Run careless)
-    {
-        output.WriteLine("== Mean attributes at the start of a round (IQ EQ memory imagination sports charm) ==");
-        for (int round = 0; round < catalogue.LifeRounds; round += 5)
+        Heading("Ending rows by skill (min/median/max of the sweep's lives)");
+        var table = new TextTable();
+        table.Add(["strategy", .. Runs.SweepSkills.Select(Labels.Percent)]);
+        foreach (var strategy in Runs.Strategies)
         {
-            output.WriteLine($"round {round,2}  careful {Attributes(careful, round)}   careless {Attributes(careless, round)}");
+            table.Add([strategy.Kind, .. Runs.SweepSkills.Select(skill => Spread(runs.Of(strategy.WithSkill(skill), runs.SweepLives).Lives.Select(r => r.Row)))]);
         }
 
-        output.WriteLine($"end       careful {Attributes(careful, null)}   careless {Attributes(careless, null)}");
+        table.Write(output);
         output.WriteLine();
     }
 
-    private string Attributes(Run results, int? round) =>
-        string.Join(' ', Enumerable.Range(0, AttributeIndex.Count)
-            .Select(a => $"{Mean(results, r => (round is int at ? r.AttributesByRound[at] : r.Attributes)[a]),5:F0}"));
-
-    private void PrintExpectations(Run careful, Run careless)
+    private void PrintReach()
     {
-        output.WriteLine("== Expectations: share of lives that claim each ==");
-        foreach (var e in catalogue.Expectations)
+        Heading("Endings reached: the first strategy and skill that reaches each, of the sweep and the strategies above");
+        var reached = new Dictionary<(int Row, bool Better), string>();
+        foreach (var run in runs.Sweep.Concat(runs.Main))
         {
-            output.WriteLine($"{e.Id,2} rounds {e.OfferRound,2}-{e.Deadline,2} attribute {e.Attribute} >= {e.Target,4}  " +
-                             $"careful {Mean(careful, r => r.ClaimedExpectations[e.Id] ? 100 : 0),3:F0}%  " +
-                             $"careless {Mean(careless, r => r.ClaimedExpectations[e.Id] ? 100 : 0),3:F0}%  {e.Name}");
-        }
-
-        output.WriteLine();
-    }
-
-    private void PrintReach(IEnumerable<Run> played)
-    {
-        var reachedBy = new SortedDictionary<int, string>();
-        var spectrum = PlayStyle.Spectrum().Select(style => LiveMany(style, Child.FreshGrowth, SpectrumLives));
-        foreach (var run in spectrum.Concat(played))
-        {
-            foreach (var result in run.Lives)
+            foreach (var life in run.Lives)
             {
-                reachedBy.TryAdd(result.EndingRow, $"{run.Name} (lower of IQ and EQ {result.Measured})");
+                reached.TryAdd((life.Row, life.Better), $"{run.Name} ({Number(life.Measured)})");
             }
         }
 
-        output.WriteLine("== Endings reached across a spectrum of first-generation play ==");
-        foreach (var ending in catalogue.Endings)
+        output.WriteLine($"{"row",-4}{"lower of IQ, EQ",-16}{"plain outcome",-40}better outcome");
+        for (int row = 0; row < EndingRules.Rows; row++)
         {
-            string by = reachedBy.TryGetValue(ending.Row, out var name) ? name : "NOT REACHED";
-            output.WriteLine($"row {ending.Row,2} [{ending.IqLow}, {ending.IqHigh}] {by}");
+            var range = $"{Bound(Catalogue.Endings.Int(ScoreColumns.IqLow, row))}..{Bound(Catalogue.Endings.Int(ScoreColumns.IqHigh, row))}";
+            output.WriteLine($"{row,-4}{range,-16}{reached.GetValueOrDefault((row, false), "NOT REACHED"),-40}{reached.GetValueOrDefault((row, true), "not reached")}");
         }
 
         output.WriteLine();
     }
 
-    private void PrintVerdict(Run careful, Run careless)
+    private void PrintTargets()
     {
-        output.WriteLine("== Targets ==");
-        output.WriteLine($"careful median row {Median(careful.Lives.Select(r => r.EndingRow))} (top third from row {catalogue.Endings.Count - catalogue.Endings.Count / 3}); " +
-                         $"careless median row {Median(careless.Lives.Select(r => r.EndingRow))} (near the bottom)");
+        Heading("Targets");
+        foreach (var target in BalanceTargets.Check(runs))
+        {
+            output.WriteLine($"{(target.Holds ? "holds " : "FAILS ")} {target.Name}: {target.Figure} (asked: {target.Goal})");
+        }
     }
 
-    private static string Spread(IReadOnlyList<int> values) => $"{values.Min()}/{Median(values)}/{values.Max()}";
+    private void Heading(string text)
+    {
+        output.WriteLine("== " + text + " ==");
+    }
 
-    private static double Mean(Run run, Func<LifeResult, double> value) => run.Lives.Average(value);
-
-    /// <summary>The lives of one player style.</summary>
-    private sealed record Run(string Name, IReadOnlyList<LifeResult> Lives);
-
-    private static int Median(IEnumerable<int> values)
+    private static string Spread(IEnumerable<int> values)
     {
         var sorted = values.Order().ToList();
-        return sorted[sorted.Count / 2];
+        return $"{sorted[0]}/{sorted[sorted.Count / 2]}/{sorted[^1]}";
     }
+
+    private static string Bound(int value) => value switch
+    {
+        int.MinValue => "-inf",
+        int.MaxValue => "inf",
+        _ => Number(value),
+    };
+
+    private static string Number(double value) => value.ToString("F0", CultureInfo.InvariantCulture);
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,7 @@
+using Sprout.Engine.Services;
 using Sprout.Game.economy;
+using Sprout.Game.expectations;
+using Sprout.Game.find;
 using Sprout.Game.foundation;
 using Sprout.Game.hobbies;
 using Sprout.Game.main;
@@ -7,140 +10,163 @@ using Sprout.Game.schedule;
 namespace Sprout.Balance;
 
 /// <summary>
-/// One child's life under the game's rules: unlocks, the mini-game's pay, purchases, hobby requests, the
-/// shop, expectations and schedules. Players act through it; it refuses what the game would refuse.
+/// One child's life under the game's rules: the round refresh, the picture game's pay, purchases, hobby
+/// requests, the shop, expectations, schedules and the round end. Strategies act through it, and it
+/// refuses what the game would refuse. Every rule is the game's own function; what is kept here is only
+/// what the game keeps in its statics.
 /// </summary>
 public sealed class Life
 {
-    public const int StepsPerRound = ScheduleRules.Length;
+    private readonly bool[] boughtThisRound = new bool[ShopItems.All.Count];
 
-    private readonly Catalogue catalogue;
-    private readonly Random random;
-    private readonly bool[] boughtThisRound = new bool[GoldItems.Count];
-
-    public Life(Catalogue catalogue, Child child, Random random)
+    public Life(Catalogue catalogue, Child child, IRandom random)
     {
-        this.catalogue = catalogue;
+        Catalogue = catalogue;
         Child = child;
-        this.random = random;
-        ClaimedExpectations = new bool[catalogue.Expectations.Count];
+        Random = random;
+        Claimed = new bool[catalogue.Expect.RowCount];
     }
 
-    /// <summary>The shop's gold items, each bought at most once a round. The third costs diamonds, which only videos pay, so no plan relies on it.</summary>
-    public static IReadOnlyList<ShopItem> GoldItems { get; } = ShopItems.All.Where(item => item.Currency == Currency.Gold).ToList();
+    public Catalogue Catalogue { get; }
 
     public Child Child { get; }
+
+    /// <summary>The one source of every draw of the life: the game's and the strategy's.</summary>
+    public IRandom Random { get; }
+
+    public int GoldEarned { get; private set; }
 
     public int CourseGold { get; private set; }
 
     public int ShopGold { get; private set; }
 
-    public bool[] ClaimedExpectations { get; }
+    /// <summary>The courses the strategy wanted to buy at some time of the life, bought or not.</summary>
+    public HashSet<int> Wanted { get; } = [];
+
+    /// <summary>The expectations whose reward was claimed.</summary>
+    public bool[] Claimed { get; }
 
     public int Lapsed { get; private set; }
 
-    public IEnumerable<Activity> OfferedCourses =>
-        catalogue.Courses.Where(course => Child.Courses[course.Id] == ProgressState.Offered);
+    public IEnumerable<int> OfferedCourses => Catalogue.Courses.Where(course => Child.Courses[course] == LearnState.Offered);
 
-    public IEnumerable<Activity> OfferedHobbies =>
-        catalogue.Hobbies.Where(hobby => Child.Hobbies[hobby.Id] == ProgressState.Offered);
+    public IEnumerable<int> OfferedHobbies =>
+        Enumerable.Range(0, Child.Hobbies.Length).Where(row => Child.Hobbies[row] == JoyState.Offered);
 
-    public IEnumerable<Activity> OwnedActivities =>
-        catalogue.Courses.Where(course => Child.Courses[course.Id] == ProgressState.Done)
-            .Concat(catalogue.Hobbies.Where(hobby => Child.Hobbies[hobby.Id] == ProgressState.Done));
+    /// <summary>What the plan editor lists: the courses owned, then the hobbies granted, as activity ids.</summary>
+    public IEnumerable<int> OwnedActivities =>
+        Enumerable.Range(0, Child.Courses.Length).Where(course => Child.Courses[course] == LearnState.Owned)
+            .Concat(Enumerable.Range(0, Child.Hobbies.Length).Where(row => Child.Hobbies[row] == JoyState.Granted).Select(ActivityTable.HobbyId));
 
-    public Activity BasicActivity => catalogue.Courses[0];
-
-    /// <summary>The round refresh: hobbies introduced once, then every course, hobby and expectation now due.</summary>
+    /// <summary>
+    /// The round refresh: hobbies introduced once, then every course, hobby and expectation now due is
+    /// offered, an expectation due only after its deadline closing at once, and every unmet expectation
+    /// whose deadline has come closes.
+    /// </summary>
     public void RefreshRound()
     {
         int round = Child.Round;
-        if (!Child.HobbiesShown && round >= RoundRules.HobbiesFromRound)
+        if (RoundRules.IntroducesHobbies(Child.HobbiesShown, round))
         {
             Child.HobbiesShown = true;
-            Child.HobbyRequests = 1;
+            Child.HobbyRequests = RoundRules.RequestsAtIntroduction;
         }
 
-        Offer(catalogue.Courses.Select(c => c.UnlockRound), Child.Courses, round);
-        Offer(catalogue.Hobbies.Select(h => h.UnlockRound), Child.Hobbies, round);
-        Offer(catalogue.Expectations.Select(e => e.OfferRound), Child.Expectations, round);
-        EvaluateExpectations();
-    }
-
-    /// <summary>Each difference is found with the given chance; each find pays one positive kind of the round.</summary>
-    public void PlayMiniGame(double findRate)
-    {
-        var row = catalogue.Rounds[Child.Round];
-        var kinds = Enumerable.Range(0, GkColumns.RewardKinds).Where(kind => row.Rewards[kind] > 0).ToArray();
-        for (int difference = 0; difference < row.Differences; difference++)
+        Offer(Child.Courses, row => Catalogue.Learn.Int(LearnColumns.OfferRound, row), LearnState.Locked, LearnState.Offered);
+        Offer(Child.Hobbies, row => Catalogue.Joy.Int(JoyColumns.OfferRound, row), JoyState.Locked, JoyState.Offered);
+        for (int row = 0; row < Child.Expectations.Length; row++)
         {
-            if (random.NextDouble() < findRate)
+            if (Child.Expectations[row] == ExpectState.NotOffered && ExpectRules.IsDue(ExpectTable.OfferRound(Catalogue.Expect, row), round))
             {
-                int kind = kinds[random.Next(kinds.Length)];
-                Pay(kind, row.Rewards[kind]);
+                Child.Expectations[row] = ExpectState.Active;
             }
-        }
-    }
 
-    /// <summary>Met expectations are claimed; unmet ones whose deadline has come lapse.</summary>
-    public void EvaluateExpectations()
-    {
-        foreach (var expectation in catalogue.Expectations.Where(e => Child.Expectations[e.Id] == ProgressState.Offered))
-        {
-            if (Child.Attributes[expectation.Attribute] >= expectation.Target)
+            if (Child.Expectations[row] == ExpectState.Active && Standing(row) == ExpectStanding.Lapsed)
             {
-                Child.Add(expectation.Rewards.Select(points => Math.Max(points, 0)).ToArray());
-                Child.Expectations[expectation.Id] = ProgressState.Done;
-                ClaimedExpectations[expectation.Id] = true;
-            }
-            else if (expectation.Deadline - Child.Round <= 0)
-            {
-                Child.Expectations[expectation.Id] = ProgressState.Done;
+                Child.Expectations[row] = ExpectState.Closed;
                 Lapsed++;
             }
         }
     }
 
-    public bool BuyCourse(Activity course)
+    /// <summary>Claims every active expectation that is met: its reward is paid and it closes.</summary>
+    public void ClaimExpectations()
     {
-        if (Child.Courses[course.Id] != ProgressState.Offered || Child.Gold < course.Price)
+        for (int row = 0; row < Child.Expectations.Length; row++)
+        {
+            if (Child.Expectations[row] == ExpectState.Active && Standing(row) == ExpectStanding.Met)
+            {
+                Add(ExpectTable.Rewards(Catalogue.Expect, row));
+                Child.Expectations[row] = ExpectState.Closed;
+                Claimed[row] = true;
+            }
+        }
+    }
+
+    /// <summary>The round's picture game: each of its differences found pays the reward the game draws for it.</summary>
+    public void PlayPictureGame(int found)
+    {
+        var amounts = FindRules.RoundRewards(Catalogue.Rounds, Child.Round);
+        for (int find = 0; find < found; find++)
+        {
+            if (FindRules.DrawReward(amounts, Random) is { } reward)
+            {
+                Pay(reward);
+            }
+        }
+    }
+
+    /// <summary>How many differences the round's picture game asks for.</summary>
+    public int Differences => Catalogue.Rounds.Int(GkColumns.Differences, Child.Round);
+
+    /// <summary>Buys a course on offer if the gold covers its price; the purchase pays its one-time bonus.</summary>
+    public bool BuyCourse(int course)
+    {
+        int price = Catalogue.Price(course);
+        if (Child.Courses[course] != LearnState.Offered || !Currency.Covers(Child.Gold, price))
         {
             return false;
         }
 
-        Child.Gold -= course.Price;
-        CourseGold += course.Price;
-        Child.Courses[course.Id] = ProgressState.Done;
-        Child.Add(course.PurchaseGains.Select(gain => Math.Max(gain, 0)).ToArray());
+        Child.Gold -= price;
+        CourseGold += price;
+        Child.Courses[course] = LearnState.Owned;
+        Add(Reward.Of(Catalogue.Learn, LearnColumns.Gains, course));
         return true;
     }
 
-    public bool BuyShopItem(int index)
+    /// <summary>Whether the shop sells an item now: it is open, the item was not bought this round, and it is paid in gold.</summary>
+    public bool CanBuyShopItem(int item) =>
+        Child.Round >= RoundRules.ShopFromRound && !boughtThisRound[item]
+        && ShopItems.All[item] is { Currency: Currency.Gold } sold && Currency.Covers(Child.Gold, sold.Price);
+
+    public bool BuyShopItem(int item)
     {
-        var item = GoldItems[index];
-        if (Child.Round < RoundRules.ShopFromRound || boughtThisRound[index] || Child.Gold < item.Price)
+        if (!CanBuyShopItem(item))
         {
             return false;
         }
 
-        Child.Gold -= item.Price;
-        ShopGold += item.Price;
-        foreach (var gain in item.Gains)
+        var sold = ShopItems.All[item];
+        Child.Gold -= sold.Price;
+        ShopGold += sold.Price;
+        foreach (var gain in sold.Gains)
         {
             Child.Attributes[gain.Attribute] += gain.Amount;
         }
 
-        Child.ChangeStress(-item.StressRelief);
-        boughtThisRound[index] = true;
+        Child.ChangeStress(-sold.StressRelief);
+        boughtThisRound[item] = true;
         return true;
     }
 
-    /// <summary>A plain request: it costs one request whatever the roll, and needs charm above the hobby's bar.</summary>
-    public bool CanRequest(Activity hobby) =>
-        Child.HobbiesShown && Child.HobbyRequests > 0 && Child.Hobbies[hobby.Id] == ProgressState.Offered
-        && JoyRules.MayAsk(Child.Attributes[Attributes.Charm], hobby.NeedCharm);
+    /// <summary>Whether the hobby tab lets the child ask for a hobby on offer: a request left and more charm than it needs.</summary>
+    public bool CanRequest(int hobby) =>
+        Child.HobbiesShown && Child.HobbyRequests > 0 && Child.Hobbies[hobby] == JoyState.Offered
+        && JoyRules.MayAsk(Child.Attributes[Attributes.Charm], Catalogue.Joy.Int(JoyColumns.NeedCharm, hobby));
 
-    public void RequestHobby(Activity hobby)
+    /// <summary>A plain request: it costs a request whatever the draw, and grants the hobby when the draw falls within its chance.</summary>
+    public void RequestHobby(int hobby)
     {
         if (!CanRequest(hobby))
         {
@@ -148,64 +174,101 @@ public sealed class Life
         }
 
         Child.HobbyRequests--;
-        if (JoyRules.Granted(random.Next(JoyRules.PERCENT), hobby.Chance))
+        if (JoyRules.Granted(Random.Range(0, JoyRules.PERCENT), Catalogue.Joy.Int(JoyColumns.Chance, hobby)))
         {
-            Child.Hobbies[hobby.Id] = ProgressState.Done;
+            Child.Hobbies[hobby] = JoyState.Granted;
         }
     }
 
-    /// <summary>Plays a full schedule, or refuses it as the plan editor does when its stress projection reaches the limit.</summary>
-    public bool PlaySchedule(IReadOnlyList<Activity> plan)
+    /// <summary>Whether the plan editor would start this full schedule: its stress projection stays under the limit.</summary>
+    public bool CanStart(IReadOnlyList<int> plan) =>
+        plan.Count == ScheduleRules.Length && ScheduleRules.CanStart(Child.Stress, ScheduleRules.StressOf(plan, Catalogue.Activities));
+
+    /// <summary>Plays a schedule the editor starts, step by step as the playback applies it; a refused one changes nothing.</summary>
+    public bool PlaySchedule(IReadOnlyList<int> plan)
     {
-        if (plan.Count != StepsPerRound || !ScheduleRules.CanStart(Child.Stress, plan.Sum(activity => activity.Stress)))
+        if (!CanStart(plan))
         {
             return false;
         }
 
-        foreach (var activity in plan)
+        foreach (int activity in plan)
         {
-            Child.Practise(activity);
+            foreach (var effect in Catalogue.Activities.Effects(activity))
+            {
+                if (effect.Index == Attributes.Stress)
+                {
+                    Child.ChangeStress(effect.Value);
+                }
+                else
+                {
+                    Child.Attributes[effect.Index] += effect.Value;
+                }
+            }
         }
 
         return true;
     }
 
+    /// <summary>The round end: the next round, a hobby request more from the fourth on, the shop open again, and growth.</summary>
     public void EndRound()
     {
-        Child.EndRound();
+        Child.Round++;
+        if (RoundRules.EarnsHobbyRequest(Child.Round))
+        {
+            Child.HobbyRequests++;
+        }
+
         Array.Clear(boughtThisRound);
-    }
-
-    /// <summary>Pays one reward kind, by where its column lies in the round table.</summary>
-    private void Pay(int kind, int amount)
-    {
-        int column = GkColumns.Rewards + kind;
-        if (column < GkColumns.GrowthRewards)
+        for (int i = 0; i < Attributes.Count; i++)
         {
-            Child.Attributes[column - GkColumns.AttributeRewards] += amount;
-        }
-        else if (column < GkColumns.GoldReward)
-        {
-            Child.Growth[column - GkColumns.GrowthRewards] += amount;
-        }
-        else
-        {
-            Child.Gold += amount;
-            Child.GoldEarned += amount;
+            Child.Attributes[i] += Child.Growth[i];
         }
     }
 
-    private static void Offer(IEnumerable<int> fromRounds, ProgressState[] states, int round)
+    /// <summary>The ending the attributes choose on a fresh ending screen, and whether its better outcome shows.</summary>
+    public (int Row, bool Better) Ending()
     {
-        int index = 0;
-        foreach (int fromRound in fromRounds)
+        int row = EndingRules.ChooseRow(Child.Attributes[Attributes.Iq], Child.Attributes[Attributes.Eq], Catalogue.Endings, 0);
+        return (row, EndingRules.IsBetter(Child.Attributes, Catalogue.Endings, row));
+    }
+
+    private ExpectStanding Standing(int row) => ExpectTable.Standing(Catalogue.Expect, row, Child.Round, Child.Attributes);
+
+    private void Add(IEnumerable<Reward> rewards)
+    {
+        foreach (var reward in rewards)
         {
-            if (RoundRules.IsDue(fromRound, round) && states[index] == ProgressState.Locked)
+            Child.Attributes[reward.Attribute] += reward.Points;
+        }
+    }
+
+    private void Pay(FindReward reward)
+    {
+        var target = FindRules.TargetOf(reward.Kind);
+        switch (target.Place)
+        {
+            case RewardPlace.Attribute:
+                Child.Attributes[target.Attribute] += reward.Amount;
+                break;
+            case RewardPlace.Growth:
+                Child.Growth[target.Attribute] += reward.Amount;
+                break;
+            case RewardPlace.Gold:
+                Child.Gold += reward.Amount;
+                GoldEarned += reward.Amount;
+                break;
+        }
+    }
+
+    private void Offer(int[] states, Func<int, int> offerRound, int locked, int offered)
+    {
+        for (int row = 0; row < states.Length; row++)
+        {
+            if (states[row] == locked && RoundRules.IsDue(offerRound(row), Child.Round))
             {
-                states[index] = ProgressState.Offered;
+                states[row] = offered;
             }
-
-            index++;
         }
     }
 }

@@ -1,20 +1,27 @@
-using Sprout.Game.main;
-using AttributeIndex = Sprout.Game.foundation.Attributes;
+using Sprout.Engine.Services;
+using Sprout.Game.foundation;
 
 namespace Sprout.Balance;
 
-/// <summary>What one simulated life came to.</summary>
+/// <summary>What one life came to, with the course of its attributes and stress round by round.</summary>
 public sealed record LifeResult(
-    int EndingRow, bool Better, int Score, int[] Attributes, int[][] AttributesByRound, int CoursesBought,
-    int HobbiesGranted, bool[] ClaimedExpectations, int Lapsed, int GoldEarned, int CourseGold, int ShopGold, int PeakStress,
-    int? FirstRefusedRound)
+    int Row, bool Better, int[] Attributes, int[][] AttributesByRound, int[] StressByRound,
+    int GoldEarned, int CourseGold, int ShopGold, int CoursesBought, int CoursesWanted, int HobbiesGranted,
+    bool[] Claimed, int Lapsed, int? FirstRefusedRound, int Refusals)
 {
-    public int Measured => Math.Min(Attributes[AttributeIndex.Iq], Attributes[AttributeIndex.Eq]);
+    /// <summary>The value that chose the ending: the lower of IQ and EQ.</summary>
+    public int Measured => LowerOfIqAndEq(Attributes);
 
-    public int Claimed => ClaimedExpectations.Count(claimed => claimed);
+    /// <summary>The lower of IQ and EQ at the start of a round.</summary>
+    public int MeasuredAt(int round) => LowerOfIqAndEq(AttributesByRound[round]);
+
+    private static int LowerOfIqAndEq(int[] attributes) => Math.Min(attributes[Game.foundation.Attributes.Iq], attributes[Game.foundation.Attributes.Eq]);
 }
 
-/// <summary>Plays whole lives round by round in the game's order: refresh, mini-game, spending, schedule, round end.</summary>
+/// <summary>
+/// Plays whole lives round by round in the game's order: the round refresh, the picture game, spending,
+/// the schedule, the round end; met expectations are claimed whenever the main screen shows them.
+/// </summary>
 public sealed class LifeSimulator
 {
     private readonly Catalogue catalogue;
@@ -24,38 +31,43 @@ public sealed class LifeSimulator
         this.catalogue = catalogue;
     }
 
-    public LifeResult Live(PlayStyle style, IReadOnlyList<int> growth, int seed)
+    public LifeResult Live(Strategy strategy, IReadOnlyList<int> growth, int seed)
     {
-        var random = new Random(seed);
-        var life = new Life(catalogue, new Child(catalogue, growth), random);
-        var player = new Player(style, life);
+        var life = new Life(catalogue, new Child(catalogue, growth), new SeededRandom(seed));
         var child = life.Child;
-        var byRound = new int[catalogue.LifeRounds][];
+        var attributesByRound = new int[catalogue.LifeRounds][];
+        var stressByRound = new int[catalogue.LifeRounds];
         int? firstRefused = null;
+        int refusals = 0;
 
         while (child.Round < catalogue.LifeRounds)
         {
             life.RefreshRound();
-            byRound[child.Round] = (int[])child.Attributes.Clone();
-            life.PlayMiniGame(style.FindRate);
-            life.EvaluateExpectations();
-            player.Spend();
-            if (!life.PlaySchedule(player.Plan()))
+            life.ClaimExpectations();
+            attributesByRound[child.Round] = (int[])child.Attributes.Clone();
+            life.PlayPictureGame(strategy.Finds(life));
+            life.ClaimExpectations();
+            strategy.Spend(life);
+            if (!life.PlaySchedule(strategy.Plan(life)))
             {
                 firstRefused ??= child.Round;
-                life.PlaySchedule(player.RestPlan());
+                refusals++;
+                life.PlaySchedule(Strategy.Rest);
             }
 
+            life.ClaimExpectations();
+            stressByRound[child.Round] = child.Stress;
             life.EndRound();
         }
 
-        // A fresh ending screen has chosen no row before.
-        int row = EndingRules.ChooseRow(child.Attributes[AttributeIndex.Iq], child.Attributes[AttributeIndex.Eq], catalogue.EndingTable, 0);
-        var ending = catalogue.Endings[row];
-        bool better = EndingRules.IsBetter(child.Attributes, catalogue.EndingTable, row);
-        int score = random.Next(ending.ScoreLow, ending.ScoreHigh);
-        return new LifeResult(ending.Row, better, score, (int[])child.Attributes.Clone(), byRound,
-            child.Courses.Skip(1).Count(s => s == ProgressState.Done), child.Hobbies.Count(s => s == ProgressState.Done),
-            life.ClaimedExpectations, life.Lapsed, child.GoldEarned, life.CourseGold, life.ShopGold, child.PeakStress, firstRefused);
+        var (row, better) = life.Ending();
+        return new LifeResult(row, better, (int[])child.Attributes.Clone(), attributesByRound, stressByRound,
+            life.GoldEarned, life.CourseGold, life.ShopGold,
+            catalogue.Courses.Count(course => child.Courses[course] == LearnState.Owned), life.Wanted.Count,
+            child.Hobbies.Count(state => state == JoyState.Granted), life.Claimed, life.Lapsed, firstRefused, refusals);
     }
+
+    /// <summary>Many lives of one strategy, seeded 1, 2, 3 …, so a run can be repeated exactly.</summary>
+    public IReadOnlyList<LifeResult> LiveMany(Strategy strategy, int lives, IReadOnlyList<int>? growth = null) =>
+        Enumerable.Range(1, lives).Select(seed => Live(strategy, growth ?? Child.FreshGrowth, seed)).ToList();
 }

@@ -18,6 +18,7 @@ ISpriteSet[] sets =
 {
     new TitleArt(),
     new UiKit(),
+    new EmptyArt(),
     new TipArt(),
     new StageArt(),
     new EndingArt(),

@@ -4,13 +4,16 @@ using Sprout.Engine.Rendering;
 namespace Sprout.Engine.Raylib.Text;
 
 /// <summary>
-/// The two shipped fonts as one: DejaVu Sans draws Latin letters, digits and ASCII punctuation, the
-/// Droid fallback draws Chinese and the full-width forms. A character neither has is drawn as a hollow
-/// box, so a typed emoji shows up as something rather than nothing. Sizes are ems: a Chinese character
-/// of size 40 is 40 units wide, whatever the font's own line metrics.
+/// The shipped fonts as one. Sprout Kai, a rounded brush face cut down to everyday Chinese, ASCII and
+/// punctuation, draws every text the game ships and nearly every name a player types; whatever it
+/// lacks, DejaVu Sans draws below the CJK blocks (accented letters, Cyrillic) and the Droid fallback
+/// from there on (rare Chinese characters). A character none has is drawn as a hollow box, so a typed
+/// emoji shows up as something rather than nothing. Sizes are ems: a Chinese character of size 40 is
+/// 40 units wide, whatever the font's own line metrics.
 /// </summary>
 public sealed class FontSet : IFontMetrics, IDisposable
 {
+    public const string PrimaryFile = "SproutKai-Bold.ttf";
     public const string LatinFile = "DejaVuSans.ttf";
     public const string ChineseFile = "DroidSansFallbackFull.ttf";
 
@@ -23,28 +26,37 @@ public sealed class FontSet : IFontMetrics, IDisposable
     /// </summary>
     public const float BaselineEm = 0.98f;
 
-    /// <summary>Below the CJK radicals block the Latin font leads; from there on the Chinese one.</summary>
+    /// <summary>Below the CJK radicals block the Latin fallback leads; from there on the Chinese one.</summary>
     private const int ChineseFrom = 0x2E80;
 
     private const int MissingGlyph = 0x25A1;
 
-    public FontSet(FontFace latin, FontFace chinese)
+    public FontSet(FontFace primary, FontFace latin, FontFace chinese)
     {
+        Primary = primary;
         Latin = latin;
         Chinese = chinese;
+        Faces = [primary, latin, chinese];
     }
+
+    public FontFace Primary { get; }
 
     public FontFace Latin { get; }
 
     public FontFace Chinese { get; }
 
+    public IReadOnlyList<FontFace> Faces { get; }
+
     public static FontSet Load(string fontsFolder) =>
-        new(FontFace.Load(Path.Combine(fontsFolder, LatinFile)), FontFace.Load(Path.Combine(fontsFolder, ChineseFile)));
+        new(FontFace.Load(Path.Combine(fontsFolder, PrimaryFile)), FontFace.Load(Path.Combine(fontsFolder, LatinFile)),
+            FontFace.Load(Path.Combine(fontsFolder, ChineseFile)));
 
     public void Dispose()
     {
-        Latin.Dispose();
-        Chinese.Dispose();
+        foreach (var face in Faces)
+        {
+            face.Dispose();
+        }
     }
 
     /// <summary>The face that draws a codepoint and the codepoint it draws; no face for control characters.</summary>
@@ -53,6 +65,11 @@ public sealed class FontSet : IFontMetrics, IDisposable
         if (Rune.IsValid(codepoint) && Rune.IsControl(new Rune(codepoint)))
         {
             return (null, codepoint);
+        }
+
+        if (Primary.Has(codepoint))
+        {
+            return (Primary, codepoint);
         }
 
         var (first, second) = codepoint < ChineseFrom ? (Latin, Chinese) : (Chinese, Latin);

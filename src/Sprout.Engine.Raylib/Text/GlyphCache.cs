@@ -24,7 +24,7 @@ public sealed class GlyphCache : IFontMetrics, IDisposable
     public GlyphCache(FontSet fonts)
     {
         this.fonts = fonts;
-        foreach (var face in new[] { fonts.Latin, fonts.Chinese })
+        foreach (var face in fonts.Faces)
         {
             wanted[face] = new List<int>();
         }

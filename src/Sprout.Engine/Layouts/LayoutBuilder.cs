@@ -75,6 +75,14 @@ internal sealed class LayoutBuilder
             Make(child, node);
         }
 
+        foreach (var name in node.TryGet<Animation.Popup>()?.Backdrop ?? [])
+        {
+            if (node.Children.All(c => c.Name != name))
+            {
+                Error(declared.File, declared.Where, $"popup: its backdrop \"{name}\" is none of its children");
+            }
+        }
+
         return node;
     }
 
@@ -107,7 +115,7 @@ internal sealed class LayoutBuilder
             node.AddComponent(new Text
             {
                 Value = t.Value, FontSize = t.Size, Color = t.Color, Align = t.Align, VerticalAlign = t.VerticalAlign,
-                Wrap = t.Wrap, Outline = t.Outline, LineSpacing = t.LineSpacing, RaycastTarget = t.Raycast,
+                Wrap = t.Wrap, Outline = t.Outline, LineSpacing = t.LineSpacing, RaycastTarget = t.Raycast, CountsUp = t.CountUp,
             });
         }
 
@@ -132,8 +140,13 @@ internal sealed class LayoutBuilder
 
         if (declared.Button is { } b)
         {
-            var button = node.AddComponent(new Button { IsCancel = b.Cancel, Interactable = b.Interactable });
+            var button = node.AddComponent(new Button { IsCancel = b.Cancel, Interactable = b.Interactable, Squashes = b.Squash });
             buttons.Add((button, b, node, declared.Where));
+        }
+
+        foreach (var motion in declared.Motions)
+        {
+            node.AddComponent(motion());
         }
 
         foreach (var behaviourSpec in declared.Behaviours)

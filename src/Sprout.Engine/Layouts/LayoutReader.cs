@@ -15,7 +15,7 @@ internal sealed class LayoutReader
     private static readonly string[] NodeKeys =
     [
         "name", "tag", "active", "pos", "size", "pivot", "scale", "fill", "attach", "image", "text", "button", "input",
-        "scroll", "audio", "behaviours", "children", "use", "with", "note",
+        "scroll", "audio", "popup", "ambient", "confetti", "behaviours", "children", "use", "with", "note",
     ];
 
     private static readonly string[] RootKeys = [.. NodeKeys, "params"];
@@ -24,6 +24,7 @@ internal sealed class LayoutReader
 
     private readonly LayoutValues values;
     private readonly WidgetReader widgets;
+    private readonly MotionReader motions;
     private readonly LayoutSources sources;
 
     private LayoutReader(LayoutSources sources, List<string> errors)
@@ -31,6 +32,7 @@ internal sealed class LayoutReader
         this.sources = sources;
         values = new LayoutValues(errors);
         widgets = new WidgetReader(values);
+        motions = new MotionReader(values);
     }
 
     /// <summary>
@@ -91,6 +93,17 @@ internal sealed class LayoutReader
         if (declared.Fill && declared.Attach != null)
         {
             values.Error(props.Get("attach")!.Value, "a node that fills its parent cannot be attached to a sibling");
+        }
+
+        if (motions.Popup(props.Get("popup")) is { } popup)
+        {
+            declared.Motions.Add(popup);
+        }
+
+        declared.Motions.AddRange(motions.Ambient(props.Get("ambient")));
+        if (motions.Confetti(props.Get("confetti")) is { } confetti)
+        {
+            declared.Motions.Add(confetti);
         }
 
         foreach (var b in values.Items(props.Get("behaviours"), "behaviour"))

@@ -44,6 +44,9 @@ internal sealed class NodeSpec
 
     public AudioSpec? Audio { get; init; }
 
+    /// <summary>Makers of the motions it is drawn with (<see cref="MotionReader"/>), one component each.</summary>
+    public List<Func<Nodes.Component>> Motions { get; } = new();
+
     public List<BehaviourSpec> Behaviours { get; } = new();
 
     public List<NodeSpec> Children { get; } = new();
@@ -54,9 +57,9 @@ internal sealed record AttachSpec(string To, Vector2 At);
 internal sealed record ImageSpec(string? Sprite, Color32 Color, float Fill, FillMethod FillMethod, bool Native, bool Raycast, bool Solid, string File);
 
 internal sealed record TextSpec(string Value, float Size, Color32 Color, HorizontalAlign Align, VerticalAlign VerticalAlign,
-    bool Wrap, Color32 Outline, float LineSpacing, bool Raycast);
+    bool Wrap, Color32 Outline, float LineSpacing, bool Raycast, bool CountUp);
 
-internal sealed record ButtonSpec(string? Handler, int? Index, string? Target, bool Cancel, bool Interactable, string File);
+internal sealed record ButtonSpec(string? Handler, int? Index, string? Target, bool Cancel, bool Interactable, bool Squash, string File);
 
 /// <param name="Confirm">The button Enter presses while the field is focused: a path from the field's parent, or from the root with a leading "/".</param>
 internal sealed record InputSpec(string Placeholder, int Limit, float Size, Color32 Color, string? Confirm, string File);

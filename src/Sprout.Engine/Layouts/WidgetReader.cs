@@ -72,18 +72,19 @@ internal sealed class WidgetReader
 
     private TextSpec ReadText(LayoutValue e)
     {
-        values.Known(e, "text property", "value", "size", "color", "align", "valign", "wrap", "outline", "lineSpacing", "raycast");
+        values.Known(e, "text property", "value", "size", "color", "align", "valign", "wrap", "outline", "lineSpacing", "raycast", "countUp");
         return new TextSpec(values.Text(e.Get("value")) ?? "", values.Number(e.Get("size"), LayoutLimits.TextSize) ?? 28, values.Colour(e.Get("color")) ?? Color32.Black,
             values.Word(e.Get("align"), Aligns) ?? HorizontalAlign.Center, values.Word(e.Get("valign"), VerticalAligns) ?? VerticalAlign.Middle,
             values.Flag(e.Get("wrap")) ?? true, values.Colour(e.Get("outline")) ?? Color32.Clear,
-            values.Number(e.Get("lineSpacing"), LayoutLimits.LineSpacing) ?? 1.25f, values.Flag(e.Get("raycast")) ?? false);
+            values.Number(e.Get("lineSpacing"), LayoutLimits.LineSpacing) ?? 1.25f, values.Flag(e.Get("raycast")) ?? false,
+            values.Flag(e.Get("countUp")) ?? false);
     }
 
     private ButtonSpec ReadButton(LayoutValue e)
     {
-        values.Known(e, "button property", "handler", "index", "target", "cancel", "interactable");
+        values.Known(e, "button property", "handler", "index", "target", "cancel", "interactable", "squash");
         return new ButtonSpec(values.Text(e.Get("handler")), values.Whole(e.Get("index")), values.Text(e.Get("target")),
-            values.Flag(e.Get("cancel")) ?? false, values.Flag(e.Get("interactable")) ?? true, e.File);
+            values.Flag(e.Get("cancel")) ?? false, values.Flag(e.Get("interactable")) ?? true, values.Flag(e.Get("squash")) ?? true, e.File);
     }
 
     private InputSpec ReadInput(LayoutValue e)

@@ -90,7 +90,45 @@ public sealed class Node
         }
     }
 
-    public void SetActive(bool active) => ActiveSelf = active;
+    /// <summary>
+    /// Shows or hides the node. Its components hear of a change of its own flag (a dialog opens or
+    /// closes with a pop), and those of every node that comes into view or leaves it with it hear that.
+    /// </summary>
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+        {
+            return;
+        }
+
+        ActiveSelf = active;
+        foreach (var component in components)
+        {
+            component.OnActiveChanged(active);
+        }
+
+        if (Parent == null || Parent.ActiveInHierarchy)
+        {
+            ShownChanged(this, active);
+        }
+    }
+
+    /// <summary>Tells the components of a node that came into view or left it, and of every shown node below it.</summary>
+    private static void ShownChanged(Node node, bool shown)
+    {
+        foreach (var component in node.components)
+        {
+            component.OnShownChanged(shown);
+        }
+
+        foreach (var child in node.children)
+        {
+            if (child.ActiveSelf)
+            {
+                ShownChanged(child, shown);
+            }
+        }
+    }
 
     /// <summary>Whether this node is the given one or lies somewhere below it.</summary>
     public bool IsSelfOrDescendantOf(Node ancestor)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Sprout.Engine.Core;
 using Sprout.Engine.Resources;
@@ -24,6 +25,8 @@ public sealed class DrawList : IRenderer
         Text,
         PushClip,
         PopClip,
+        PushRotation,
+        PopRotation,
     }
 
     /// <summary>How many drawing calls the frame made.</summary>
@@ -64,6 +67,12 @@ public sealed class DrawList : IRenderer
 
     public void PopClip() => commands.Add(new Command(Kind.PopClip, null, default, default, 0, default));
 
+    /// <param name="canvasPoint">Kept in the command's rectangle, with the degrees as its amount.</param>
+    public void PushRotation(Vector2 canvasPoint, float degrees) =>
+        commands.Add(new Command(Kind.PushRotation, null, new RectF(canvasPoint.X, canvasPoint.Y, 0, 0), default, degrees, default));
+
+    public void PopRotation() => commands.Add(new Command(Kind.PopRotation, null, default, default, 0, default));
+
     /// <summary>Draws what was written down, in the order it was written.</summary>
     public void Replay(IRenderer target)
     {
@@ -86,6 +95,12 @@ public sealed class DrawList : IRenderer
                 case Kind.PopClip:
                     target.PopClip();
                     break;
+                case Kind.PushRotation:
+                    target.PushRotation(new Vector2(c.Rect.X, c.Rect.Y), c.Amount);
+                    break;
+                case Kind.PopRotation:
+                    target.PopRotation();
+                    break;
             }
         }
     }
@@ -94,6 +109,6 @@ public sealed class DrawList : IRenderer
     /// One drawing call. Its subject is the sprite or the line of text; both compare by value, and
     /// the same sprite or the same cached line compares as the same object first, which is quick.
     /// </summary>
-    /// <param name="Amount">The fill amount of a sprite, the font size of a line of text.</param>
+    /// <param name="Amount">The fill amount of a sprite, the font size of a line of text, the degrees of a turn.</param>
     private readonly record struct Command(Kind Kind, object? Subject, RectF Rect, Color32 Color, float Amount, FillMethod Fill);
 }

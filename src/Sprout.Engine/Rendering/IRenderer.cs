@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sprout.Engine.Core;
 using Sprout.Engine.Resources;
 using Sprout.Engine.Widgets;
@@ -18,6 +19,11 @@ public interface IRenderer
     void PushClip(RectF rect);
 
     void PopClip();
+
+    /// <summary>Turns what is drawn until the matching <see cref="PopRotation"/> by some degrees, clockwise on screen, about a canvas point.</summary>
+    void PushRotation(Vector2 canvasPoint, float degrees);
+
+    void PopRotation();
 }
 
 /// <summary>Glyph widths and line heights, in canvas units.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprout.Engine.Animation;
 using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
@@ -7,7 +8,8 @@ namespace Sprout.Engine.Rendering;
 
 /// <summary>
 /// Draws node trees in order: each shown node's image, then its text or input field, then its children,
-/// clipped to scroll areas. Line breaks of a label are kept until its text, size or width change.
+/// clipped to scroll areas, each where its motions put it at the moment (<see cref="MotionClock"/>).
+/// Line breaks of a label are kept until its text, size or width change.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -21,10 +23,31 @@ public sealed class UiRenderer
 
     private const float CaretGap = 2;
 
+    /// <summary>A list's scroll bar: its width, its room from the view's edges and its least length, in canvas units.</summary>
+    private const float ThumbWidth = 6;
+
+    private const float ThumbInset = 6;
+
+    private const float ThumbLeast = 40;
+
+    private static readonly Color32 ThumbColour = new(0x8A, 0x6A, 0x50, 0x80);
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
     private readonly GameEngine engine;
     private readonly IRenderer renderer;
     private readonly IFontMetrics metrics;
     private readonly Dictionary<Text, (string Value, float Size, float Width, List<TextLayout.Line> Lines)> layouts = new();
+    private readonly CountUp counts = new();
+    private MotionClock clock;
+
+    /// <summary>
+    /// The last dialog in draw order that is shown, and whether drawing has yet to reach it. What loops
+    /// beneath a dialog (a breathing child, a pulsing button) stands still there, so a screen with a
+    /// dialog open changes only when the dialog does.
+    /// </summary>
+    private Node? topDialog;
+    private bool beneathDialog;
 
     public UiRenderer(GameEngine engine, IRenderer renderer, IFontMetrics metrics)
     {
@@ -35,9 +58,12 @@ public sealed class UiRenderer
 
     public void Draw()
     {
+        clock = MotionClock.Of(engine.Time);
+        topDialog = TopDialog();
+        beneathDialog = topDialog != null;
         foreach (var root in engine.InputRoots())
         {
-            DrawNode(root, root.LocalPosition, root.LocalScale);
+            DrawNode(root, new Placement(root.LocalPosition, root.LocalScale), 1);
         }
 
         if (layouts.Count > 512)
@@ -46,48 +72,181 @@ public sealed class UiRenderer
         }
     }
 
-    private void DrawNode(Node node, Vector2 pivot, Vector2 scale)
+    /// <summary>
+    /// Draws a node and its subtree where its motions put it: each moves, scales or turns the node
+    /// about its anchor, and fades it with all it carries. A dialog's pop grows what lies on it but not
+    /// its backdrop, and keeps drawing a dialog that is hidden already until it has faded out.
+    /// </summary>
+    private void DrawNode(Node node, Placement at, float alpha)
     {
-        if (!node.ActiveSelf || node.IsDestroyed)
+        if (node.IsDestroyed)
         {
             return;
         }
 
-        var rect = node.RectFor(pivot, scale);
-        var tint = node.TryGet<Button>()?.StateTint ?? Color32.White;
-        if (node.TryGet<Image>() is { } image)
+        var looks = Looks.Of(node);
+        if (!node.ActiveSelf && looks.Popup?.IsClosing(clock) != true)
         {
-            DrawImage(image, rect, tint);
+            return;
         }
 
-        if (node.TryGet<Text>() is { } text && text.Value.Length > 0)
+        if (node == topDialog)
         {
-            DrawText(text, rect, scale.Y);
+            beneathDialog = false;
         }
 
-        if (node.TryGet<InputField>() is { } field)
+        int turns = 0;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            DrawInput(field, rect, scale.Y);
+            if (components[i] is Motion motion and not Popup && !(beneathDialog && motion is Ambient))
+            {
+                at = Move(node, at, motion.PoseAt(clock), motion.Anchor, ref alpha, ref turns);
+            }
         }
 
-        bool clip = node.TryGet<ScrollArea>() != null;
-        if (clip)
+        if (looks.Button != null)
+        {
+            at = Move(node, at, Squash.Of(looks.Button, clock), Centre, ref alpha, ref turns);
+        }
+
+        var pop = looks.Popup?.PoseAt(clock) ?? Pose.Rest;
+        alpha *= pop.Alpha;
+        if (alpha > 0)
+        {
+            DrawLooks(looks, node.RectFor(at.Pivot, at.Scale), at.Scale.Y, alpha);
+            var grown = looks.Popup == null ? at : Move(node, at, pop with { Alpha = 1 }, looks.Popup.Anchor, ref alpha, ref turns);
+            DrawChildren(node, looks, at, grown, alpha);
+        }
+
+        for (; turns > 0; turns--)
+        {
+            renderer.PopRotation();
+        }
+    }
+
+    private void DrawLooks(Looks looks, RectF rect, float scale, float alpha)
+    {
+        var tint = looks.Button?.StateTint ?? Color32.White;
+        if (looks.Image is { } image)
+        {
+            DrawImage(image, looks.Blink, rect, Faded(tint, alpha));
+        }
+
+        if (looks.Text is { } text && text.Value.Length > 0)
+        {
+            DrawText(text, rect, scale, alpha);
+        }
+
+        if (looks.Field is { } field)
+        {
+            DrawInput(field, rect, scale, alpha);
+        }
+    }
+
+    /// <param name="still">Where the node stands, for its backdrop.</param>
+    /// <param name="grown">Where a dialog's pop puts what lies on it.</param>
+    private void DrawChildren(Node node, Looks looks, Placement still, Placement grown, float alpha)
+    {
+        var rect = node.RectFor(still.Pivot, still.Scale);
+        if (looks.Scroll != null)
         {
             renderer.PushClip(rect);
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            DrawNode(child, pivot + (child.LocalPosition * scale), scale * child.LocalScale);
+            var child = children[i];
+            var at = looks.Popup?.IsBackdrop(child) == true ? still : grown;
+            DrawNode(child, new Placement(at.Pivot + (child.LocalPosition * at.Scale), at.Scale * child.LocalScale), alpha);
         }
 
-        if (clip)
+        if (looks.Scroll is { } scroll)
         {
             renderer.PopClip();
+            DrawThumb(scroll, rect, alpha);
+        }
+
+        if (looks.Confetti is { } confetti)
+        {
+            foreach (var (piece, colour) in confetti.PiecesAt(clock, rect))
+            {
+                renderer.FillRect(piece, Faded(colour, alpha));
+            }
         }
     }
 
-    private void DrawImage(Image image, RectF rect, Color32 tint)
+    private Node? TopDialog()
+    {
+        Node? top = null;
+        foreach (var root in engine.InputRoots())
+        {
+            top = TopDialog(root) ?? top;
+        }
+
+        return top;
+    }
+
+    private static Node? TopDialog(Node node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return null;
+        }
+
+        Node? top = node.TryGet<Popup>() != null ? node : null;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            top = TopDialog(children[i]) ?? top;
+        }
+
+        return top;
+    }
+
+    /// <summary>
+    /// A node's placement after a pose about an anchor of its rectangle: scaled about that point, then
+    /// moved by the pose's offset in the node's own units; a turn is pushed for the node and its subtree.
+    /// </summary>
+    private Placement Move(Node node, Placement at, Pose pose, Vector2 anchor, ref float alpha, ref int turns)
+    {
+        if (pose == Pose.Rest)
+        {
+            return at;
+        }
+
+        var point = at.Pivot + ((anchor - node.Pivot) * node.Size * at.Scale);
+        var pivot = point + ((at.Pivot - point) * pose.Scale) + (pose.Offset * at.Scale);
+        if (pose.Degrees != 0)
+        {
+            renderer.PushRotation(Canvas.FromWorld(point + (pose.Offset * at.Scale)), pose.Degrees);
+            turns++;
+        }
+
+        alpha *= pose.Alpha;
+        return new Placement(pivot, at.Scale * pose.Scale);
+    }
+
+    /// <summary>
+    /// A thin bar at the right edge of a list whose content is taller than its view: where the view
+    /// lies in the content and how much of it shows, so a player sees there is more to scroll to.
+    /// </summary>
+    private void DrawThumb(ScrollArea scroll, RectF view, float alpha)
+    {
+        if (scroll.Content is not { } content || scroll.MaxOffset <= 0)
+        {
+            return;
+        }
+
+        float shown = view.Height / content.Size.Y;
+        float length = Math.Max(ThumbLeast, (view.Height - (2 * ThumbInset)) * shown);
+        float travel = view.Height - (2 * ThumbInset) - length;
+        float top = view.Y + ThumbInset + (travel * (scroll.Offset / scroll.MaxOffset));
+        renderer.FillRect(new RectF(view.Right - ThumbInset - ThumbWidth, top, ThumbWidth, length), Faded(ThumbColour, alpha));
+    }
+
+    private void DrawImage(Image image, Blink? blink, RectF rect, Color32 tint)
     {
         var color = image.Color.Multiply(tint);
         if (color.A == 0)
@@ -97,7 +256,8 @@ public sealed class UiRenderer
 
         if (image.Sprite != null)
         {
-            var info = engine.Sprites.Get(image.Sprite);
+            var sprite = blink == null || beneathDialog ? image.Sprite : blink.SpriteAt(clock, image.Sprite, engine.Sprites.Exists);
+            var info = engine.Sprites.Get(sprite);
             if (info != null)
             {
                 renderer.DrawSprite(info, rect, color, image.FillAmount, image.FillMethod);
@@ -109,15 +269,17 @@ public sealed class UiRenderer
         }
     }
 
-    private void DrawText(Text text, RectF rect, float scale)
+    private void DrawText(Text text, RectF rect, float scale, float alpha)
     {
-        if (text.Color.A == 0)
+        var colour = Faded(text.Color, alpha);
+        if (colour.A == 0)
         {
             return;
         }
 
         float size = text.FontSize * scale;
-        var lines = LinesOf(text, size, rect.Width);
+        var value = text.CountsUp ? counts.Shown(text, clock) : text.Value;
+        var lines = LinesOf(text, value, size, rect.Width);
         float lineHeight = metrics.LineHeight(size) * text.LineSpacing;
         float total = lineHeight * lines.Count;
         float y = text.VerticalAlign switch
@@ -137,7 +299,7 @@ public sealed class UiRenderer
             };
             if (text.Outline.A > 0)
             {
-                var outline = text.Outline.WithAlpha(text.Outline.A * text.Color.A / 255);
+                var outline = text.Outline.WithAlpha(text.Outline.A * colour.A / 255);
                 float d = Math.Max(1, size / 16);
                 renderer.DrawTextLine(line.Text, x - d, y + inset, size, outline);
                 renderer.DrawTextLine(line.Text, x + d, y + inset, size, outline);
@@ -145,20 +307,20 @@ public sealed class UiRenderer
                 renderer.DrawTextLine(line.Text, x, y + inset + d, size, outline);
             }
 
-            renderer.DrawTextLine(line.Text, x, y + inset, size, text.Color);
+            renderer.DrawTextLine(line.Text, x, y + inset, size, colour);
             y += lineHeight;
         }
     }
 
-    private List<TextLayout.Line> LinesOf(Text text, float size, float width)
+    private List<TextLayout.Line> LinesOf(Text text, string value, float size, float width)
     {
-        if (layouts.TryGetValue(text, out var cached) && cached.Value == text.Value && cached.Size == size && cached.Width == width)
+        if (layouts.TryGetValue(text, out var cached) && cached.Value == value && cached.Size == size && cached.Width == width)
         {
             return cached.Lines;
         }
 
-        var lines = TextLayout.Break(text.Value, size, width, text.Wrap, metrics);
-        layouts[text] = (text.Value, size, width, lines);
+        var lines = TextLayout.Break(value, size, width, text.Wrap, metrics);
+        layouts[text] = (value, size, width, lines);
         return lines;
     }
 
@@ -167,7 +329,7 @@ public sealed class UiRenderer
     /// slides left, so the caret and the last character typed stay in view; what slides out is cut at
     /// the field's inner edge rather than drawn over its frame.
     /// </summary>
-    private void DrawInput(InputField field, RectF rect, float scale)
+    private void DrawInput(InputField field, RectF rect, float scale, float alpha)
     {
         float size = field.FontSize * scale;
         bool empty = field.Text.Length == 0;
@@ -182,16 +344,48 @@ public sealed class UiRenderer
         renderer.PushClip(inner);
         if (shown.Length > 0)
         {
-            renderer.DrawTextLine(shown, x, y, size, empty ? field.PlaceholderColor : field.TextColor);
+            renderer.DrawTextLine(shown, x, y, size, Faded(empty ? field.PlaceholderColor : field.TextColor, alpha));
         }
 
         bool caretOn = (int)(engine.Time.RealTimeSinceStartup / CaretBlinkSeconds) % 2 == 0;
         if (field.IsFocused && caretOn)
         {
             float caretX = empty ? x : x + width;
-            renderer.FillRect(new RectF(caretX + CaretGap, y, caretWidth, metrics.LineHeight(size)), field.TextColor);
+            renderer.FillRect(new RectF(caretX + CaretGap, y, caretWidth, metrics.LineHeight(size)), Faded(field.TextColor, alpha));
         }
 
         renderer.PopClip();
+    }
+
+    private static Color32 Faded(Color32 colour, float alpha) => alpha >= 1 ? colour : colour.WithAlpha((int)MathF.Round(colour.A * alpha));
+
+    /// <summary>Where a node's pivot lies on the world plane (y up from the canvas centre), and its total scale.</summary>
+    private readonly record struct Placement(Vector2 Pivot, Vector2 Scale);
+
+    /// <summary>The looks of a node the renderer draws with, found in one pass over its components.</summary>
+    private readonly record struct Looks(Image? Image, Text? Text, InputField? Field, Button? Button, ScrollArea? Scroll, Popup? Popup, Blink? Blink, Confetti? Confetti)
+    {
+        public static Looks Of(Node node)
+        {
+            var found = default(Looks);
+            var components = node.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                found = components[i] switch
+                {
+                    Image image => found with { Image = found.Image ?? image },
+                    Text text => found with { Text = found.Text ?? text },
+                    InputField field => found with { Field = found.Field ?? field },
+                    Button button => found with { Button = found.Button ?? button },
+                    ScrollArea scroll => found with { Scroll = found.Scroll ?? scroll },
+                    Popup popup => found with { Popup = found.Popup ?? popup },
+                    Blink blink => found with { Blink = found.Blink ?? blink },
+                    Confetti confetti => found with { Confetti = found.Confetti ?? confetti },
+                    _ => found,
+                };
+            }
+
+            return found;
+        }
     }
 }

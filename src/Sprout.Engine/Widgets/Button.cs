@@ -1,3 +1,4 @@
+using Sprout.Engine.Animation;
 using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 
@@ -7,6 +8,7 @@ namespace Sprout.Engine.Widgets;
 public sealed class Button : Component
 {
     private readonly List<Action> listeners = new();
+    private bool pressed;
 
     public bool Interactable { get; set; } = true;
 
@@ -18,7 +20,36 @@ public sealed class Button : Component
 
     public int? HandlerIndex { get; set; }
 
-    public bool IsPressed { get; internal set; }
+    public bool IsPressed
+    {
+        get => pressed;
+        internal set
+        {
+            if (value == pressed)
+            {
+                return;
+            }
+
+            pressed = value;
+            double now = MotionClock.StampOf(Node.Tree?.Engine.Time);
+            if (value)
+            {
+                PressedAt = now;
+            }
+            else
+            {
+                ReleasedAt = now;
+            }
+        }
+    }
+
+    /// <summary>When it was last pressed and last let go, in game time, for the squash it is drawn with.</summary>
+    public double PressedAt { get; private set; } = double.NegativeInfinity;
+
+    public double ReleasedAt { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>Whether it gives a little when pressed (<see cref="Squash"/>); a tap target over a whole page does not.</summary>
+    public bool Squashes { get; set; } = true;
 
     public Color32 PressedTint { get; set; } = new(215, 215, 215, 255);
 

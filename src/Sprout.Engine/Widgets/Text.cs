@@ -39,5 +39,8 @@ public sealed class Text : Component
 
     public bool RaycastTarget { get; set; }
 
+    /// <summary>Whether a new whole number counts up to itself on screen rather than jumping (<see cref="Animation.CountUp"/>).</summary>
+    public bool CountsUp { get; set; }
+
     public override bool BlocksPointer => RaycastTarget;
 }

@@ -66,7 +66,7 @@ public partial class MainCover
     /// <returns>whether it was paid</returns>
     public bool TryPay(int currency, int price)
     {
-        if (BalanceOf(currency) < price)
+        if (!Currency.Covers(BalanceOf(currency), price))
         {
             dealBuyAll(OPEN_BUY_ALL);
             return false;

@@ -115,7 +115,8 @@ public partial class MainCover
 
     /// <summary>
     /// Fills a list with one entry per active expectation, made from the template named after the
-    /// entries' tag; the list's "txt_empty" shows only while there is none.
+    /// entries' tag; the list's "txt_empty" shows only while there is none, with what the parents
+    /// hope for at the child's age.
     /// </summary>
     internal void BuildExpectations(Node content, List<int> ids, string tag, ListGrid grid)
     {
@@ -134,7 +135,12 @@ public partial class MainCover
             entries[k].Get<ExpectEntry>().initExpect(ids[k]);
         }
 
-        content.Find("txt_empty").SetActive(ids.Count == 0);
+        var empty = content.Find("txt_empty");
+        empty.SetActive(ids.Count == 0);
+        if (ids.Count == 0)
+        {
+            empty.Get<Text>().Value = WaitingHopes.For(total_step, MoreToCome());
+        }
     }
 
     /// <summary>After a claim: both lists are built again, the large one only while it is open.</summary>
@@ -152,6 +158,20 @@ public partial class MainCover
     {
         ui_new_expect.SetActive(true);
         ui_new_expect.Get<UI_NewExpect>().initUI(index, false);
+    }
+
+    /// <summary>Whether an expectation not offered yet will still be offered in this life.</summary>
+    private static bool MoreToCome()
+    {
+        for (int i = 0; i < MainCG.EXPECT_NUM; i++)
+        {
+            if (expect_state[i] == ExpectState.NotOffered && expect_data.Int(ExpectColumns.OfferRound, i) < MainCG.age_data.RowCount)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static ExpectStanding StandingOf(int row) => ExpectTable.Standing(expect_data, row, total_round, total_base_value);

@@ -6,6 +6,22 @@ namespace Sprout.Game.find;
 /// <summary>One reward of a found difference: its kind (0 to 11) and amount.</summary>
 public readonly record struct FindReward(int Kind, int Amount);
 
+/// <summary>What a reward kind adds to.</summary>
+public enum RewardPlace
+{
+    /// <summary>One of the six attributes.</summary>
+    Attribute,
+
+    /// <summary>The growth per round of one of the attributes IQ to sports.</summary>
+    Growth,
+
+    /// <summary>The gold.</summary>
+    Gold,
+}
+
+/// <summary>Where a reward kind is paid: the place, and for an attribute or a growth, which attribute.</summary>
+public readonly record struct RewardTarget(RewardPlace Place, int Attribute);
+
 /// <summary>
 /// The rules of the picture game that need no scene: the clock's face, what a time-out leads to, the
 /// choice of differences, the groups they open in, and the reward a find pays.
@@ -86,9 +102,17 @@ public static class FindRules
     public static int[] RoundRewards(DataTable rounds, int round) =>
         Enumerable.Range(0, GkColumns.RewardKinds).Select(kind => rounds.Int(GkColumns.Rewards + kind, round)).ToArray();
 
+    /// <summary>Where a reward kind is paid: the attributes come first, then their growth, then the gold.</summary>
+    public static RewardTarget TargetOf(int kind) =>
+        kind < FIRST_GROWTH ? new RewardTarget(RewardPlace.Attribute, kind)
+        : kind < GOLD ? new RewardTarget(RewardPlace.Growth, kind - FIRST_GROWTH)
+        : new RewardTarget(RewardPlace.Gold, 0);
+
     /// <summary>What a reward kind is called on screen: an attribute, an attribute's growth, or the fund.</summary>
-    public static string KindName(int kind) =>
-        kind < FIRST_GROWTH ? Attributes.NameOf(kind)
-        : kind < GOLD ? Attributes.NameOf(kind - FIRST_GROWTH) + "加成"
-        : "基金";
+    public static string KindName(int kind) => TargetOf(kind) switch
+    {
+        { Place: RewardPlace.Attribute, Attribute: var attribute } => Attributes.NameOf(attribute),
+        { Place: RewardPlace.Growth, Attribute: var attribute } => Attributes.NameOf(attribute) + "加成",
+        _ => "基金",
+    };
 }

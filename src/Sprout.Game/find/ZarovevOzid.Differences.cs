@@ -216,22 +216,22 @@ public partial class ZarovevOzid
     /// <summary>A reward goes into the child's attributes, their growth or the gold, and is saved at once.</summary>
     private static void Pay(FindReward reward)
     {
-        int kind = reward.Kind;
-        if (kind < FindRules.FIRST_GROWTH)
+        var target = FindRules.TargetOf(reward.Kind);
+        int attribute = target.Attribute;
+        switch (target.Place)
         {
-            MainCover.total_base_value[kind] += reward.Amount;
-            SaveKeys.total_base_value[kind].Write(MainCover.total_base_value[kind]);
-        }
-        else if (kind < FindRules.GOLD)
-        {
-            int attribute = kind - FindRules.FIRST_GROWTH;
-            MainCover.total_add_value[attribute] += reward.Amount;
-            SaveKeys.total_add_value[attribute].Write(MainCover.total_add_value[attribute]);
-        }
-        else
-        {
-            MainCover.total_gold += reward.Amount;
-            SaveKeys.total_gold.Write(MainCover.total_gold);
+            case RewardPlace.Attribute:
+                MainCover.total_base_value[attribute] += reward.Amount;
+                SaveKeys.total_base_value[attribute].Write(MainCover.total_base_value[attribute]);
+                break;
+            case RewardPlace.Growth:
+                MainCover.total_add_value[attribute] += reward.Amount;
+                SaveKeys.total_add_value[attribute].Write(MainCover.total_add_value[attribute]);
+                break;
+            case RewardPlace.Gold:
+                MainCover.total_gold += reward.Amount;
+                SaveKeys.total_gold.Write(MainCover.total_gold);
+                break;
         }
     }
 

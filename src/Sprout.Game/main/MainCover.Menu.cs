@@ -141,7 +141,7 @@ public partial class MainCover
                 img_new_learn.SetActive(false);
                 for (int i = 0; i < MainCG.LEARN_NUM; i++)
                 {
-                    if (learn_state[i] == LearnState.Offered && total_gold >= learn_data.Int(LearnColumns.Price, i))
+                    if (learn_state[i] == LearnState.Offered && Currency.Covers(total_gold, learn_data.Int(LearnColumns.Price, i)))
                     {
                         img_new_learn.SetActive(true);
                     }

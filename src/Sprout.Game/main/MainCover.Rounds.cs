@@ -135,10 +135,10 @@ public partial class MainCover
         }
 
         ShowRoundLabels(total_round);
-        if (is_joy_show == 0 && total_round >= RoundRules.HobbiesFromRound)
+        if (RoundRules.IntroducesHobbies(is_joy_show == 1, total_round))
         {
             is_joy_show = 1;
-            joy_get_num = 1;
+            joy_get_num = RoundRules.RequestsAtIntroduction;
             Raise(new Notice(NoticeKind.HobbyIntro), () =>
             {
                 SaveKeys.is_joy_show.Write(is_joy_show);

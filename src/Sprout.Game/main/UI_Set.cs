@@ -1,3 +1,4 @@
+using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
@@ -23,6 +24,11 @@ public sealed class UI_Set : Behaviour
     /// <summary>What a link says when the desktop has nothing to open it with.</summary>
     public const string CANNOT_OPEN = "无法打开链接，请确认电脑上装有浏览器";
 
+    /// <summary>The switch's word: green while sound is on, a muted brown while it is off, so the two read apart at a glance.</summary>
+    private static readonly Color32 SoundOn = new(0x3F, 0x9A, 0x3A, 0xFF);
+
+    private static readonly Color32 SoundOff = new(0x9A, 0x8A, 0x7E, 0xFF);
+
     /// <summary>The index of the first of the buttons to the other games.</summary>
     private const int FIRST_APP = 10;
 
@@ -38,7 +44,9 @@ public sealed class UI_Set : Behaviour
     {
         other_game.SetActive(false);
         bool on = MainCG.is_sound == 1;
-        btn_sound0.Node.Find<Text>("txt").Value = on ? "开启" : "关闭";
+        var word = btn_sound0.Node.Find<Text>("txt");
+        word.Value = on ? "开启" : "关闭";
+        word.Color = on ? SoundOn : SoundOff;
         btn_sound0.Sprite = on ? "btn_sound_on" : "btn_sound_off";
     }
 

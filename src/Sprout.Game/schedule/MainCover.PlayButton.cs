@@ -1,3 +1,4 @@
+using Sprout.Engine.Animation;
 using Sprout.Game.find;
 using Sprout.Game.foundation;
 
@@ -64,5 +65,8 @@ public partial class MainCover
 
         btn_play.SetNativeSize();
         btn_plan.SetNativeSize();
+
+        // The button invites a press while it leads the round on; before a name, the name card invites instead.
+        btn_play.Node.Get<Pulse>().On = total_play_index != RoundPhase.Naming;
     }
 }

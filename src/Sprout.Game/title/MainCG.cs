@@ -87,7 +87,8 @@ public partial class MainCG : Behaviour
         btn_press.SetActive(false);
         img_cg2.Color = new Color32(255, 255, 255, 0);
         img_cg2.Node.Find<Image>("img").Color = new Color32(255, 255, 255, 0);
-        img_cg2.Node.Find<Text>("txt").Color = new Color32(0, 0, 0, 0);
+        var caption = img_cg2.Node.Find<Text>("txt");
+        caption.Color = caption.Color.WithAlpha(0);
         ui_save.SetActive(false);
         ui_ts.SetActive(false);
         str_count = 0;
@@ -309,7 +310,9 @@ public partial class MainCG : Behaviour
     {
         color_cg2_1 = Math.Min(color_cg2_1 + FADE_STEP, 255);
         img_cg2.Node.Find<Image>("img").Color = new Color32(255, 255, 255, color_cg2_1);
-        img_cg2.Node.Find<Text>("txt").Color = new Color32(0, 0, 0, color_cg2_1);
+        // The caption fades in its layout's ink, a warm dark brown rather than black.
+        var caption = img_cg2.Node.Find<Text>("txt");
+        caption.Color = caption.Color.WithAlpha(color_cg2_1);
         if (color_cg2_1 > 254)
         {
             cg_time = 0;

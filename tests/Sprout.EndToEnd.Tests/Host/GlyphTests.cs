@@ -10,14 +10,15 @@ public sealed class GlyphTests
     private static readonly FontSet Fonts = FontSet.Load(ContentPaths.Locate().Fonts);
 
     [Theory]
-    [InlineData('A', FontSet.LatinFile, 'A')]
-    [InlineData('7', FontSet.LatinFile, '7')]
-    [InlineData('?', FontSet.LatinFile, '?')]
-    [InlineData('中', FontSet.ChineseFile, '中')]
-    [InlineData('，', FontSet.ChineseFile, '，')]
-    [InlineData('０', FontSet.ChineseFile, '０')]
-    [InlineData('（', FontSet.ChineseFile, '（')]
-    [InlineData('\u0444', FontSet.LatinFile, '\u0444')]
+    [InlineData('A', FontSet.PrimaryFile, 'A')]
+    [InlineData('7', FontSet.PrimaryFile, '7')]
+    [InlineData('?', FontSet.PrimaryFile, '?')]
+    [InlineData('中', FontSet.PrimaryFile, '中')]
+    [InlineData('，', FontSet.PrimaryFile, '，')]
+    [InlineData('０', FontSet.PrimaryFile, '０')]
+    [InlineData('（', FontSet.PrimaryFile, '（')]
+    [InlineData('\u0444', FontSet.LatinFile, '\u0444')] // no Cyrillic in the cut-down face: DejaVu has it
+    [InlineData('龘', FontSet.ChineseFile, '龘')] // a rare character, past everyday writing: the Droid fallback has it
     [InlineData('\uE000', FontSet.LatinFile, '\u25A1')]
     public void Each_character_is_drawn_by_the_font_that_has_it(char character, string file, char drawn)
     {
@@ -101,12 +102,15 @@ public sealed class GlyphTests
     {
         var latin = GlyphRasterizer.Rasterize(Fonts.Latin, 32, [' ', 'g']);
         var chinese = GlyphRasterizer.Rasterize(Fonts.Chinese, 32, ['中']);
+        var primary = GlyphRasterizer.Rasterize(Fonts.Primary, 32, [' ', '中', 'g']);
 
         Assert.True(latin[0].IsBlank);
         Assert.False(latin[1].IsBlank);
         Assert.True(latin[1].Top < 0 && latin[1].Top + latin[1].Height > 0, "g reaches below the baseline");
         Assert.False(chinese[0].IsBlank);
         Assert.InRange(chinese[0].Width, 26, 32);
+        Assert.Equal([true, false, false], primary.Select(g => g.IsBlank));
+        Assert.InRange(primary[1].Width, 24, 32);
     }
 
     [Fact]

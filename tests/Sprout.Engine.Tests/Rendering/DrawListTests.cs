@@ -14,7 +14,9 @@ public sealed class DrawListTests
         { "name": "panel", "size": [400, 300], "image": { "color": "#ffeecc", "solid": true }, "children": [
             { "name": "label", "size": [300, 60], "text": { "value": "你好 42", "size": 30 } },
             { "name": "list", "size": [300, 100], "pos": [0, -100], "scroll": true, "children": [
-                { "name": "row", "size": [280, 40], "image": { "color": "#336699", "solid": true } } ] } ] } ] }
+                { "name": "row", "size": [280, 40], "image": { "color": "#336699", "solid": true } } ] },
+            { "name": "sprout", "size": [40, 80], "pos": [150, 100], "image": { "color": "#66aa33", "solid": true },
+              "ambient": [{ "kind": "sway", "degrees": 5, "period": 4, "phase": 0.25 }] } ] } ] }
     """;
 
     /// <summary>What a player could see change on the screen, each a way the same tree draws differently.</summary>
@@ -32,7 +34,7 @@ public sealed class DrawListTests
 
         frame.Replay(replayed);
 
-        Assert.NotEmpty(direct.Calls);
+        Assert.Contains(direct.Calls, call => call.StartsWith("turn ", StringComparison.Ordinal));
         Assert.Equal(direct.Calls, replayed.Calls);
         Assert.Equal(direct.Calls.Count, frame.Count);
     }
@@ -133,5 +135,9 @@ public sealed class DrawListTests
         public void PushClip(RectF rect) => Calls.Add($"clip {rect}");
 
         public void PopClip() => Calls.Add("unclip");
+
+        public void PushRotation(Vector2 canvasPoint, float degrees) => Calls.Add($"turn {canvasPoint} {degrees}");
+
+        public void PopRotation() => Calls.Add("unturn");
     }
 }

@@ -1,7 +1,4 @@
-using Sprout.Engine.Core;
 using Sprout.Engine.Rendering;
-using Sprout.Engine.Resources;
-using Sprout.Engine.Widgets;
 
 namespace Sprout.Engine.Tests.Rendering;
 
@@ -20,41 +17,17 @@ public sealed class InputFieldDrawingTests
         using var f = new EngineFixture(("S", Scene)).Load("S");
         f.Host.Click("field");
         f.Host.Type(new string('字', characters));
-        var drawn = new DrawRecorder();
+        var drawn = new DrawLog();
 
         new UiRenderer(f.Engine, drawn, new FixedFontMetrics()).Draw();
 
         var field = f.Host.Find("field").CanvasRect();
         var clip = Assert.Single(drawn.Clips);
         Assert.Equal((field.X + 16, field.Right - 16), (clip.X, clip.Right));
-        var (x, text) = Assert.Single(drawn.Lines);
+        var (x, text, _) = Assert.Single(drawn.Lines);
         float end = x + (text.Length * 32);
-        var caret = Assert.Single(drawn.Fills);
+        var caret = Assert.Single(drawn.Fills).Rect;
         Assert.True(end <= clip.Right && caret.X >= end && caret.Right <= clip.Right, $"text ends at {end}, caret {caret.X}-{caret.Right}, field ends at {clip.Right}");
         Assert.Equal(Math.Min(clip.X, clip.Right - 4 - (characters * 32)), x);
-    }
-
-    /// <summary>Remembers what the field drew: its clip, its lines and its caret.</summary>
-    private sealed class DrawRecorder : IRenderer
-    {
-        public List<RectF> Clips { get; } = new();
-
-        public List<(float X, string Text)> Lines { get; } = new();
-
-        public List<RectF> Fills { get; } = new();
-
-        public void DrawSprite(SpriteInfo sprite, RectF dest, Color32 tint, float fillAmount, FillMethod fillMethod)
-        {
-        }
-
-        public void FillRect(RectF dest, Color32 color) => Fills.Add(dest);
-
-        public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) => Lines.Add((x, line));
-
-        public void PushClip(RectF rect) => Clips.Add(rect);
-
-        public void PopClip()
-        {
-        }
     }
 }

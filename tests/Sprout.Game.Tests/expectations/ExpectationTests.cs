@@ -1,5 +1,7 @@
 using System.Numerics;
 using Sprout.Engine.Widgets;
+using Sprout.Game.expectations;
+using Sprout.Game.foundation;
 using Sprout.Game.main;
 using static Sprout.Game.Tests.expectations.ExpectFixtures;
 
@@ -124,6 +126,27 @@ public sealed class ExpectationTests
         game.Host.Click("ui_new_expect/btn_ok");
         Assert.Equal(offered, game.Host.Shown("ui_new_expect"));
         game.AssertNoFaults();
+    }
+
+    /// <summary>
+    /// With no expectation open, both lists say what parents of a child that age hope for, and whether
+    /// more expectations are still to come: at round 3 one is (offered at round 8), at round 30 none
+    /// is, the rows that are never offered in a life not counting.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 0, 0, true)]
+    [InlineData(30, 2, 3, false)]
+    public void With_none_open_the_lists_wait_with_words_for_the_childs_age(int round, int state, int stage, bool moreToCome)
+    {
+        using var content = Content([ByRound10 with { Offer = 8, Deadline = 12 }]);
+        var game = Start(content, Store(round, ("expect_state0", state), ("new_game5", 1)));
+        var waiting = WaitingHopes.For(stage, moreToCome);
+
+        Assert.Equal(waiting, game.Host.TextOf("ui_expect/view/ui_expect_content/txt_empty"));
+        Assert.True(game.Host.Shown("ui_expect/view/ui_expect_content/txt_empty/img"));
+        game.Host.Click("menu/btn_expect");
+        Assert.Equal(waiting, game.Host.TextOf("ui_all_expect/view/ui_expect_content/txt_empty"));
+        Assert.NotEqual(WaitingHopes.For(AgeStage.First, moreToCome), WaitingHopes.For(AgeStage.Last, moreToCome));
     }
 
     [Fact]

@@ -82,10 +82,14 @@ public sealed class FindRulesTests
     }
 
     [Theory]
-    [InlineData(0, "智商")]
-    [InlineData(5, "魅力")]
-    [InlineData(6, "智商加成")]
-    [InlineData(10, "运动加成")]
-    [InlineData(11, "基金")]
-    public void Each_reward_kind_has_its_name(int kind, string name) => Assert.Equal(name, FindRules.KindName(kind));
+    [InlineData(0, "智商", RewardPlace.Attribute, 0)]
+    [InlineData(5, "魅力", RewardPlace.Attribute, 5)]
+    [InlineData(6, "智商加成", RewardPlace.Growth, 0)]
+    [InlineData(10, "运动加成", RewardPlace.Growth, 4)]
+    [InlineData(11, "基金", RewardPlace.Gold, 0)]
+    public void Each_reward_kind_has_its_name_and_pays_into_its_place(int kind, string name, RewardPlace place, int attribute)
+    {
+        Assert.Equal(name, FindRules.KindName(kind));
+        Assert.Equal(new RewardTarget(place, attribute), FindRules.TargetOf(kind));
+    }
 }

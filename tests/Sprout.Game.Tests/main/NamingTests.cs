@@ -1,3 +1,4 @@
+using Sprout.Engine.Animation;
 using Sprout.Engine.Input;
 using Sprout.Engine.Services;
 using Sprout.Engine.Widgets;
@@ -41,6 +42,19 @@ public sealed class NamingTests
         Assert.Equal(name, game.Store.GetString("total_name", ""));
         Assert.Equal(1, game.Store.GetInt("total_play_index", 0));
         Assert.Equal("ui_game", game.Host.Find("menu/btn_play").Get<Image>().Sprite);
+    }
+
+    [Fact]
+    public void The_play_button_stands_still_while_the_name_card_invites_and_pulses_once_the_child_is_named()
+    {
+        var game = OpenNaming();
+        var pulse = game.Host.Find("menu/btn_play").Get<Pulse>();
+        Assert.False(pulse.On);
+
+        game.Host.Click("ui_name/btn_random");
+        game.Host.Click("ui_name/btn_ok");
+
+        Assert.True(pulse.On);
     }
 
     [Fact]

@@ -19,8 +19,10 @@ public sealed class SettingsTests
         Assert.Equal("开启", game.Host.TextOf("ui_set/btn_sound0/txt"));
         Assert.False(game.Host.Shown("ui_set/other_game"));
         Assert.True(music.IsPlaying);
+        var onColour = game.Host.Find("ui_set/btn_sound0/txt").Get<Text>().Color;
 
         game.Host.Click("ui_set/btn_sound0");
+        Assert.NotEqual(onColour, game.Host.Find("ui_set/btn_sound0/txt").Get<Text>().Color);
         Assert.False(music.IsPlaying);
         Assert.Equal((0, 0), (MainCG.is_sound, store.GetInt("is_sound", 1)));
         Assert.Equal(("关闭", "btn_sound_off"), (game.Host.TextOf("ui_set/btn_sound0/txt"), game.Host.Find("ui_set/btn_sound0").Get<Image>().Sprite));

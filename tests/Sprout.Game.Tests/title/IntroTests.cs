@@ -61,7 +61,7 @@ public sealed class IntroTests
         Assert.Equal(3, inner.Color.A);
 
         Ticks(game, FadeTicks - 1);
-        Assert.Equal(new Color32(0, 0, 0, 255), caption.Color);
+        Assert.Equal(new Color32(0x5a, 0x3e, 0x2b, 255), caption.Color); // the layout's warm dark brown, fully shown
         Assert.Equal(255, inner.Color.A);
 
         game.Host.Step(1.9);

@@ -1,29 +1,35 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Sprout.ContentGen.Drawing;
 
 /// <summary>
-/// Captions in the shipped fonts: Chinese from the Droid fallback font, Latin letters and digits from
-/// DejaVu, split into runs so a mixed text such as "第3关" uses the right face for each part.
+/// Lettering in the shipped fonts. Captions (buttons, banners, signs) are set in the game's own face,
+/// Sprout Kai, as the game's texts are; a caption with a character it lacks stops the run. The logo's
+/// characters keep the Droid fallback's shapes it was designed on, with DejaVu for Latin letters and
+/// digits, split into runs so a mixed text such as "第3关" uses the right face for each part.
 /// </summary>
 public sealed class Lettering : IDisposable
 {
+    private readonly SKTypeface game;
     private readonly SKTypeface cjk;
     private readonly SKTypeface latin;
 
     public Lettering(string fontsFolder)
     {
+        game = SKTypeface.FromFile(Path.Combine(fontsFolder, "SproutKai-Bold.ttf"))
+               ?? throw new FileNotFoundException("the game's face is missing", fontsFolder);
         cjk = SKTypeface.FromFile(Path.Combine(fontsFolder, "DroidSansFallbackFull.ttf"))
               ?? throw new FileNotFoundException("Chinese font missing", fontsFolder);
         latin = SKTypeface.FromFile(Path.Combine(fontsFolder, "DejaVuSans.ttf"))
                 ?? throw new FileNotFoundException("Latin font missing", fontsFolder);
     }
 
-    /// <summary>Draws a one-line caption centred on (cx, cy), with an outline behind the fill.</summary>
+    /// <summary>Draws a one-line caption in the game's face centred on (cx, cy), with an outline behind the fill.</summary>
     public void Centered(SKCanvas canvas, string text, float cx, float cy, float size, SKColor fill,
         SKColor? outline = null, float outlineWidth = 0f, bool bold = true)
     {
-        var runs = Runs(text, size, bold);
+        var runs = GameRuns(text, size, bold);
         var bounds = Measure(runs);
         float x = cx - (bounds.Width / 2f) - bounds.Left;
         float baseline = cy - (bounds.Height / 2f) - bounds.Top;
@@ -66,8 +72,24 @@ public sealed class Lettering : IDisposable
 
     public void Dispose()
     {
+        game.Dispose();
         cjk.Dispose();
         latin.Dispose();
+    }
+
+    /// <summary>A caption as one run of the game's face, emboldened a little further unless told not to.</summary>
+    private List<Run> GameRuns(string text, float size, bool bold)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!Rune.IsControl(rune) && !game.ContainsGlyph(rune.Value))
+            {
+                throw new InvalidOperationException($"the caption \"{text}\" has U+{rune.Value:X4} '{rune}', which the game's face lacks: cut it again with tools/fonts/subset-wenkai.py");
+            }
+        }
+
+        var font = new SKFont(game, size) { Embolden = bold, Subpixel = true, Edging = SKFontEdging.Antialias };
+        return [new Run(text, font, font.MeasureText(text))];
     }
 
     private List<Run> Runs(string text, float size, bool bold)

@@ -156,11 +156,25 @@ public static class Painter
     }
 
     /// <summary>Two dot eyes and a small smile: every friendly face in the game.</summary>
-    public static void Face(SKCanvas canvas, float cx, float cy, float size, bool blush = true)
+    /// <param name="eyesClosed">The eyes shut in a happy curve: a blink, drawn over the same face.</param>
+    public static void Face(SKCanvas canvas, float cx, float cy, float size, bool blush = true, bool eyesClosed = false)
     {
         float eye = size * 0.09f;
-        FlatCircle(canvas, cx - (size * 0.22f), cy, eye, Palette.Ink);
-        FlatCircle(canvas, cx + (size * 0.22f), cy, eye, Palette.Ink);
+        foreach (int side in new[] { -1, 1 })
+        {
+            float ex = cx + (side * size * 0.22f);
+            if (!eyesClosed)
+            {
+                FlatCircle(canvas, ex, cy, eye, Palette.Ink);
+                continue;
+            }
+
+            using var lid = new SKPath();
+            lid.MoveTo(ex - (eye * 1.2f), cy - (eye * 0.1f));
+            lid.QuadTo(ex, cy + (eye * 1.1f), ex + (eye * 1.2f), cy - (eye * 0.1f));
+            Stroke(canvas, lid, Palette.Ink, Math.Max(1.5f, eye * 0.55f));
+        }
+
         if (blush)
         {
             FlatOval(canvas, cx - (size * 0.36f), cy + (size * 0.16f), size * 0.1f, size * 0.06f, Palette.Blush);

@@ -24,8 +24,8 @@ public static class Child
     private static readonly SKColor Trousers = new(0x5E, 0x72, 0x9E);
     private static readonly SKColor Shoes = new(0xF2, 0x6B, 0x5E);
 
-    /// <summary>Draws the child standing with the feet on <paramref name="groundY"/>.</summary>
-    public static void Draw(SKCanvas canvas, float cx, float groundY, float height, int stage, Pose pose = Pose.Stand)
+    /// <summary>Draws the child standing with the feet on <paramref name="groundY"/>; with its eyes closed, a blink of the same figure.</summary>
+    public static void Draw(SKCanvas canvas, float cx, float groundY, float height, int stage, Pose pose = Pose.Stand, bool eyesClosed = false)
     {
         stage = Math.Clamp(stage, 0, 4);
         float r = height * HeadShare[stage] / 2f;
@@ -44,7 +44,7 @@ public static class Child
 
         Torso(canvas, cx, neckY, hipY, bodyW, shirt, stage);
         Arms(canvas, cx, neckY, hipY, bodyW, shirt, pose);
-        Head(canvas, cx, headCy, r, stage);
+        Head(canvas, cx, headCy, r, stage, eyesClosed);
     }
 
     /// <summary>A newborn asleep in a soft blanket bundle, centred on (cx, cy), <paramref name="size"/> wide.</summary>
@@ -187,7 +187,7 @@ public static class Child
         _ => 16f,
     };
 
-    private static void Head(SKCanvas canvas, float cx, float cy, float r, int stage)
+    private static void Head(SKCanvas canvas, float cx, float cy, float r, int stage, bool eyesClosed)
     {
         Painter.Circle(canvas, cx - (r * 0.98f), cy + (r * 0.12f), r * 0.2f, Palette.SkinTone, 2.5f, false);
         Painter.Circle(canvas, cx + (r * 0.98f), cy + (r * 0.12f), r * 0.2f, Palette.SkinTone, 2.5f, false);
@@ -198,7 +198,7 @@ public static class Child
         }
 
         Painter.Gloss(canvas, cx - (r * 0.45f), cy - (r * 0.62f), r * 0.22f, r * 0.1f, 0x50);
-        Painter.Face(canvas, cx, cy + (r * 0.28f), r * 1.15f);
+        Painter.Face(canvas, cx, cy + (r * 0.28f), r * 1.15f, eyesClosed: eyesClosed);
     }
 
     private static SKPath Hair(float cx, float cy, float r, int stage)

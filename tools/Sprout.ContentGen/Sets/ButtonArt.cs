@@ -40,11 +40,15 @@ public sealed class ButtonArt : ISpriteSet
         sink.Draw("btn_plan", 140, 140, c => SmallFace(c, text, Green, "日程", "notebook"));
     }
 
-    /// <summary>A candy button with a white caption with a soft outline, centred on its face.</summary>
+    /// <summary>
+    /// A candy button with a white caption with a soft outline, centred on its face. On the pale grey of
+    /// a button that cannot be pressed yet the outline is darker, so the word still reads.
+    /// </summary>
     public static void Captioned(SKCanvas canvas, Lettering text, SKRect rect, SKColor colour, string caption, float size)
     {
         Widgets.CandyButton(canvas, rect, colour, Math.Min(26, rect.Height * 0.36f));
-        text.Centered(canvas, caption, rect.MidX, rect.MidY - 3, size, Palette.White, Palette.Darker(colour, 0.35f), 3.5f);
+        float shade = colour == Disabled ? 0.55f : 0.35f;
+        text.Centered(canvas, caption, rect.MidX, rect.MidY - 3, size, Palette.White, Palette.Darker(colour, shade), 3.5f);
     }
 
     private static void Tab(SKCanvas canvas, Lettering text, string caption, bool selected)

@@ -5,7 +5,7 @@ namespace Sprout.ContentGen.Sets;
 
 /// <summary>
 /// The five age stages: a background for each (nursery, kindergarten, primary, middle and high school),
-/// the child at each stage, and the pictures shown when a new stage begins.
+/// the child at each stage (and its blink), and the pictures shown when a new stage begins.
 /// </summary>
 public sealed class StageArt : ISpriteSet
 {
@@ -32,7 +32,11 @@ public sealed class StageArt : ISpriteSet
         for (int stage = 0; stage < RoleHeights.Length; stage++)
         {
             int s = stage;
-            sink.Draw($"role_{stage}", RoleWidth, RoleHeight, c => Child.Draw(c, RoleWidth / 2f, RoleGround, RoleHeights[s], s, s == 0 ? Pose.Cheer : Pose.Stand));
+            var pose = s == 0 ? Pose.Cheer : Pose.Stand;
+            sink.Draw($"role_{stage}", RoleWidth, RoleHeight, c => Child.Draw(c, RoleWidth / 2f, RoleGround, RoleHeights[s], s, pose));
+
+            // The same figure with its eyes shut, which the main screen shows for a moment when the child blinks.
+            sink.Draw($"role_{stage}_blink", RoleWidth, RoleHeight, c => Child.Draw(c, RoleWidth / 2f, RoleGround, RoleHeights[s], s, pose, eyesClosed: true));
         }
 
         for (int stage = 1; stage < RoleHeights.Length; stage++)

@@ -4,15 +4,53 @@ using Sprout.ContentGen.Figures;
 
 namespace Sprout.ContentGen.Sets;
 
-/// <summary>The title page, its logo, the intro background, the birth picture and the program's icon.</summary>
+/// <summary>
+/// The title page, its logo, the intro background, the birth picture and the program's icon. The title
+/// page comes in layers that the title screen moves: the sky, its clouds (which drift), the land with the
+/// house and the child, and the potted sprout and the logo's sprout (which sway), each sprite holding its
+/// own piece.
+/// </summary>
 public sealed class TitleArt : ISpriteSet
 {
+    /// <summary>Where the land layer begins on the page: nothing of it reaches higher.</summary>
+    public const int LandTop = 620;
+
+    /// <summary>The room around a cloud or a sprout in its sprite, for its outline and shadow.</summary>
+    private const int Margin = 12;
+
+    /// <summary>
+    /// The heights of the potted sprout and the logo's sprout. The title's layout stands the base of the
+    /// first on the pot (625, 1082 on the page) and the second on the logo's first character (100, 96).
+    /// </summary>
+    private const float PotSproutHeight = 130;
+
+    private const float LogoSproutHeight = 84;
+
+    /// <summary>The sky's clouds: centre, width and opacity on the page.</summary>
+    private static readonly (float X, float Y, float Width, byte Alpha)[] Clouds = [(120, 150, 170, 0xB0), (610, 300, 140, 0x90), (150, 600, 150, 0xE0)];
+
     public string Name => "title";
 
     public void Generate(ArtContext context)
     {
         var sink = context.Sink;
-        sink.Draw("title/bg_title", 720, 1280, TitleBackground);
+        sink.Draw("title/bg_title", 720, 1280, TitleSky);
+        for (int i = 0; i < Clouds.Length; i++)
+        {
+            var (_, _, width, alpha) = Clouds[i];
+            var (w, h, x, y) = CloudBox(width);
+            sink.Draw($"title/cloud{i}", w, h, canvas => Scenery.Cloud(canvas, x, y, width, alpha));
+        }
+
+        sink.Draw("title/bg_land", 720, 1280 - LandTop, canvas =>
+        {
+            canvas.Translate(0, -LandTop);
+            TitleLand(canvas);
+        });
+        var (sproutW, sproutH, sproutX, sproutBase) = SproutBox(PotSproutHeight);
+        sink.Draw("title/sprout", sproutW, sproutH, canvas => Scenery.Sprout(canvas, sproutX, sproutBase, PotSproutHeight));
+        var (logoW, logoH, logoX, logoBase) = SproutBox(LogoSproutHeight);
+        sink.Draw("title/logo_sprout", logoW, logoH, canvas => Scenery.Sprout(canvas, logoX, logoBase, LogoSproutHeight));
         sink.Draw("title/logo", 600, 260, canvas => Logo(canvas, context.Lettering));
         sink.Draw("title/bg_intro", 720, 1280, IntroBackground);
         sink.Draw("title/img_born", 720, 1280, BirthFrame);
@@ -35,14 +73,26 @@ public sealed class TitleArt : ISpriteSet
         Scenery.Sprout(canvas, 128, 148, 140);
     }
 
-    private static void TitleBackground(SKCanvas canvas)
+    /// <summary>A cloud's sprite for a cloud of the given width: its size and where the cloud's centre lies in it.</summary>
+    public static (int Width, int Height, float X, float Y) CloudBox(float width) =>
+        ((int)Math.Ceiling(width + (2 * Margin)), (int)Math.Ceiling((width * 0.615f) + (2 * Margin)), (width / 2) + Margin, (width * 0.365f) + Margin);
+
+    /// <summary>A sprout's sprite for a sprout of the given height: its size and where the base of its stem lies in it.</summary>
+    public static (int Width, int Height, float X, float Base) SproutBox(float height) =>
+        ((int)Math.Ceiling((height * 1.3f) + (2 * Margin)), (int)Math.Ceiling((height * 1.1f) + (2 * Margin)), (height * 0.62f) + Margin, (height * 1.1f) + Margin);
+
+    /// <summary>The sky behind the clouds: its colours and the sun.</summary>
+    private static void TitleSky(SKCanvas canvas)
     {
         Painter.VerticalGradient(canvas, new SKRect(0, 0, 720, 900),
             new SKColor(0xA9, 0xDB, 0xF7), new SKColor(0xCF, 0xEC, 0xF8), new SKColor(0xFF, 0xF0, 0xD4));
-        Scenery.Cloud(canvas, 120, 150, 170, 0xB0);
-        Scenery.Cloud(canvas, 610, 300, 140, 0x90);
         Scenery.Sun(canvas, 600, 560, 52);
-        Scenery.Cloud(canvas, 150, 600, 150, 0xE0);
+        Painter.VerticalGradient(canvas, new SKRect(0, 900, 720, 1280), new SKColor(0xFF, 0xF0, 0xD4), new SKColor(0xFF, 0xF0, 0xD4));
+    }
+
+    /// <summary>Everything below the sky, from the hills down, with the child and the empty pot.</summary>
+    private static void TitleLand(SKCanvas canvas)
+    {
         Scenery.Hill(canvas, 0, 720, 1280, new SKColor(0xB8, 0xDD, 0xC0), 790, 740, 770, 720, 760);
         Scenery.Hill(canvas, 0, 720, 1280, new SKColor(0x9F, 0xD6, 0x8E), 860, 830, 880, 850, 820);
         Scenery.Tree(canvas, 70, 850, 150, new SKColor(0x7C, 0xC4, 0x6E));
@@ -69,7 +119,6 @@ public sealed class TitleArt : ISpriteSet
 
         Child.Draw(canvas, 500, 1150, 250, 1, Pose.Wave);
         Scenery.Pot(canvas, 625, 1085, 80, Palette.Coral);
-        Scenery.Sprout(canvas, 625, 1082, 130);
     }
 
     private static void Path(SKCanvas canvas)
@@ -113,7 +162,6 @@ public sealed class TitleArt : ISpriteSet
             canvas.Restore();
         }
 
-        Scenery.Sprout(canvas, 100, 96, 84);
         Scenery.Twinkle(canvas, 560, 50, 16, Palette.Yellow);
         Scenery.Twinkle(canvas, 520, 30, 9, Palette.White);
     }

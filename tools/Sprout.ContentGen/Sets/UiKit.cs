@@ -39,6 +39,9 @@ public sealed class UiKit : ISpriteSet
         ("btn_green", new SKColor(0x7C, 0xC8, 0x6A)),
         ("btn_blue", Palette.Blue),
         ("btn_gray", new SKColor(0xBB, 0xB6, 0xB2)),
+
+        // What cannot be undone (a save deleted) is red, unlike the orange of going on.
+        ("btn_red", Palette.Red),
     };
 
     private static void Panel(SKCanvas canvas) => Widgets.Card(canvas, new SKRect(6, 4, 114, 110), 30, PanelFill, PanelLine, 4f);

@@ -48,7 +48,7 @@ public static class SoakCommand
 
         var first = settled[0];
         var last = soak.Memory[^1];
-        Line(output, $"soak: {last.Minutes:F1} min, {soak.Clicks} clicks ({soak.Finds} on differences) and {soak.Taps} taps elsewhere, {soak.RoundsPlayed} rounds, {soak.Generations} new generations");
+        Line(output, $"soak: {last.Minutes:F1} min, {soak.Clicks} clicks ({soak.Finds} on differences) and {soak.Taps} taps elsewhere, {soak.RoundsPlayed} rounds played and {soak.RoundJumps} jumps to a late round, {soak.Generations} new generations");
         Line(output, $"time in each scene: {string.Join(", ", soak.SceneMinutes.OrderByDescending(s => s.Value).Select(s => FormattableString.Invariant($"{s.Key} {s.Value:F1} min")))}");
         Line(output, $"memory at {first.Minutes:F0} min: resident {first.ResidentMb:F0} MB, managed {first.ManagedMb:F1} MB; at the end: resident {last.ResidentMb:F0} MB, managed {last.ManagedMb:F1} MB; lowest and highest after {WarmUpMinutes:F0} min: {settled.Min(m => m.ResidentMb):F0} and {settled.Max(m => m.ResidentMb):F0} MB; peak {soak.PeakMb:F0} MB");
         Line(output, $"frame work over {frames.Count} frames: median {frames.Percentile(0.5):F2} ms, p90 {frames.Percentile(0.9):F2} ms, p99 {frames.Percentile(0.99):F2} ms, p99.9 {frames.Percentile(0.999):F2} ms, slowest {frames.MaxMs:F1} ms");

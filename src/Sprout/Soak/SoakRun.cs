@@ -75,7 +75,11 @@ public sealed class SoakRun : ILoopDriver
     /// <summary>Minutes spent in each scene.</summary>
     public IReadOnlyDictionary<string, double> SceneMinutes => sceneMinutes;
 
+    /// <summary>Rounds that ended one at a time, as a round is played (or stepped on by the testers' one-round shortcut).</summary>
     public int RoundsPlayed { get; private set; }
+
+    /// <summary>Jumps of the testers' shortcut to a late round: not rounds played.</summary>
+    public int RoundJumps { get; private set; }
 
     public int Generations { get; private set; }
 
@@ -133,9 +137,13 @@ public sealed class SoakRun : ILoopDriver
     /// <summary>Counts rounds and generations as the game's state moves on, and keeps memory and progress in view.</summary>
     private void Watch(GameEngine engine, double elapsed)
     {
-        if (lastRound >= 0 && MainCover.total_round > lastRound)
+        if (lastRound >= 0 && MainCover.total_round == lastRound + 1)
         {
-            RoundsPlayed += MainCover.total_round - lastRound;
+            RoundsPlayed++;
+        }
+        else if (lastRound >= 0 && MainCover.total_round > lastRound)
+        {
+            RoundJumps++;
         }
 
         if (lastGeneration >= 0 && MainCG.age_level > lastGeneration)
@@ -155,7 +163,7 @@ public sealed class SoakRun : ILoopDriver
         {
             var last = memory[^1];
             output.WriteLine(FormattableString.Invariant(
-                $"soak: {elapsed / 60:F0} min, {Clicks} clicks, {RoundsPlayed} rounds, {Generations} new generations, scene {engine.Scenes.ActiveName}, resident {last.ResidentMb:F0} MB, managed {last.ManagedMb:F1} MB, faults {engine.Faults.Count}"));
+                $"soak: {elapsed / 60:F0} min, {Clicks} clicks, {RoundsPlayed} rounds played, {RoundJumps} jumps, {Generations} new generations, scene {engine.Scenes.ActiveName}, resident {last.ResidentMb:F0} MB, managed {last.ManagedMb:F1} MB, faults {engine.Faults.Count}"));
             output.Flush();
             nextProgress += ProgressEverySeconds;
         }

@@ -59,6 +59,9 @@ public sealed class GameLoop : ILoopHost
     /// </summary>
     private const double StillRedrawSeconds = 0.5;
 
+    /// <summary>How far on screen, in pixels, something may have moved from where the frame on screen shows it and still be left there.</summary>
+    private const float UnseenShiftPixels = 0.5f;
+
     /// <summary>
     /// Drawn frames of a new scene, once it has loaded, before the memory its predecessor's pictures
     /// held goes back to the system: the renderer frees what it drew with only after later frames.
@@ -142,6 +145,7 @@ public sealed class GameLoop : ILoopHost
         frame.Clear();
         ui.Draw();
         var view = window.View;
+        frame.Tolerance = UnseenShiftPixels / view.Scale;
         bool due = pictureFile != null || DrawEveryFrame || view != shownView || now - shownAt >= StillRedrawSeconds || !frame.SameAsShown;
         if (!due)
         {

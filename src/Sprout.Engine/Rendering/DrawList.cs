@@ -32,9 +32,37 @@ public sealed class DrawList : IRenderer
     /// <summary>How many drawing calls the frame made.</summary>
     public int Count => commands.Count;
 
-    /// <summary>Whether drawing this frame would put the same pixels on screen as the frame last shown.</summary>
-    public bool SameAsShown =>
-        CollectionsMarshal.AsSpan(commands).SequenceEqual(CollectionsMarshal.AsSpan(shown));
+    /// <summary>
+    /// How far, in canvas units, a rectangle may lie from where the frame on screen has it and still
+    /// count as unmoved: the host sets it to less than a screen pixel. A slow motion then moves what is
+    /// on screen a pixel at a time instead of drawing every frame for a shift nobody sees, and as each
+    /// frame is held against the one on screen, not the one before, it never falls further behind.
+    /// </summary>
+    public float Tolerance { get; set; }
+
+    /// <summary>Whether drawing this frame would put the same pixels on screen as the frame last shown, to within <see cref="Tolerance"/>.</summary>
+    public bool SameAsShown
+    {
+        get
+        {
+            var now = CollectionsMarshal.AsSpan(commands);
+            var before = CollectionsMarshal.AsSpan(shown);
+            if (now.Length != before.Length)
+            {
+                return false;
+            }
+
+            for (int i = 0; i < now.Length; i++)
+            {
+                if (!now[i].Matches(before[i], Tolerance))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
 
     /// <summary>Adds the file of every sprite this frame draws to a list, so a host can prepare them before it draws.</summary>
     public void CollectSpriteFiles(List<string> into)
@@ -110,5 +138,14 @@ public sealed class DrawList : IRenderer
     /// the same sprite or the same cached line compares as the same object first, which is quick.
     /// </summary>
     /// <param name="Amount">The fill amount of a sprite, the font size of a line of text, the degrees of a turn.</param>
-    private readonly record struct Command(Kind Kind, object? Subject, RectF Rect, Color32 Color, float Amount, FillMethod Fill);
+    private readonly record struct Command(Kind Kind, object? Subject, RectF Rect, Color32 Color, float Amount, FillMethod Fill)
+    {
+        public bool Matches(in Command other, float tolerance) =>
+            Kind == other.Kind && Color == other.Color && Amount == other.Amount && Fill == other.Fill
+            && Near(Rect.X, other.Rect.X, tolerance) && Near(Rect.Y, other.Rect.Y, tolerance)
+            && Near(Rect.Width, other.Rect.Width, tolerance) && Near(Rect.Height, other.Rect.Height, tolerance)
+            && Equals(Subject, other.Subject);
+
+        private static bool Near(float a, float b, float tolerance) => a == b || MathF.Abs(a - b) < tolerance;
+    }
 }

@@ -90,6 +90,31 @@ public sealed class DrawListTests
         Assert.False(frame.SameAsShown, $"a frame with a changed {change} would not be drawn");
     }
 
+    /// <summary>
+    /// Moves of a row by a share of the tolerance, frame after frame, with the frame on screen kept:
+    /// each is held against the frame on screen, so small moves add up until one is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0.4f }, true)]
+    [InlineData(new[] { 0.4f, 0.4f }, false)]
+    [InlineData(new[] { 1.5f }, false)]
+    [InlineData(new[] { 0.4f, -0.4f }, true)]
+    public void A_move_within_the_tolerance_is_the_frame_on_screen_until_moves_add_up_past_it(float[] moves, bool same)
+    {
+        using var f = new EngineFixture(("S", Scene)).Load("S");
+        var frame = Draw(f, new DrawList { Tolerance = 0.5f });
+        frame.MarkShown();
+        var row = f.Host.Find("panel/list/row");
+
+        foreach (float move in moves)
+        {
+            row.LocalPosition += new Vector2(move, 0);
+            Draw(f, frame);
+        }
+
+        Assert.Equal(same, frame.SameAsShown);
+    }
+
     [Fact]
     public void A_focused_field_left_alone_still_differs_from_the_frame_on_screen_as_its_caret_blinks()
     {

@@ -181,9 +181,16 @@ public sealed class GameLoop : ILoopHost
         }
 
         double due = frameStart + (1.0 / rate);
+        bool loading = Engine.IsBusy;
         if (due > Now)
         {
             Engine.WaitForLoads(due - Now);
+        }
+
+        // What was loading is in: the frame that shows it need not wait for its turn.
+        if (loading && !Engine.IsBusy)
+        {
+            return;
         }
 
         if (due > Now)

@@ -17,7 +17,8 @@ public readonly record struct MemorySample(double Minutes, double ResidentMb, do
 /// random among those a player could press (shown, enabled, not covered), types a name into a text
 /// field it has just focused, and with no button to press taps a random point, as a player taps a
 /// picture. In the picture game it mostly finds a difference: a click on the centre of an open one's
-/// touch area, which lies where the picture's table puts it. Loads in flight are waited for, as a
+/// touch area, which lies where the picture's table puts it; on the main screen it now and then takes
+/// the round's next step, as a player does between looks at the panels. Loads in flight are waited for, as a
 /// player waits. It keeps every frame's work, the memory once a minute, the rounds and generations
 /// that went by and the faults the error barrier caught.
 /// </summary>
@@ -32,6 +33,15 @@ public sealed class SoakRun : ILoopDriver
 
     /// <summary>The share of clicks in the picture game that go to a difference; the rest go anywhere a player might.</summary>
     private const double FindShare = 0.7;
+
+    /// <summary>
+    /// The share of clicks on the main screen that go to its play button, the round's next step, while
+    /// it can be pressed; without it a life would wander among the main screen's panels for hours.
+    /// </summary>
+    private const double NextStepShare = 0.25;
+
+    /// <summary>The main screen's button for the round's next step: the picture game, then the schedule.</summary>
+    private const string NextStepButton = "btn_play";
 
     /// <summary>How often a line of progress is printed.</summary>
     private const double ProgressEverySeconds = 300;
@@ -183,10 +193,16 @@ public sealed class SoakRun : ILoopDriver
     {
         var engine = host.Engine;
         var pressable = new List<(Node Node, Vector2 Point)>();
-        if (engine.Scenes.ActiveName == ZarovevOzid.SCENE_NAME && random.NextDouble() < FindShare)
+        // The pause panel's restart opens the same picture game under its second name.
+        if (engine.Scenes.ActiveName is ZarovevOzid.SCENE_NAME or ZarovevOzid.RESTART_SCENE && random.NextDouble() < FindShare)
         {
             Add(pressable, engine, ZarovevOzid.press_list.Where(spot => !spot.is_press).Select(spot => spot.Node));
             Finds += pressable.Count > 0 ? 1 : 0;
+        }
+
+        if (engine.Scenes.ActiveName == MainCover.SCENE_NAME && engine.Scenes.Active is { } main && random.NextDouble() < NextStepShare)
+        {
+            Add(pressable, engine, main.Root.SelfAndDescendants().Where(n => n.Name == NextStepButton));
         }
 
         if (pressable.Count == 0)

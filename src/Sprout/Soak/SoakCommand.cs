@@ -25,7 +25,11 @@ public static class SoakCommand
             var soak = new SoakRun(TimeSpan.FromMinutes(minutes), seed, output);
             output.WriteLine($"soak: {minutes} min in the window, seed {seed}, save {store}");
             output.Flush();
-            int code = GameSession.Run(options with { StorePath = store, Size = options.Size ?? (540, 960) }, () => new SqlitePreferences(store, log), log, _ => soak);
+            int code = GameSession.Run(options with { StorePath = store, Size = options.Size ?? (540, 960) }, () => new SqlitePreferences(store, log), log, holdings =>
+            {
+                soak.Holdings = holdings;
+                return soak;
+            });
 
             var integrity = SqlitePreferences.CheckIntegrity(store);
             Report(output, soak, integrity);
@@ -51,6 +55,7 @@ public static class SoakCommand
         Line(output, $"soak: {last.Minutes:F1} min, {soak.Clicks} clicks ({soak.Finds} on differences) and {soak.Taps} taps elsewhere, {soak.RoundsPlayed} rounds played and {soak.RoundJumps} jumps to a late round, {soak.Generations} new generations");
         Line(output, $"time in each scene: {string.Join(", ", soak.SceneMinutes.OrderByDescending(s => s.Value).Select(s => FormattableString.Invariant($"{s.Key} {s.Value:F1} min")))}");
         Line(output, $"memory at {first.Minutes:F0} min: resident {first.ResidentMb:F0} MB, managed {first.ManagedMb:F1} MB; at the end: resident {last.ResidentMb:F0} MB, managed {last.ManagedMb:F1} MB; lowest and highest after {WarmUpMinutes:F0} min: {settled.Min(m => m.ResidentMb):F0} and {settled.Max(m => m.ResidentMb):F0} MB; peak {soak.PeakMb:F0} MB");
+        Line(output, $"of it at {first.Minutes:F0} min: {Shares(first)}; at the end: {Shares(last)}");
         Line(output, $"frame work over {frames.Count} frames: median {frames.Percentile(0.5):F2} ms, p90 {frames.Percentile(0.9):F2} ms, p99 {frames.Percentile(0.99):F2} ms, p99.9 {frames.Percentile(0.999):F2} ms, slowest {frames.MaxMs:F1} ms");
         Line(output, $"faults caught by the error barrier: {soak.Faults.Count}");
         foreach (var fault in soak.Faults)
@@ -61,6 +66,9 @@ public static class SoakCommand
         Line(output, $"save integrity: {integrity}");
         output.Flush();
     }
+
+    private static string Shares(MemorySample sample) =>
+        string.Join(", ", sample.Shares.Select(share => FormattableString.Invariant($"{share.Name} {share.Megabytes:F1} MB")));
 
     private static void Line(TextWriter output, FormattableString text) => output.WriteLine(text.ToString(CultureInfo.InvariantCulture));
 }

@@ -10,7 +10,8 @@ using Sprout.Game.title;
 namespace Sprout.Soak;
 
 /// <summary>What the soak saw of memory at one moment.</summary>
-public readonly record struct MemorySample(double Minutes, double ResidentMb, double ManagedMb);
+/// <param name="Shares">What the host's large holdings took then (<see cref="Bench.IMemoryShares"/>), in megabytes.</param>
+public readonly record struct MemorySample(double Minutes, double ResidentMb, double ManagedMb, IReadOnlyList<(string Name, double Megabytes)> Shares);
 
 /// <summary>
 /// An unattended run of the live window for a set time. At a player's pace it clicks a button picked at
@@ -74,6 +75,9 @@ public sealed class SoakRun : ILoopDriver
     public FrameHistogram Frames { get; } = new();
 
     public IReadOnlyList<MemorySample> Memory => memory;
+
+    /// <summary>The host's large holdings, sampled with the memory once the window is open.</summary>
+    public Bench.IMemoryShares? Holdings { get; set; }
 
     public long Clicks { get; private set; }
 
@@ -182,7 +186,7 @@ public sealed class SoakRun : ILoopDriver
     private void Sample(double elapsed)
     {
         using var process = Process.GetCurrentProcess();
-        memory.Add(new MemorySample(elapsed / 60, process.WorkingSet64 / (1024.0 * 1024), GC.GetTotalMemory(false) / (1024.0 * 1024)));
+        memory.Add(new MemorySample(elapsed / 60, process.WorkingSet64 / (1024.0 * 1024), GC.GetTotalMemory(false) / (1024.0 * 1024), Holdings?.Shares() ?? []));
     }
 
     /// <summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sprout.Engine.Core;
 using Sprout.Engine.Rendering;
-using Sprout.Engine.Resources;
 using Sprout.Engine.Widgets;
 
 namespace Sprout.Engine.Tests.Rendering;
@@ -26,11 +25,11 @@ public sealed class DrawListTests
     public void A_frame_played_back_draws_exactly_what_the_renderer_drew_in_order()
     {
         using var f = new EngineFixture(("S", Scene)).Load("S");
-        var direct = new CallLog();
+        var direct = new DrawLog();
         new UiRenderer(f.Engine, direct, new FixedFontMetrics()).Draw();
         var frame = new DrawList();
         new UiRenderer(f.Engine, frame, new FixedFontMetrics()).Draw();
-        var replayed = new CallLog();
+        var replayed = new DrawLog();
 
         frame.Replay(replayed);
 
@@ -143,26 +142,5 @@ public sealed class DrawListTests
         frame.Clear();
         new UiRenderer(f.Engine, frame, new FixedFontMetrics()).Draw();
         return frame;
-    }
-
-    /// <summary>Every drawing call as a line of text, in order.</summary>
-    private sealed class CallLog : IRenderer
-    {
-        public List<string> Calls { get; } = new();
-
-        public void DrawSprite(SpriteInfo sprite, RectF dest, Color32 tint, float fillAmount, FillMethod fillMethod) =>
-            Calls.Add($"sprite {sprite.Path} {dest} {tint} {fillAmount} {fillMethod}");
-
-        public void FillRect(RectF dest, Color32 color) => Calls.Add($"fill {dest} {color}");
-
-        public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) => Calls.Add($"text {line} {x} {y} {fontSize} {color}");
-
-        public void PushClip(RectF rect) => Calls.Add($"clip {rect}");
-
-        public void PopClip() => Calls.Add("unclip");
-
-        public void PushRotation(Vector2 canvasPoint, float degrees) => Calls.Add($"turn {canvasPoint} {degrees}");
-
-        public void PopRotation() => Calls.Add("unturn");
     }
 }

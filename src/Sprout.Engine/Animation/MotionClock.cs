@@ -11,9 +11,10 @@ namespace Sprout.Engine.Animation;
 /// <remarks>
 /// Looping motion is drawn at <see cref="AmbientRate"/> steps a second rather than at every frame: it
 /// is slow, so a step moves a pixel or less and looks as smooth, while the frames between two steps
-/// come out the same as the one on screen, which the window need not draw again.
+/// come out the same as the one on screen, which the window need not draw again. Loops run on their
+/// own time (<see cref="AmbientNow"/>), which rests while nobody touches the game (<see cref="AmbientTimeline"/>).
 /// </remarks>
-public readonly record struct MotionClock(double Now, bool Frozen)
+public readonly record struct MotionClock(double Now, bool Frozen, double AmbientNow)
 {
     /// <summary>Steps a second of looping motion.</summary>
     public const double AmbientRate = 10;
@@ -22,9 +23,10 @@ public readonly record struct MotionClock(double Now, bool Frozen)
     public double Ambient => AmbientStep / AmbientRate;
 
     /// <summary>The number of ambient steps since the start.</summary>
-    public long AmbientStep => (long)Math.Floor(Now * AmbientRate);
+    public long AmbientStep => (long)Math.Floor(AmbientNow * AmbientRate);
 
-    public static MotionClock Of(GameTime time) => new(time.Time, time.TimeScale == 0);
+    /// <summary>The clock at the game's time, with loops at <paramref name="ambientNow"/> (<see cref="AmbientTimeline"/>).</summary>
+    public static MotionClock Of(GameTime time, double ambientNow) => new(time.Time, time.TimeScale == 0, ambientNow);
 
     /// <summary>
     /// When a motion that starts now began: the current time, or long ago while the game stands still,

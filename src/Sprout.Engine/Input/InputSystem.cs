@@ -38,6 +38,9 @@ public sealed class InputSystem
 
     public InputField? Focused => focused;
 
+    /// <summary>The game time at which input last came: a touch, a move of the pointer, the wheel or a key.</summary>
+    public double LastInputTime { get; private set; }
+
     public void PointerDown(Vector2 canvasPoint) => pending.Enqueue(() => HandleDown(canvasPoint));
 
     public void PointerMove(Vector2 canvasPoint) => pending.Enqueue(() => HandleMove(canvasPoint));
@@ -53,6 +56,11 @@ public sealed class InputSystem
 
     internal void Dispatch()
     {
+        if (pending.Count > 0)
+        {
+            LastInputTime = engine.Time.Time;
+        }
+
         while (pending.Count > 0)
         {
             if (engine.Scenes.HasPending)

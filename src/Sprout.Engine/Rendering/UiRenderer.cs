@@ -30,6 +30,9 @@ public sealed class UiRenderer
 
     private const float ThumbLeast = 40;
 
+    /// <summary>How far in from a list view's right edge its scroll bar reaches: entries clear of it are never covered.</summary>
+    public const float ScrollBarLane = ThumbInset + ThumbWidth;
+
     private static readonly Color32 ThumbColour = new(0x8A, 0x6A, 0x50, 0x80);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -39,6 +42,7 @@ public sealed class UiRenderer
     private readonly IFontMetrics metrics;
     private readonly Dictionary<Text, (string Value, float Size, float Width, List<TextLayout.Line> Lines)> layouts = new();
     private readonly CountUp counts = new();
+    private readonly AmbientTimeline ambient = new();
     private MotionClock clock;
 
     /// <summary>
@@ -58,7 +62,7 @@ public sealed class UiRenderer
 
     public void Draw()
     {
-        clock = MotionClock.Of(engine.Time);
+        clock = MotionClock.Of(engine.Time, ambient.At(engine.Time.Time, engine.Input.LastInputTime));
         topDialog = TopDialog();
         beneathDialog = topDialog != null;
         foreach (var root in engine.InputRoots())

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sprout.Engine.Animation;
 using Sprout.Engine.Core;
 using Sprout.Engine.Hosting;
@@ -189,6 +190,23 @@ public sealed class MotionTests
             return s.Draw().Fills.Single(f => f.Colour == Cloud).Rect;
         }).Distinct();
         Assert.Equal([new RectF(110, 310, 100, 60)], beneath);
+    }
+
+    [Fact]
+    public void A_loop_rests_a_minute_after_the_last_input_and_goes_on_from_there_at_the_next()
+    {
+        using var s = new Stage();
+        float CloudX(DrawLog frame) => frame.Fills.Single(f => f.Colour == Cloud).Rect.X;
+        s.Step(AmbientTimeline.RestAfterSeconds + 0.5);
+        var resting = Enumerable.Range(0, 60).Select(_ => CloudX(s.Next())).Distinct().ToList();
+        Assert.Single(resting);
+
+        s.Fixture.Engine.Input.PointerMove(new Vector2(1, 1));
+        var after = Enumerable.Range(0, 60).Select(_ => CloudX(s.Next())).ToList();
+        Assert.True(after.Distinct().Count() > 5, "it moves again: " + string.Join(",", after.Distinct()));
+
+        // One ambient step of the fastest part of the wave at most: it goes on, it does not jump.
+        Assert.InRange(after[0], resting[0] - 7, resting[0] + 7);
     }
 
     [Fact]

@@ -157,6 +157,6 @@ public sealed class ButtonArt : ISpriteSet
     {
         Widgets.CandyButton(canvas, new SKRect(6, 6, 134, 134), colour, 30, 8);
         MotifCatalog.Get(motif).Draw(canvas, 70, 54, 62);
-        text.Centered(canvas, caption, 70, 106, 26, Palette.White, Palette.Darker(colour, 0.35f), 3f);
+        text.Centered(canvas, caption, 70, 106, 30, Palette.White, Palette.Darker(colour, 0.35f), 2.5f, bold: false);
     }
 }

@@ -44,6 +44,12 @@ public sealed class SoakRun : ILoopDriver
     /// <summary>The main screen's button for the round's next step: the picture game, then the schedule.</summary>
     private const string NextStepButton = "btn_play";
 
+    /// <summary>
+    /// The testers' shortcut to a late round, pressed once a life: pressed again near the end it would
+    /// send the life back to that round, and no life would ever end.
+    /// </summary>
+    private const string LateRoundButton = "btn_debug2";
+
     /// <summary>How often a line of progress is printed.</summary>
     private const double ProgressEverySeconds = 300;
 
@@ -64,6 +70,7 @@ public sealed class SoakRun : ILoopDriver
     private InputField? typeInto;
     private int lastRound = -1;
     private int lastGeneration = -1;
+    private bool jumpedThisLife;
 
     public SoakRun(TimeSpan duration, int seed, TextWriter output)
     {
@@ -158,11 +165,13 @@ public sealed class SoakRun : ILoopDriver
         else if (lastRound >= 0 && MainCover.total_round > lastRound)
         {
             RoundJumps++;
+            jumpedThisLife = true;
         }
 
         if (lastGeneration >= 0 && MainCG.age_level > lastGeneration)
         {
             Generations += MainCG.age_level - lastGeneration;
+            jumpedThisLife = false;
         }
 
         lastRound = MainCover.total_round;
@@ -213,7 +222,8 @@ public sealed class SoakRun : ILoopDriver
         {
             foreach (var root in engine.InputRoots())
             {
-                Add(pressable, engine, root.SelfAndDescendants().Where(n => n.TryGet<Button>() is { Interactable: true } || n.TryGet<InputField>() != null));
+                Add(pressable, engine, root.SelfAndDescendants().Where(n =>
+                    (n.TryGet<Button>() is { Interactable: true } && !(jumpedThisLife && n.Name == LateRoundButton)) || n.TryGet<InputField>() != null));
             }
         }
 

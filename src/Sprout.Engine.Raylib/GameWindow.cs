@@ -23,6 +23,7 @@ public sealed class GameWindow : IDisposable
     private int windowedWidth;
     private int windowedHeight;
     private Vector2 windowedPosition;
+    private bool fullScreenOnShow;
 
     private GameWindow(int width, int height, IMouseButtons buttons)
     {
@@ -48,13 +49,15 @@ public sealed class GameWindow : IDisposable
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>
-    /// Opens the window as the settings describe. A remembered size is fitted to the monitor it opens
-    /// on; a size asked for explicitly is kept as it is. The title is the game's name.
+    /// Opens the window as the settings describe, hidden until <see cref="Show"/>: the game can ready
+    /// itself (and refuse its save) while the window opens, with nothing on screen that then closes.
+    /// A remembered size is fitted to the monitor it opens on; a size asked for explicitly is kept as
+    /// it is. The title is the game's name.
     /// </summary>
     public static GameWindow Open(WindowSettings settings, string title, bool fitToMonitor, bool verbose, ILog log)
     {
         Rl.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         int width = Math.Max(MinimumWidth, settings.Width);
         int height = Math.Max(MinimumHeight, settings.Height);
         Rl.InitWindow(width, height, title);
@@ -69,13 +72,21 @@ public sealed class GameWindow : IDisposable
         }
 
         PlaceAt(settings);
-        if (settings.FullScreen)
-        {
-            window.ToggleFullScreen();
-        }
-
+        window.fullScreenOnShow = settings.FullScreen;
         window.BeginFrame();
         return window;
+    }
+
+    /// <summary>Puts the window on screen, full screen if the settings said so.</summary>
+    public void Show()
+    {
+        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (fullScreenOnShow)
+        {
+            ToggleFullScreen();
+        }
+
+        BeginFrame();
     }
 
     /// <summary>Reads the window's size for the frame about to be drawn.</summary>
@@ -91,8 +102,18 @@ public sealed class GameWindow : IDisposable
         View = Letterbox.For(Rl.GetRenderWidth(), Rl.GetRenderHeight());
     }
 
-    /// <summary>Sleeps until the next frame is due, with raylib's precise wait.</summary>
-    public static void Wait(double seconds) => Rl.WaitTime(seconds);
+    /// <summary>
+    /// Reads the window's input for a frame that is not drawn; a drawn frame reads it when its drawing
+    /// ends, after the buffers are swapped.
+    /// </summary>
+    public void PollEvents() => Rl.PollInputEvents();
+
+    /// <summary>
+    /// Sleeps until the next frame is due, to the nearest millisecond. raylib's own wait spins through
+    /// the last part of every wait, which costs a screen where nothing moves several per cent of a
+    /// core; a millisecond either way in a frame of sixteen is not seen.
+    /// </summary>
+    public static void Wait(double seconds) => Thread.Sleep((int)Math.Round(seconds * 1000));
 
     public void ToggleFullScreen() => Rl.ToggleBorderlessWindowed();
 

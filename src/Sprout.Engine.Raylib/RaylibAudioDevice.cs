@@ -31,6 +31,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             AlsaMessages.Silence();
         }
 
+        // The device may open before the window does, which otherwise sets how much raylib says.
+        Rl.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         Rl.InitAudioDevice();
         if (Rl.IsAudioDeviceReady())
         {

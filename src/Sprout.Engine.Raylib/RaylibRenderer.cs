@@ -18,6 +18,7 @@ public sealed class RaylibRenderer : IRenderer
     private readonly SpriteTextures sprites;
     private readonly GlyphCache glyphs;
     private readonly Stack<RectF> clips = new();
+    private readonly List<string> spriteFiles = new();
 
     public RaylibRenderer(SpriteTextures sprites, GlyphCache glyphs)
     {
@@ -27,6 +28,24 @@ public sealed class RaylibRenderer : IRenderer
 
     /// <summary>The letterbox of the frame being drawn; clip rectangles are converted through it.</summary>
     public Letterbox View { get; set; } = Letterbox.For((int)Canvas.Width, (int)Canvas.Height);
+
+    /// <summary>
+    /// Starts decoding, side by side, the sprites a frame draws that have no texture yet, so that a
+    /// screen showing many new pictures at once (a new scene, an opened panel) waits for the slowest
+    /// of them rather than for all of them in turn. The first frame of a new scene also lets go of
+    /// the textures it does not draw.
+    /// </summary>
+    public void Prepare(DrawList frame, bool newScene)
+    {
+        spriteFiles.Clear();
+        frame.CollectSpriteFiles(spriteFiles);
+        if (newScene)
+        {
+            sprites.KeepOnly(spriteFiles);
+        }
+
+        sprites.Decode(spriteFiles);
+    }
 
     public void DrawSprite(SpriteInfo sprite, RectF dest, Color32 tint, float fillAmount, FillMethod fillMethod)
     {

@@ -5,12 +5,16 @@ using Rl = Raylib_cs.Raylib;
 namespace Sprout.Engine.Raylib;
 
 /// <summary>
-/// Sprite textures by file, decoded the first time one is drawn and kept. A file that does not decode
-/// is logged once and then drawn as nothing.
+/// Sprite textures by file, decoded the first time one is drawn and kept until the scene changes. A
+/// file that does not decode is logged and then drawn as nothing. Files can be decoded ahead, side by
+/// side on worker threads (<see cref="Decode"/>); only the upload to the GL driver, which is quick,
+/// waits for the window's thread.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Image>> decoding = new(StringComparer.Ordinal);
+    private readonly object gate = new();
     private readonly ILog log;
 
     public SpriteTextures(ILog log)
@@ -18,11 +22,72 @@ public sealed class SpriteTextures : IDisposable
         this.log = log;
     }
 
+    /// <summary>What the decoded textures hold, four bytes a pixel, in the GL driver's memory.</summary>
+    public long Bytes
+    {
+        get
+        {
+            lock (gate)
+            {
+                return loaded.Values.Sum(t => t is { } texture ? (long)texture.Width * texture.Height * 4 : 0);
+            }
+        }
+    }
+
+    /// <summary>Starts decoding files that are neither loaded nor being decoded; safe on any thread.</summary>
+    public void Decode(IEnumerable<string> files)
+    {
+        lock (gate)
+        {
+            foreach (var file in files)
+            {
+                if (!loaded.ContainsKey(file) && !decoding.ContainsKey(file))
+                {
+                    decoding[file] = Task.Run(() => Rl.LoadImage(file));
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lets go of every texture but those named, on the window's thread: a new scene keeps what its
+    /// first frame draws, and what only the old scene drew (a title's full-screen pictures) no longer
+    /// holds memory while the new one loads its own.
+    /// </summary>
+    public void KeepOnly(IReadOnlyCollection<string> files)
+    {
+        var kept = files as ISet<string> ?? new HashSet<string>(files, StringComparer.Ordinal);
+        lock (gate)
+        {
+            foreach (var file in loaded.Keys.Where(file => !kept.Contains(file)).ToList())
+            {
+                if (loaded[file] is { } texture)
+                {
+                    Rl.UnloadTexture(texture);
+                }
+
+                loaded.Remove(file);
+            }
+        }
+    }
+
+    /// <summary>The texture of a file, on the window's thread: made from its decoded pixels, decoding them first if no one has.</summary>
     public Texture2D? Get(string file)
     {
-        if (!loaded.TryGetValue(file, out var texture))
+        Task<Image>? decoded;
+        lock (gate)
         {
-            texture = Load(file);
+            if (loaded.TryGetValue(file, out var known))
+            {
+                return known;
+            }
+
+            decoding.Remove(file, out decoded);
+        }
+
+        var texture = Upload(file, decoded?.Result ?? Rl.LoadImage(file));
+        lock (gate)
+        {
             loaded[file] = texture;
         }
 
@@ -31,20 +96,30 @@ public sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in loaded.Values)
+        lock (gate)
         {
-            if (texture is { } t)
+            foreach (var texture in loaded.Values)
             {
-                Rl.UnloadTexture(t);
+                if (texture is { } t)
+                {
+                    Rl.UnloadTexture(t);
+                }
             }
-        }
 
-        loaded.Clear();
+            foreach (var image in decoding.Values)
+            {
+                Rl.UnloadImage(image.Result);
+            }
+
+            loaded.Clear();
+            decoding.Clear();
+        }
     }
 
-    private Texture2D? Load(string file)
+    private Texture2D? Upload(string file, Image image)
     {
-        var texture = Rl.LoadTexture(file);
+        var texture = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
         if (texture.Id == 0)
         {
             log.Error($"sprite file {file} could not be decoded");

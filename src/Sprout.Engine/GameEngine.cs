@@ -114,7 +114,7 @@ public sealed class GameEngine
         try
         {
             int fixedTicks = Time.BeginFrame(realSeconds);
-            dispatcher.Pump(action => Guard(null, action));
+            PumpContinuations();
             RunScheduled();
             Input.Dispatch();
             var scene = Scenes.Active;
@@ -135,6 +135,35 @@ public sealed class GameEngine
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>
+    /// Sleeps for up to the given seconds of real time while loads are in flight, and runs their
+    /// continuations as they arrive instead of at the next frame. The host calls it while it waits for
+    /// the next frame, so a chain of loads (a table, then the next) goes on at the speed of the disk,
+    /// not one link a frame. What runs here is what the next frame's pump would have run first.
+    /// </summary>
+    public void WaitForLoads(double seconds)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (IsBusy && clock.Elapsed.TotalSeconds < seconds)
+        {
+            if (!dispatcher.WaitForWork(TimeSpan.FromSeconds(seconds) - clock.Elapsed))
+            {
+                return;
+            }
+
+            var previous = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(dispatcher);
+            try
+            {
+                PumpContinuations();
+            }
+            finally
+            {
+                SynchronizationContext.SetSynchronizationContext(previous);
+            }
         }
     }
 
@@ -228,6 +257,8 @@ public sealed class GameEngine
             Guard(where, () => ExceptionDispatchInfo.Throw(e));
         }
     }
+
+    private void PumpContinuations() => dispatcher.Pump(action => Guard(null, action));
 
     private void RunScheduled()
     {

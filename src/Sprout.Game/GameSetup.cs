@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sprout.Engine;
 using Sprout.Engine.Layouts;
 using Sprout.Game.foundation;
@@ -28,6 +29,12 @@ public static class GameSetup
         SaveReadOnly: "存档文件无法写入（只读），进度暂时不能保存。",
         SaveDiskFull: "磁盘已满，进度暂时不能保存；腾出空间后会自动补存。",
         SaveFailed: "存档写入失败，进度暂时不能保存；稍后会自动重试。");
+
+    /// <summary>
+    /// Work the game can do before its first scene, on any thread: the tables' schemas, which are read
+    /// from the column declarations by reflection and take several milliseconds the first time.
+    /// </summary>
+    public static void Prepare() => RuntimeHelpers.RunClassConstructor(typeof(TableSchema).TypeHandle);
 
     public static BehaviourCatalog Behaviours() => BehaviourCatalog.FromAssemblies(typeof(GameSetup).Assembly);
 

@@ -1,11 +1,14 @@
 using Sprout.Automation;
+using Sprout.Bench;
 using Sprout.Engine;
 using Sprout.Engine.Audio;
 using Sprout.Engine.Audio.Synth;
 using Sprout.Engine.Raylib;
+using Sprout.Engine.Raylib.Input;
 using Sprout.Engine.Raylib.Text;
 using Sprout.Engine.Services;
 using Sprout.Game;
+using Sprout.Soak;
 
 namespace Sprout;
 
@@ -17,11 +20,26 @@ public static class GameSession
 {
     public const int ScriptFailed = 3;
 
-    /// <summary>Runs the game on a store the caller opened and closes.</summary>
-    public static int Run(Options options, IPreferences preferences, ILog log)
+    /// <summary>
+    /// Runs the game on the save a function opens, and closes the save at the end. A save that cannot
+    /// be opened throws its error before the window is ever shown.
+    /// </summary>
+    /// <param name="driver">What drives the loop, given where the host's memory goes; by default the options say (a bench run, a script, or none).</param>
+    public static int Run(Options options, Func<SqlitePreferences> openStore, ILog log, Func<IMemoryShares, ILoopDriver?>? driver = null)
     {
         var content = ContentPaths.Locate();
-        var fonts = FontSet.Load(content.Fonts);
+
+        // Opening the window takes longer than anything else at start-up and needs none of what the
+        // game is made of, so the save, the fonts, the sound device, the engine and a first read of the
+        // layouts and pictures are made on worker threads meanwhile, and the window is shown after.
+        var store = Task.Run(openStore);
+        MouseButtons.FindAhead();
+        var fonts = Task.Run(() => FontSet.Load(content.Fonts));
+        // The sound device opens only once the save has: a save refused is the one line a player sees.
+        var audio = store.ContinueWith(opened => opened.IsCompletedSuccessfully ? RaylibAudioDevice.TryOpen(log, options.Debug) : null, TaskScheduler.Default);
+        var clips = new SynthClipSource(content.Audio, log);
+        var sprites = new SpriteTextures(log);
+        var engine = Task.Run(() => Engine(content, store.GetAwaiter().GetResult(), log, audio.GetAwaiter().GetResult(), clips, sprites, options));
         var settingsFile = WindowSettings.PathBeside(options.StorePath);
         var settings = WindowSettings.Load(settingsFile);
         if (options.Size is var (width, height))
@@ -29,69 +47,106 @@ public static class GameSession
             settings = settings with { Width = width, Height = height, FullScreen = false };
         }
 
-        var driver = Driver(options);
-        using (var window = GameWindow.Open(settings, GameSetup.Name, fitToMonitor: options.Size == null, options.Debug, log))
+        try
         {
-            RunInWindow(window, options, content, fonts, preferences, log, driver);
-
-            // A size given for one run is not the player's choice, so it is not remembered. A disk that
-            // takes nothing (full, read-only) costs the window's place, never the end of the game.
-            if (options.Size == null)
+            int failures;
+            using (var window = GameWindow.Open(settings, GameSetup.Name, fitToMonitor: options.Size == null, options.Debug, log))
             {
-                try
+                store.GetAwaiter().GetResult();
+                window.Show();
+                failures = RunInWindow(window, engine.GetAwaiter().GetResult(), sprites, fonts.GetAwaiter().GetResult(), clips, driver ?? (memory => Driver(options, memory)));
+
+                // A size given for one run is not the player's choice, so it is not remembered. A disk that
+                // takes nothing (full, read-only) costs the window's place, never the end of the game.
+                if (options.Size == null)
                 {
-                    window.Settings().Save(settingsFile);
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    log.Error($"could not remember the window in {settingsFile}: {e.Message}");
+                    try
+                    {
+                        window.Settings().Save(settingsFile);
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        log.Error($"could not remember the window in {settingsFile}: {e.Message}");
+                    }
                 }
             }
-        }
 
-        return driver is ScriptRunner { Failures: > 0 } ? ScriptFailed : 0;
+            return failures > 0 ? ScriptFailed : 0;
+        }
+        finally
+        {
+            audio.GetAwaiter().GetResult()?.Dispose();
+            if (store.IsCompletedSuccessfully)
+            {
+                store.Result.Dispose();
+            }
+        }
     }
 
-    private static ILoopDriver? Driver(Options options)
+    /// <summary>The engine with the game installed, its layouts and first pictures being read ahead.</summary>
+    private static GameEngine Engine(ContentPaths content, IPreferences preferences, ILog log, RaylibAudioDevice? audio, SynthClipSource clips, SpriteTextures sprites, Options options)
     {
-        if (options.Bench)
+        var engine = new GameEngine(new EngineServices(
+            content,
+            preferences,
+            GameSetup.Behaviours(),
+            GameSetup.Texts,
+            log,
+            new SystemRandomFactory(),
+            new SystemClock(),
+            options.SoakMinutes == null ? new DesktopUrlOpener(log) : new UnopenedAddresses(),
+            audio ?? (IAudioDevice)new SilentAudioDevice(),
+            clips,
+            options.Ads,
+
+            // An unattended run gets the testers' shortcuts: a round can then pass without its picture game.
+            options.Debug || options.SoakMinutes != null));
+        GameSetup.Install(engine);
+        ReadAhead(engine, sprites);
+        GameSetup.Prepare();
+        return engine;
+    }
+
+    /// <summary>
+    /// Reads every scene's layout ahead, the first scene's first, and decodes the pictures the first
+    /// scene shows as it opens; each waits on a worker thread until the main thread asks for it.
+    /// </summary>
+    private static void ReadAhead(GameEngine engine, SpriteTextures sprites)
+    {
+        var layouts = engine.Layouts;
+        Task.Run(() => sprites.Decode(layouts.ShownSprites(GameSetup.FirstScene).Select(engine.Sprites.ExistingFile).OfType<string>()));
+        layouts.Prefetch([.. layouts.Scenes().Order(StringComparer.Ordinal).OrderBy(scene => scene != GameSetup.FirstScene), .. layouts.Templates()]);
+    }
+
+    /// <summary>What drives the loop besides the player: a bench run or a script, if either was asked for.</summary>
+    private static ILoopDriver? Driver(Options options, IMemoryShares memory)
+    {
+        if (options.BenchGame is { } part)
         {
-            return new Benchmark(GameSetup.FirstScene, Console.Out);
+            return new BenchRun(part, Console.Out, memory);
         }
 
         return options.ScriptFile is { } script ? new ScriptRunner(ScriptSource.Open(script), Console.Out) : null;
     }
 
-    private static void RunInWindow(GameWindow window, Options options, ContentPaths content, FontSet fonts, IPreferences preferences, ILog log, ILoopDriver? driver)
+    /// <summary>
+    /// Runs the loop in an open window; returns how many checks of the driver failed. Every texture
+    /// is released here, before the window closes, and the font files after the glyphs made of them.
+    /// </summary>
+    private static int RunInWindow(GameWindow window, GameEngine engine, SpriteTextures sprites, FontSet fonts, SynthClipSource clips, Func<IMemoryShares, ILoopDriver?> drive)
     {
-        var audio = RaylibAudioDevice.TryOpen(log, options.Debug);
+        using var ownedSprites = sprites;
+        using var ownedFonts = fonts;
         using var glyphs = new GlyphCache(fonts);
-        using var sprites = new SpriteTextures(log);
         using var presenter = new FramePresenter();
-        try
+        var driver = drive(new HostMemory(sprites, glyphs, clips));
+        engine.Scenes.LoadScene(GameSetup.FirstScene);
+        new GameLoop(engine, window, new RaylibRenderer(sprites, glyphs), glyphs, presenter).Run(driver);
+        return driver switch
         {
-            var services = new EngineServices(
-                content,
-                preferences,
-                GameSetup.Behaviours(),
-                GameSetup.Texts,
-                log,
-                new SystemRandomFactory(),
-                new SystemClock(),
-                new DesktopUrlOpener(log),
-                audio ?? (IAudioDevice)new SilentAudioDevice(),
-                new SynthClipSource(content.Audio, log),
-                options.Ads,
-                options.Debug);
-            var engine = new GameEngine(services);
-            GameSetup.Install(engine);
-            engine.Scenes.LoadScene(GameSetup.FirstScene);
-            var renderer = new RaylibRenderer(sprites, glyphs);
-            new GameLoop(engine, window, renderer, glyphs, presenter).Run(driver);
-        }
-        finally
-        {
-            audio?.Dispose();
-        }
+            ScriptRunner runner => runner.Failures,
+            BenchRun bench => bench.Failures,
+            _ => 0,
+        };
     }
 }

@@ -1,10 +1,12 @@
 using System.Globalization;
 using Sprout.Automation;
+using Sprout.Bench;
 using Sprout.Engine.Ads;
 
 namespace Sprout;
 
 /// <summary>The command line of the game.</summary>
+/// <param name="BenchGame">The game's own half of a bench run, which --bench starts in a process of its own.</param>
 public sealed record Options(
     string StorePath,
     AdsMode Ads,
@@ -12,6 +14,9 @@ public sealed record Options(
     bool Debug,
     string? ScriptFile,
     bool Bench,
+    BenchPart? BenchGame,
+    int? SoakMinutes,
+    int? Seed,
     bool Lint,
     bool Help)
 {
@@ -23,7 +28,14 @@ public sealed record Options(
           --size WxH       the window size for this run, not remembered (e.g. 540x960)
           --debug          debug mode, with a verbose log
           --script FILE    run automation commands from FILE ('-' for standard input), then exit
-          --bench          print start-up, scene-switch and frame times and peak memory, then exit
+          --bench          measure start-up, frame work, idle CPU, scene switches and peak memory
+                           against a bare raylib window and print each figure as a ratio to it
+                           (needs the tools built: dotnet build -c Release Sprout.sln)
+          --bench-game first-frame|screens
+                           the game's half of --bench alone, as --bench runs it: figures without ratios
+          --soak MINUTES   play unattended in the window for that long, from a save of its own, then
+                           report memory, frame times, faults and the save's integrity
+          --seed N         the seed of the soak's random clicks, to repeat a run
           --lint           check every layout, table, picture, tune and link the game ships, without a window
           --help           show this help
         script commands, one a line (# starts a comment):
@@ -35,7 +47,7 @@ public sealed record Options(
     /// <summary>The options of a command line, or an error message for the first bad one.</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var options = new Options(DefaultStorePath(), AdsMode.Demo, null, false, null, false, false, false);
+        var options = new Options(DefaultStorePath(), AdsMode.Demo, null, false, null, false, null, null, null, false, false);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -50,6 +62,33 @@ public sealed record Options(
                     break;
                 case "--bench":
                     options = options with { Bench = true };
+                    break;
+                case "--bench-game":
+                    var part = Value();
+                    if (BenchParts.Parse(part) is not { } benchPart)
+                    {
+                        return (null, $"--bench-game must be first-frame or screens, not '{part}'");
+                    }
+
+                    options = options with { BenchGame = benchPart };
+                    break;
+                case "--soak":
+                    var minutes = Value();
+                    if (!int.TryParse(minutes, NumberStyles.None, CultureInfo.InvariantCulture, out int soak) || soak < 1)
+                    {
+                        return (null, $"--soak needs a whole number of minutes, at least 1, not '{minutes}'");
+                    }
+
+                    options = options with { SoakMinutes = soak };
+                    break;
+                case "--seed":
+                    var seedText = Value();
+                    if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    {
+                        return (null, $"--seed needs a whole number, not '{seedText}'");
+                    }
+
+                    options = options with { Seed = seed };
                     break;
                 case "--lint":
                     options = options with { Lint = true };

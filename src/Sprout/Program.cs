@@ -37,36 +37,47 @@ if (options.Lint)
     return faults.Count == 0 ? 0 : 3;
 }
 
-// The save comes first: a path that is no store, or a save another game holds, is said in one line
-// and left as it is, whether or not there is a display.
-var log = new ConsoleLog(options.Debug);
-SqlitePreferences store;
-try
+if (options.Bench)
 {
-    store = new SqlitePreferences(options.StorePath, log);
+    return Sprout.Bench.BenchCommand.Run(options, Console.Out);
 }
-catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+var log = new ConsoleLog(options.Debug);
+
+// Opening a window without a display crashes inside the windowing library, so that is said first; a
+// path that is no store, or a save another game holds, is still said in one line and left as it is.
+if (!GameWindow.HasDisplay())
 {
-    Console.Error.WriteLine($"error: {e.Message}");
+    if (options.SoakMinutes == null)
+    {
+        try
+        {
+            new SqlitePreferences(options.StorePath, log).Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            return 1;
+        }
+    }
+
+    Console.Error.WriteLine("error: no display to open the game's window on (DISPLAY and WAYLAND_DISPLAY are not set)");
     return 1;
 }
 
-using (store)
+if (options.SoakMinutes is { } soakMinutes)
 {
-    // Opening a window without a display crashes inside the windowing library, so say so first.
-    if (!GameWindow.HasDisplay())
-    {
-        Console.Error.WriteLine("error: no display to open the game's window on (DISPLAY and WAYLAND_DISPLAY are not set)");
-        return 1;
-    }
+    return Sprout.Soak.SoakCommand.Run(options, soakMinutes, log, Console.Out);
+}
 
-    try
-    {
-        return GameSession.Run(options, store, log);
-    }
-    catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-    {
-        Console.Error.WriteLine($"error: {e.Message}");
-        return 1;
-    }
+// The save opens while the window does, and the window is shown only once the save has opened: one
+// that fails is said in one line, as before any window.
+try
+{
+    return GameSession.Run(options, () => new SqlitePreferences(options.StorePath, log), log);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+{
+    Console.Error.WriteLine($"error: {e.Message}");
+    return 1;
 }

@@ -12,7 +12,7 @@ public sealed class CommandLineTests
         var result = Run(null, "--help");
 
         Assert.Equal(0, result.ExitCode);
-        foreach (var option in new[] { "--store", "--ads", "--size", "--debug", "--script", "--bench" })
+        foreach (var option in new[] { "--store", "--ads", "--size", "--debug", "--script", "--bench", "--soak", "--seed" })
         {
             Assert.Contains(option, result.Output, StringComparison.Ordinal);
         }
@@ -25,6 +25,10 @@ public sealed class CommandLineTests
     [InlineData("--store")]
     [InlineData("--colour", "blue")]
     [InlineData("--script", "/no/such/script.txt")]
+    [InlineData("--soak", "0")]
+    [InlineData("--soak", "an hour")]
+    [InlineData("--seed", "lucky")]
+    [InlineData("--bench-game", "everything")]
     public void A_bad_option_prints_one_error_line_and_the_usage_and_exits_2(params string[] args)
     {
         var result = Run(null, args);

@@ -51,7 +51,14 @@ public sealed class EconomyTests
         run.Send("shot " + before);
         run.WaitForFile(before);
 
+        // What the window shows too: the game draws a frame only when it differs from the one on
+        // screen, and the countdown is what differs on a screen where nothing else moves.
+        var window = X11Window.Of(display.Name, run.Pid);
+        var shownBefore = save.File("window-before.png");
+        window.Grab(shownBefore);
         var later = run.DumpUntil(save.Folder, d => Seconds(d.Text(Countdown)) <= Seconds(first.Text(Countdown)) - 2, "the countdown two seconds on");
+        var shownAfter = save.File("window-after.png");
+        window.Grab(shownAfter);
         var after = save.File("after.png");
         run.Send("shot " + after, "quit");
         run.WaitForFile(after);
@@ -63,6 +70,10 @@ public sealed class EconomyTests
         var (was, now) = (Picture.Load(before), Picture.Load(after));
         Assert.True(now.Share(label, IsGreenInk) > 0.03, "the countdown's digits are drawn");
         Assert.True(was.In(label).Zip(now.In(label)).Count(pair => pair.First != pair.Second) > 20, "the digits on screen changed as it counted");
+        var (showed, shows) = (Picture.Load(shownBefore), Picture.Load(shownAfter));
+        Assert.True(showed.In(label).Zip(shows.In(label)).Count(pair => pair.First != pair.Second) > 20, "the window's digits changed as it counted");
+        var power = later.Screen(Power).Inner(0.8f);
+        Assert.Equal(showed.In(power), shows.In(power));
     }
 
     [WindowFact]

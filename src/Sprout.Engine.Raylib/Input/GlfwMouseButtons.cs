@@ -32,6 +32,11 @@ internal sealed unsafe class GlfwMouseButtons : IMouseButtons
     // GLFW calls a plain C function, which carries no object, so what it fills is static: the game has
     // one window, and one installed callback at a time.
     private static readonly Queue<MouseButtonEvent> Queued = new();
+    private static readonly string[] Functions = ["glfwSetMouseButtonCallback", "glfwGetCurrentContext"];
+
+    /// <summary>Where GLFW's functions lie in libraylib, found once; reading its symbol table needs no window, so it can run while the window opens.</summary>
+    private static readonly Lazy<(nint[]? Addresses, string Reason)> Lookup = new(() => (HiddenFunctions.Find(Functions, out var reason), reason));
+
     private static delegate* unmanaged<nint, int, int, int, void> raylibCallback;
     private static bool installed;
 
@@ -58,7 +63,7 @@ internal sealed unsafe class GlfwMouseButtons : IMouseButtons
             return null;
         }
 
-        var functions = HiddenFunctions.Find(["glfwSetMouseButtonCallback", "glfwGetCurrentContext"], out reason);
+        (var functions, reason) = Lookup.Value;
         if (functions == null)
         {
             return null;
@@ -79,6 +84,9 @@ internal sealed unsafe class GlfwMouseButtons : IMouseButtons
         installed = true;
         return buttons;
     }
+
+    /// <summary>Starts looking for GLFW's functions on a worker thread, ahead of <see cref="TryInstall"/>.</summary>
+    public static void FindAhead() => Task.Run(() => Lookup.Value);
 
     public void Drain(Action<MouseButtonEvent> onButton)
     {

@@ -16,6 +16,9 @@ public interface IMouseButtons : IDisposable
 /// <summary>Chooses how the window sees its mouse buttons, once, right after it opens.</summary>
 public static class MouseButtons
 {
+    /// <summary>Starts the search for GLFW's functions before the window opens, so that opening it does not wait for the search.</summary>
+    public static void FindAhead() => GlfwMouseButtons.FindAhead();
+
     /// <summary>
     /// GLFW's own button events where libraylib lets us reach them (every press and release, even two
     /// inside one frame); raylib's polled state otherwise. The log says which, in one line, so that a

@@ -8,7 +8,7 @@ namespace Sprout.Engine.Raylib.Text;
 /// </summary>
 internal static class CharacterMap
 {
-    public static Dictionary<int, int> Read(byte[] data, int cmap, string path)
+    public static Dictionary<int, int> Read(ReadOnlySpan<byte> data, int cmap, string path)
     {
         int count = U16(data, cmap + 2);
         int basicPlane = -1;
@@ -18,7 +18,7 @@ internal static class CharacterMap
             int record = cmap + 4 + (8 * i);
             int platform = U16(data, record);
             int encoding = U16(data, record + 2);
-            int subtable = cmap + (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(record + 4));
+            int subtable = cmap + (int)BinaryPrimitives.ReadUInt32BigEndian(data[(record + 4)..]);
             int format = U16(data, subtable);
             bool unicode = platform == 0 || (platform == 3 && (encoding == 1 || encoding == 10));
             if (unicode && format == 12)
@@ -41,7 +41,7 @@ internal static class CharacterMap
             : throw new InvalidDataException($"{path} has no Unicode character map");
     }
 
-    private static Dictionary<int, int> ReadSegmentMapping(byte[] data, int table)
+    private static Dictionary<int, int> ReadSegmentMapping(ReadOnlySpan<byte> data, int table)
     {
         var map = new Dictionary<int, int>();
         int segments = U16(data, table + 6) / 2;
@@ -80,16 +80,16 @@ internal static class CharacterMap
         return map;
     }
 
-    private static Dictionary<int, int> ReadSegmentedCoverage(byte[] data, int table)
+    private static Dictionary<int, int> ReadSegmentedCoverage(ReadOnlySpan<byte> data, int table)
     {
         var map = new Dictionary<int, int>();
-        int groups = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(table + 12));
+        int groups = (int)BinaryPrimitives.ReadUInt32BigEndian(data[(table + 12)..]);
         for (int g = 0; g < groups; g++)
         {
             int group = table + 16 + (12 * g);
-            int start = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(group));
-            int end = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(group + 4));
-            int first = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(group + 8));
+            int start = (int)BinaryPrimitives.ReadUInt32BigEndian(data[group..]);
+            int end = (int)BinaryPrimitives.ReadUInt32BigEndian(data[(group + 4)..]);
+            int first = (int)BinaryPrimitives.ReadUInt32BigEndian(data[(group + 8)..]);
             for (int c = start; c <= end; c++)
             {
                 if (first + (c - start) != 0)
@@ -102,5 +102,5 @@ internal static class CharacterMap
         return map;
     }
 
-    private static int U16(byte[] data, int offset) => BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(offset));
+    private static int U16(ReadOnlySpan<byte> data, int offset) => BinaryPrimitives.ReadUInt16BigEndian(data[offset..]);
 }

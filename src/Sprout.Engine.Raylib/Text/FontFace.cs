@@ -1,29 +1,40 @@
 using System.Buffers.Binary;
+using System.IO.MemoryMappedFiles;
 
 namespace Sprout.Engine.Raylib.Text;
 
 /// <summary>
-/// One TrueType font file in memory, with the metrics text layout needs read straight from its tables:
-/// which codepoints it has, their advances and the vertical extent the rasteriser scales by. Reading
-/// them here keeps measuring exact and free of rasterising, and tells the glyph cache which of the
-/// shipped fonts can draw a character.
+/// One TrueType font file, mapped into memory, with the metrics text layout needs read straight from
+/// its tables: which codepoints it has, their advances and the vertical extent the rasteriser scales
+/// by. Reading them here keeps measuring exact and free of rasterising, and tells the glyph cache which
+/// of the shipped fonts can draw a character. The file is mapped rather than read: of the Chinese
+/// font's 4 MB only the tables and the outlines of the characters drawn are ever touched, and those
+/// pages the system can share and take back.
 /// </summary>
-public sealed class FontFace
+public sealed unsafe class FontFace : IDisposable
 {
     private readonly Dictionary<int, int> glyphOfCodepoint;
     private readonly ushort[] advanceWidths;
+    private readonly MemoryMappedFile file;
+    private readonly MemoryMappedViewAccessor view;
+    private readonly byte* start;
 
-    private FontFace(string path, byte[] data)
+    private FontFace(string path, MemoryMappedFile file, MemoryMappedViewAccessor view, int length)
     {
         Path = path;
-        Data = data;
+        this.file = file;
+        this.view = view;
+        Length = length;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        start += view.PointerOffset;
+        var data = Data;
         var tables = ReadTableDirectory(data, path);
         var head = Table(tables, "head", path);
         var hhea = Table(tables, "hhea", path);
-        UnitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(head + 18));
-        Ascent = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(hhea + 4));
-        Descent = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(hhea + 6));
-        int metricsCount = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(hhea + 34));
+        UnitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(data[(head + 18)..]);
+        Ascent = BinaryPrimitives.ReadInt16BigEndian(data[(hhea + 4)..]);
+        Descent = BinaryPrimitives.ReadInt16BigEndian(data[(hhea + 6)..]);
+        int metricsCount = BinaryPrimitives.ReadUInt16BigEndian(data[(hhea + 34)..]);
         advanceWidths = ReadAdvances(data, Table(tables, "hmtx", path), metricsCount);
         glyphOfCodepoint = CharacterMap.Read(data, Table(tables, "cmap", path), path);
         if (UnitsPerEm == 0 || Ascent <= Descent || advanceWidths.Length == 0)
@@ -34,8 +45,13 @@ public sealed class FontFace
 
     public string Path { get; }
 
-    /// <summary>The whole file, which the rasteriser reads from memory.</summary>
-    public byte[] Data { get; }
+    /// <summary>The whole file, which the rasteriser reads from memory; valid until the face is disposed.</summary>
+    public ReadOnlySpan<byte> Data => new(start, Length);
+
+    /// <summary>Where the file begins in memory, for the rasteriser; valid until the face is disposed.</summary>
+    public byte* Start => start;
+
+    public int Length { get; }
 
     public int UnitsPerEm { get; }
 
@@ -44,7 +60,41 @@ public sealed class FontFace
 
     public int Descent { get; }
 
-    public static FontFace Load(string path) => new(path, File.ReadAllBytes(path));
+    public static FontFace Load(string path)
+    {
+        long length = new FileInfo(path).Length;
+        if (length is 0 or > int.MaxValue)
+        {
+            throw new InvalidDataException($"{path} is not a TrueType font");
+        }
+
+        var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        try
+        {
+            var view = file.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+            try
+            {
+                return new FontFace(path, file, view, (int)length);
+            }
+            catch
+            {
+                view.Dispose();
+                throw;
+            }
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        view.SafeMemoryMappedViewHandle.ReleasePointer();
+        view.Dispose();
+        file.Dispose();
+    }
 
     public bool Has(int codepoint) => glyphOfCodepoint.ContainsKey(codepoint);
 
@@ -65,20 +115,20 @@ public sealed class FontFace
     /// <summary>The rasteriser's ascent in pixels at a raster size, rounded as it rounds it.</summary>
     public int AscentPixels(int rasterSize) => (int)(Ascent * ((float)rasterSize / (Ascent - Descent)));
 
-    private static Dictionary<string, int> ReadTableDirectory(byte[] data, string path)
+    private static Dictionary<string, int> ReadTableDirectory(ReadOnlySpan<byte> data, string path)
     {
         if (data.Length < 12)
         {
             throw new InvalidDataException($"{path} is not a TrueType font");
         }
 
-        int count = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(4));
+        int count = BinaryPrimitives.ReadUInt16BigEndian(data[4..]);
         var tables = new Dictionary<string, int>(StringComparer.Ordinal);
         for (int i = 0; i < count; i++)
         {
             int record = 12 + (16 * i);
-            var tag = System.Text.Encoding.ASCII.GetString(data, record, 4);
-            tables[tag] = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(record + 8));
+            var tag = System.Text.Encoding.ASCII.GetString(data.Slice(record, 4));
+            tables[tag] = (int)BinaryPrimitives.ReadUInt32BigEndian(data[(record + 8)..]);
         }
 
         return tables;
@@ -87,12 +137,12 @@ public sealed class FontFace
     private static int Table(Dictionary<string, int> tables, string tag, string path) =>
         tables.TryGetValue(tag, out var offset) ? offset : throw new InvalidDataException($"{path} has no '{tag}' table");
 
-    private static ushort[] ReadAdvances(byte[] data, int hmtx, int count)
+    private static ushort[] ReadAdvances(ReadOnlySpan<byte> data, int hmtx, int count)
     {
         var advances = new ushort[count];
         for (int i = 0; i < count; i++)
         {
-            advances[i] = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(hmtx + (4 * i)));
+            advances[i] = BinaryPrimitives.ReadUInt16BigEndian(data[(hmtx + (4 * i))..]);
         }
 
         return advances;

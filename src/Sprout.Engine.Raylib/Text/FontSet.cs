@@ -11,7 +11,7 @@ namespace Sprout.Engine.Raylib.Text;
 /// emoji shows up as something rather than nothing. Sizes are ems: a Chinese character of size 40 is
 /// 40 units wide, whatever the font's own line metrics.
 /// </summary>
-public sealed class FontSet : IFontMetrics
+public sealed class FontSet : IFontMetrics, IDisposable
 {
     public const string PrimaryFile = "SproutKai-Bold.ttf";
     public const string LatinFile = "DejaVuSans.ttf";
@@ -50,6 +50,14 @@ public sealed class FontSet : IFontMetrics
     public static FontSet Load(string fontsFolder) =>
         new(FontFace.Load(Path.Combine(fontsFolder, PrimaryFile)), FontFace.Load(Path.Combine(fontsFolder, LatinFile)),
             FontFace.Load(Path.Combine(fontsFolder, ChineseFile)));
+
+    public void Dispose()
+    {
+        foreach (var face in Faces)
+        {
+            face.Dispose();
+        }
+    }
 
     /// <summary>The face that draws a codepoint and the codepoint it draws; no face for control characters.</summary>
     public (FontFace? Face, int Codepoint) Resolve(int codepoint)

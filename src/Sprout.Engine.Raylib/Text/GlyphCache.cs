@@ -15,6 +15,9 @@ public sealed class GlyphCache : IFontMetrics, IDisposable
 {
     private const int PageSize = 1024;
 
+    /// <summary>The atlas pages kept from one frame to the next: one holds what a screen shows at rest.</summary>
+    private const int MostPages = 2;
+
     private readonly FontSet fonts;
     private readonly List<Texture2D> textures = new();
     private readonly Dictionary<FontFace, List<int>> wanted = new();
@@ -30,14 +33,23 @@ public sealed class GlyphCache : IFontMetrics, IDisposable
         }
     }
 
+    /// <summary>What the atlas pages hold: their pixels here and the textures made of them in the GL driver.</summary>
+    public long Bytes => (long)atlas.Pages.Count * PageSize * PageSize * GlyphPage.BytesPerPixel * 2;
+
     public float Advance(int codepoint, float fontSize) => fonts.Advance(codepoint, fontSize);
 
     public float LineHeight(float fontSize) => fonts.LineHeight(fontSize);
 
-    /// <summary>Sets the window scale; a change drops the glyphs baked for the old one.</summary>
+    /// <summary>
+    /// Sets the window scale before a frame is drawn. A change drops the glyphs baked for the old one,
+    /// and so does an atlas grown past <see cref="MostPages"/>: text drawn while it pops or gives (a
+    /// dialog opening, a pressed button) passes through sizes it never rests at, each baked once, and
+    /// without a bound the atlas would take a page more every few minutes of play. What the next
+    /// frames draw is baked again; the textures go only here, between frames, never under a batch.
+    /// </summary>
     public void SetScale(float windowScale)
     {
-        if (windowScale == scale)
+        if (windowScale == scale && atlas.Pages.Count <= MostPages)
         {
             return;
         }

@@ -26,10 +26,9 @@ public static class GlyphRasterizer
         int ascent = face.AscentPixels(rasterSize);
         var requested = codepoints.ToArray();
         GlyphInfo* glyphs;
-        fixed (byte* data = face.Data)
         fixed (int* points = requested)
         {
-            glyphs = Rl.LoadFontData(data, face.Data.Length, rasterSize, points, requested.Length, FontType.Default);
+            glyphs = Rl.LoadFontData(face.Start, face.Length, rasterSize, points, requested.Length, FontType.Default);
         }
 
         if (glyphs == null)

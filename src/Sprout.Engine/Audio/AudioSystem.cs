@@ -38,8 +38,10 @@ public sealed class SilentAudioDevice : IAudioDevice
 
 /// <summary>
 /// Resolves clips by path once and sends them to the device. Clips are prepared off the main thread
-/// (synthesis takes a while the first time), so a sound asked for before it is ready starts as soon as it
-/// is, and a frame never waits for it. Voices handed out here stay valid across that wait.
+/// the first time they play (synthesis takes some milliseconds), so a sound asked for before it is
+/// ready starts as soon as it is, and a frame never waits for it. Voices handed out here stay valid
+/// across that wait. Only what plays is prepared: a scene's music for stages it is not at would hold
+/// memory for nothing.
 /// </summary>
 public sealed class AudioSystem
 {
@@ -80,15 +82,6 @@ public sealed class AudioSystem
     /// <summary>A voice plays while its clip is being prepared and until the device says it has ended.</summary>
     public bool IsPlaying(int voice) =>
         waiting.ContainsKey(voice) || (deviceVoices.TryGetValue(voice, out int deviceVoice) && Device.IsPlaying(deviceVoice));
-
-    /// <summary>Starts preparing clips ahead of their first play.</summary>
-    public void Preload(IEnumerable<string> clipPaths)
-    {
-        foreach (var path in clipPaths)
-        {
-            Clip(path);
-        }
-    }
 
     /// <summary>Once a frame: starts voices whose clips have become ready, and lets the device loop.</summary>
     public void Update()

@@ -14,6 +14,16 @@ public sealed class MainThreadDispatcher : SynchronizationContext
         lock (gate)
         {
             queue.Enqueue((d, state));
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>Sleeps until work is queued or the time is up; true when there is work.</summary>
+    public bool WaitForWork(TimeSpan timeout)
+    {
+        lock (gate)
+        {
+            return queue.Count > 0 || (timeout > TimeSpan.Zero && Monitor.Wait(gate, timeout) && queue.Count > 0);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Resources;
 
@@ -20,14 +21,16 @@ public sealed class LayoutException : Exception
 /// layouts/Pre/btn_plan.json). Scenes lie at the top of the folder and templates under Pre/; every
 /// other file is a piece that scenes and templates use: a shared part under parts/, a scene's panel in
 /// the folder named after the scene. Files are read once; every instance is built fresh from the read
-/// declarations.
+/// declarations. Reading can be started ahead, off the main thread (<see cref="Prefetch"/>), so that
+/// a scene's first load only builds its nodes.
 /// </summary>
 public sealed class LayoutLibrary
 {
     /// <summary>The folder of the templates the game instantiates by path.</summary>
     public const string TemplateFolder = "Pre";
 
-    private readonly Dictionary<string, Declared> declarations = new();
+    /// <summary>Each layout as read, or being read: a read started ahead is waited for, never repeated.</summary>
+    private readonly ConcurrentDictionary<string, Lazy<Declared>> declarations = new(StringComparer.Ordinal);
     private readonly string folder;
     private readonly BehaviourCatalog catalog;
     private readonly SpriteCatalog sprites;
@@ -41,6 +44,42 @@ public sealed class LayoutLibrary
 
     public bool Exists(string path) => File.Exists(FileOf(path));
 
+    /// <summary>Every scene: a layout at the top of the folder.</summary>
+    public IEnumerable<string> Scenes() => AllPaths().Where(p => !p.Contains('/'));
+
+    /// <summary>Every template the game instantiates by path.</summary>
+    public IEnumerable<string> Templates() => AllPaths().Where(p => p.StartsWith(TemplateFolder + "/", StringComparison.Ordinal));
+
+    /// <summary>
+    /// Reads layouts on a worker thread, in the order given, ahead of their first use; an instance
+    /// asked for meanwhile waits for its read rather than reading it again.
+    /// </summary>
+    public Task Prefetch(IEnumerable<string> paths)
+    {
+        var list = paths.ToList();
+        return Task.Run(() =>
+        {
+            foreach (var path in list.Where(Exists))
+            {
+                Read(path);
+            }
+        });
+    }
+
+    /// <summary>
+    /// The sprites that a layout's shown nodes draw as it is built (a hidden node's subtree draws
+    /// nothing until it is shown), for decoding them ahead; none when it cannot be read. Safe on any thread.
+    /// </summary>
+    public IReadOnlyList<string> ShownSprites(string path)
+    {
+        var sprites = new List<string>();
+        if (Exists(path) && Read(path).Root is { } root)
+        {
+            AddShown(root, sprites);
+        }
+
+        return sprites;
+    }
     /// <summary>Builds a detached node tree from a layout; throws with every fault when it cannot.</summary>
     public Node Instantiate(string path)
     {
@@ -90,36 +129,52 @@ public sealed class LayoutLibrary
 
     private Node? Build(string path, List<string> errors, bool checkSprites, HashSet<string> used)
     {
-        if (!declarations.TryGetValue(path, out var declared))
+        if (!Exists(path))
         {
-            if (!Exists(path))
-            {
-                errors.Add($"layout '{path}' is missing ({FileOf(path)})");
-                return null;
-            }
-
-            var readErrors = new List<string>();
-            var files = new HashSet<string>(StringComparer.Ordinal);
-            var root = LayoutReader.Read(path, Load, readErrors, files);
-            errors.AddRange(readErrors);
-            used.UnionWith(files);
-            if (root == null || readErrors.Count > 0)
-            {
-                return null;
-            }
-
-            declared = new Declared(root, files);
-            declarations[path] = declared;
+            errors.Add($"layout '{path}' is missing ({FileOf(path)})");
+            return null;
         }
 
+        var declared = Read(path);
+        errors.AddRange(declared.Errors);
         used.UnionWith(declared.Files);
-        return new LayoutBuilder(catalog, sprites, errors, checkSprites).Build(declared.Root);
+        return declared.Root == null ? null : new LayoutBuilder(catalog, sprites, errors, checkSprites).Build(declared.Root);
+    }
+
+    /// <summary>A layout as read, once, whichever thread asks first.</summary>
+    private Declared Read(string path) =>
+        declarations.GetOrAdd(path, p => new Lazy<Declared>(() => ReadFile(p))).Value;
+
+    private Declared ReadFile(string path)
+    {
+        var errors = new List<string>();
+        var files = new HashSet<string>(StringComparer.Ordinal);
+        var root = LayoutReader.Read(path, Load, errors, files);
+        return new Declared(errors.Count > 0 ? null : root, errors, files);
+    }
+
+    private static void AddShown(NodeSpec node, List<string> sprites)
+    {
+        if (!node.Active)
+        {
+            return;
+        }
+
+        if (node.Image?.Sprite is { } sprite)
+        {
+            sprites.Add(sprite);
+        }
+
+        foreach (var child in node.Children)
+        {
+            AddShown(child, sprites);
+        }
     }
 
     private string? Load(string path) => File.Exists(FileOf(path)) ? File.ReadAllText(FileOf(path)) : null;
 
     private string FileOf(string path) => Path.Combine(folder, path + ".json");
 
-    /// <summary>A layout as read, with every file it is made of.</summary>
-    private sealed record Declared(NodeSpec Root, IReadOnlySet<string> Files);
+    /// <summary>A layout as read, with the faults found and every file it is made of; no root when it has faults.</summary>
+    private sealed record Declared(NodeSpec? Root, IReadOnlyList<string> Errors, IReadOnlySet<string> Files);
 }

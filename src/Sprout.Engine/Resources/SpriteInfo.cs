@@ -43,6 +43,9 @@ public sealed class SpriteCatalog
 
     public bool Exists(string path) => IsSafe(path) && File.Exists(FileOf(path));
 
+    /// <summary>The file of a sprite that exists, or null; unlike <see cref="Get"/>, safe on any thread and quiet.</summary>
+    public string? ExistingFile(string path) => Exists(path) ? FileOf(path) : null;
+
     /// <summary>
     /// Every PNG file of the sprite folder that is not a whole image, each named by its path under the
     /// content folder with what is wrong: for checks that run without a window, such as the content lint.

@@ -52,9 +52,6 @@ public sealed class SceneManager
         Active?.DestroyAll();
         ActiveName = name;
         Active = new NodeTree(engine, root);
-
-        // The scene's sounds are prepared while its tables load, so its music starts on time.
-        engine.Audio.Preload(root.SelfAndDescendants().Select(n => n.TryGet<Audio.AudioSource>()?.Clip).OfType<string>());
         Active.Create();
         Loaded?.Invoke(name);
     }

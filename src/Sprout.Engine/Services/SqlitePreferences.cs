@@ -59,6 +59,16 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
 
     public string Path { get; }
 
+    /// <summary>
+    /// What SQLite's full integrity check says of a closed store ("ok" when every page, index and row
+    /// is whole), read without changing it; for checks after a long run, such as the soak.
+    /// </summary>
+    public static string CheckIntegrity(string path)
+    {
+        using var db = Connect(path, SqliteOpenMode.ReadOnly);
+        return Scalar(db, "PRAGMA integrity_check;") as string ?? "no answer";
+    }
+
     /// <summary>Writes what is still waiting, then lets go of the file.</summary>
     public void Dispose()
     {

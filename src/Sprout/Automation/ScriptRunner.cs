@@ -18,17 +18,23 @@ public sealed class ScriptRunner : ILoopDriver
 
     private readonly ScriptSource source;
     private readonly TextWriter report;
+    private readonly bool quitAtEnd;
     private double waitUntil;
     private double busySince = double.NaN;
     private Vector2? release;
 
-    public ScriptRunner(ScriptSource source, TextWriter report)
+    /// <param name="quitAtEnd">Whether the game ends with the script; otherwise the script is <see cref="Done"/> and the game goes on.</param>
+    public ScriptRunner(ScriptSource source, TextWriter report, bool quitAtEnd = true)
     {
         this.source = source;
         this.report = report;
+        this.quitAtEnd = quitAtEnd;
     }
 
     public int Failures { get; private set; }
+
+    /// <summary>Whether every command has run and the frames it needed have passed.</summary>
+    public bool Done { get; private set; }
 
     public void AfterFrame(ILoopHost host, double workSeconds)
     {
@@ -67,7 +73,11 @@ public sealed class ScriptRunner : ILoopDriver
 
         if (source.Finished)
         {
-            host.Quit();
+            Done = true;
+            if (quitAtEnd)
+            {
+                host.Quit();
+            }
         }
     }
 

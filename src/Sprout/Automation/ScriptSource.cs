@@ -21,6 +21,9 @@ public sealed class ScriptSource
     public static ScriptSource Open(string file) =>
         new(file == "-" ? Console.In : new StreamReader(file));
 
+    /// <summary>A script held in memory, such as the clicks the benchmark makes.</summary>
+    public static ScriptSource Of(IEnumerable<string> lines) => new(new StringReader(string.Join('\n', lines)));
+
     /// <summary>Whether every line has been read and taken.</summary>
     public bool Finished => ended && lines.IsEmpty;
 

@@ -53,8 +53,11 @@ public sealed class GameRun : IDisposable
     public static GameRun Start(string? display, SaveFolder? save, IReadOnlyDictionary<string, string> environment, params string[] args) =>
         Start(Executable, display, save, environment, args);
 
-    /// <summary>Starts a given copy of the game, such as one installed beside changed content (<see cref="ScratchInstall"/>).</summary>
-    public static GameRun Start(string executable, string? display, SaveFolder? save, IReadOnlyDictionary<string, string> environment, string[] args)
+    /// <summary>
+    /// Starts a given copy of the game, such as one installed beside changed content (<see cref="ScratchInstall"/>)
+    /// or a published release, in a working folder of the caller's choice.
+    /// </summary>
+    public static GameRun Start(string executable, string? display, SaveFolder? save, IReadOnlyDictionary<string, string> environment, string[] args, string? workingFolder = null)
     {
         var start = new ProcessStartInfo(executable)
         {
@@ -62,6 +65,7 @@ public sealed class GameRun : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingFolder ?? "",
         };
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display == null)
@@ -122,12 +126,15 @@ public sealed class GameRun : IDisposable
         return WaitForExit();
     }
 
-    public RunResult WaitForExit()
+    public RunResult WaitForExit() => WaitForExit(Timeout);
+
+    /// <summary>Waits for the game to exit for longer than a scripted run takes, as a whole bench run needs.</summary>
+    public RunResult WaitForExit(TimeSpan timeout)
     {
-        if (!process.WaitForExit(Timeout))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not exit within {Timeout.TotalSeconds} s\n{Result(-1)}");
+            throw new TimeoutException($"the game did not exit within {timeout.TotalSeconds} s\n{Result(-1)}");
         }
 
         // The parameterless wait also drains the output readers.

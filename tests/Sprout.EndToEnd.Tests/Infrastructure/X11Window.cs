@@ -104,6 +104,27 @@ public sealed partial class X11Window
         }
     }
 
+    /// <summary>
+    /// Writes what the X server shows of the window to a PNG file (ImageMagick's import): the frame
+    /// the game last put on screen, where a "shot" of the game's own draws a frame anew.
+    /// </summary>
+    public void Grab(string file)
+    {
+        var start = new ProcessStartInfo("import") { RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display;
+        foreach (var arg in new[] { "-window", Id, file })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("import did not start");
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(15000) || process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"import of window {Id} failed: {errors.Result}");
+        }
+    }
+
     /// <summary>Asks the window to close, as its close button does.</summary>
     public void RequestClose()
     {

@@ -40,7 +40,7 @@ public sealed class DrawLog : IRenderer
     public void DrawSprite(SpriteInfo sprite, RectF dest, Color32 tint, float fillAmount, FillMethod fillMethod)
     {
         Sprites.Add((sprite.Path, dest, tint));
-        Calls.Add($"sprite {sprite.Path} {dest} {tint}");
+        Calls.Add($"sprite {sprite.Path} {dest} {tint} {fillAmount} {fillMethod}");
     }
 
     public void FillRect(RectF dest, Color32 color)

@@ -5,9 +5,10 @@ using Sprout.ContentGen.Figures;
 namespace Sprout.ContentGen.Sets;
 
 /// <summary>
-/// The title page, its logo, the intro background and the birth picture. The title page comes in layers
-/// that the title screen moves: the sky, its clouds (which drift), the land with the house and the
-/// child, and the potted sprout and the logo's sprout (which sway), each sprite holding its own piece.
+/// The title page, its logo, the intro background, the birth picture and the program's icon. The title
+/// page comes in layers that the title screen moves: the sky, its clouds (which drift), the land with the
+/// house and the child, and the potted sprout and the logo's sprout (which sway), each sprite holding its
+/// own piece.
 /// </summary>
 public sealed class TitleArt : ISpriteSet
 {
@@ -54,6 +55,22 @@ public sealed class TitleArt : ISpriteSet
         sink.Draw("title/bg_intro", 720, 1280, IntroBackground);
         sink.Draw("title/img_born", 720, 1280, BirthFrame);
         sink.Draw("title/img_born_inner", 400, 400, BirthInner);
+        sink.Draw("title/icon", 256, 256, Icon);
+    }
+
+    /// <summary>What a desktop shows for the game: the title's sprout in its pot, on a rounded tile of the title's sky and hills.</summary>
+    private static void Icon(SKCanvas canvas)
+    {
+        using var tile = new SKPath();
+        tile.AddRoundRect(new SKRect(8, 8, 248, 248), 56, 56);
+        Painter.Shape(canvas, tile, Palette.Cream, 6);
+        canvas.Save();
+        canvas.ClipPath(tile, antialias: true);
+        Painter.VerticalGradient(canvas, new SKRect(8, 8, 248, 248), new SKColor(0xA9, 0xDB, 0xF7), new SKColor(0xCF, 0xEC, 0xF8), new SKColor(0xFF, 0xF0, 0xD4));
+        Scenery.Hill(canvas, 0, 256, 256, new SKColor(0x9F, 0xD6, 0x8E), 200, 186, 196, 206);
+        canvas.Restore();
+        Scenery.Pot(canvas, 128, 150, 104, Palette.Coral);
+        Scenery.Sprout(canvas, 128, 148, 140);
     }
 
     /// <summary>A cloud's sprite for a cloud of the given width: its size and where the cloud's centre lies in it.</summary>

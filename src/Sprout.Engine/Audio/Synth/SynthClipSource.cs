@@ -50,12 +50,33 @@ public sealed class SynthClipSource : IClipSource
         return faults;
     }
 
+    /// <summary>What the rendered clips hold, two bytes a sample.</summary>
+    public long Bytes
+    {
+        get
+        {
+            lock (rendered)
+            {
+                return rendered.Values.Sum(clip => clip == null ? 0 : (long)clip.Samples.Length * sizeof(short));
+            }
+        }
+    }
+
     /// <summary>The clip for a path such as "audio/bgm_title", rendered from bgm_title.tune.</summary>
     public PcmClip? Load(string path)
     {
-        if (!rendered.TryGetValue(path, out var clip))
+        // Clips are rendered off the main thread, and the bench counts them from it.
+        lock (rendered)
         {
-            clip = Render(path);
+            if (rendered.TryGetValue(path, out var known))
+            {
+                return known;
+            }
+        }
+
+        var clip = Render(path);
+        lock (rendered)
+        {
             rendered[path] = clip;
         }
 

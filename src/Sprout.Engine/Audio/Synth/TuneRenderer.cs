@@ -28,62 +28,55 @@ internal static class TuneRenderer
             .Max();
         var total = Math.Max(bodySamples, strikesEnd) + Echo.TailSamples(tune.Echo, secondsPerBeat, sampleRate);
 
-        using var mix = new SampleBuffer(total);
-        using var send = new SampleBuffer(total);
-        MixVoices(tune, sampleRate, mix.Span, send.Span);
-        Echo.Apply(tune.Echo, secondsPerBeat, sampleRate, send.Span, mix.Span);
+        using var scratch = new RenderScratch(total, tune.Voices.Max(voice => BusLength(voice, secondsPerBeat, sampleRate)));
+        var mix = scratch.Mix;
+        var send = scratch.Send;
+        MixVoices(tune, sampleRate, mix, send, scratch);
+        Echo.Apply(tune.Echo, secondsPerBeat, sampleRate, send, mix);
 
-        var samples = tune.Loop ? FoldOverhang(mix.Span, bodySamples) : TrimTail(mix.Span, sampleRate);
+        var samples = tune.Loop ? FoldOverhang(mix, bodySamples) : TrimTail(mix, sampleRate);
         return new PcmClip(sampleRate, Quantise(samples, tune.Volume), tune.Loop);
     }
 
     /// <summary>
-    /// Plays each voice onto a bus of its own, the voices side by side on the thread pool, softens each
-    /// bus once (cheaper than softening every strike, and the same sound), then adds the buses to the
-    /// dry mix and to what is sent to the echo.
+    /// Plays each voice onto a bus, softens the bus once (cheaper than softening every strike, and the
+    /// same sound), then adds it to the dry mix and to what is sent to the echo. The voices take turns
+    /// on one bus, in their order: a tune's working memory is then three buffers of its length however
+    /// many voices it has, where a bus for every voice at once took several times that, at every
+    /// start-up, to save a few milliseconds off the main thread.
     /// </summary>
-    private static void MixVoices(Tune tune, int sampleRate, Span<float> mix, Span<float> send)
+    private static void MixVoices(Tune tune, int sampleRate, Span<float> mix, Span<float> send, RenderScratch scratch)
     {
-        var buses = new SampleBuffer[tune.Voices.Count];
-        try
+        foreach (var voice in tune.Voices)
         {
-            Parallel.For(0, buses.Length, index => buses[index] = PlayVoice(tune.Voices[index], tune.SecondsPerBeat, sampleRate));
-            for (var index = 0; index < buses.Length; index++)
+            var played = scratch.Bus(BusLength(voice, tune.SecondsPerBeat, sampleRate));
+            PlayVoice(voice, tune.SecondsPerBeat, sampleRate, played);
+            var mixSettings = voice.Instrument.Mix;
+            var volume = (float)mixSettings.Volume;
+            Mixing.AddScaled(played, mix, volume);
+            if (mixSettings.EchoSend > 0)
             {
-                var mixSettings = tune.Voices[index].Instrument.Mix;
-                var volume = (float)mixSettings.Volume;
-                Mixing.AddScaled(buses[index].Span, mix, volume);
-                if (mixSettings.EchoSend > 0)
-                {
-                    Mixing.AddScaled(buses[index].Span, send, volume * (float)mixSettings.EchoSend);
-                }
-            }
-        }
-        finally
-        {
-            foreach (var bus in buses)
-            {
-                bus?.Dispose();
+                Mixing.AddScaled(played, send, volume * (float)mixSettings.EchoSend);
             }
         }
     }
 
-    private static SampleBuffer PlayVoice(Voice voice, double secondsPerBeat, int sampleRate)
+    private static int BusLength(Voice voice, double secondsPerBeat, int sampleRate) =>
+        voice.Strikes.Max(strike => EndSample(voice.Instrument, strike, secondsPerBeat, sampleRate));
+
+    private static void PlayVoice(Voice voice, double secondsPerBeat, int sampleRate, Span<float> bus)
     {
         var instrument = voice.Instrument;
-        var bus = new SampleBuffer(voice.Strikes.Max(strike => EndSample(instrument, strike, secondsPerBeat, sampleRate)));
         foreach (var strike in voice.Strikes)
         {
             var start = StartSample(strike, secondsPerBeat, sampleRate);
-            instrument.Render(strike, secondsPerBeat, sampleRate, bus.Span.Slice(start, instrument.SampleCount(strike, secondsPerBeat, sampleRate)));
+            instrument.Render(strike, secondsPerBeat, sampleRate, bus.Slice(start, instrument.SampleCount(strike, secondsPerBeat, sampleRate)));
         }
 
         if (instrument.Mix.ToneHz > 0)
         {
-            OnePoleLowPass.Soften(bus.Span, instrument.Mix.ToneHz, sampleRate);
+            OnePoleLowPass.Soften(bus, instrument.Mix.ToneHz, sampleRate);
         }
-
-        return bus;
     }
 
     private static int EndSample(Instrument instrument, Strike strike, double secondsPerBeat, int sampleRate) =>

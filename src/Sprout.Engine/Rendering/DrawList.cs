@@ -1,0 +1,151 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Sprout.Engine.Core;
+using Sprout.Engine.Resources;
+using Sprout.Engine.Widgets;
+
+namespace Sprout.Engine.Rendering;
+
+/// <summary>
+/// A frame's drawing, written down instead of drawn, beside the frame last shown. The loop draws a
+/// frame only when it differs from the one on screen, so a screen where nothing moves costs no
+/// drawing at all, while anything that does move (an animation, a countdown, the caret's blink, a
+/// pressed button) changes what is written down and is drawn on the frame it changes. Replaying
+/// draws exactly what was written, in order.
+/// </summary>
+public sealed class DrawList : IRenderer
+{
+    private List<Command> commands = new();
+    private List<Command> shown = new();
+
+    private enum Kind : byte
+    {
+        Sprite,
+        Fill,
+        Text,
+        PushClip,
+        PopClip,
+        PushRotation,
+        PopRotation,
+    }
+
+    /// <summary>How many drawing calls the frame made.</summary>
+    public int Count => commands.Count;
+
+    /// <summary>
+    /// How far, in canvas units, a rectangle may lie from where the frame on screen has it and still
+    /// count as unmoved: the host sets it to less than a screen pixel. A slow motion then moves what is
+    /// on screen a pixel at a time instead of drawing every frame for a shift nobody sees, and as each
+    /// frame is held against the one on screen, not the one before, it never falls further behind.
+    /// </summary>
+    public float Tolerance { get; set; }
+
+    /// <summary>Whether drawing this frame would put the same pixels on screen as the frame last shown, to within <see cref="Tolerance"/>.</summary>
+    public bool SameAsShown
+    {
+        get
+        {
+            var now = CollectionsMarshal.AsSpan(commands);
+            var before = CollectionsMarshal.AsSpan(shown);
+            if (now.Length != before.Length)
+            {
+                return false;
+            }
+
+            for (int i = 0; i < now.Length; i++)
+            {
+                if (!now[i].Matches(before[i], Tolerance))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Adds the file of every sprite this frame draws to a list, so a host can prepare them before it draws.</summary>
+    public void CollectSpriteFiles(List<string> into)
+    {
+        foreach (var c in CollectionsMarshal.AsSpan(commands))
+        {
+            if (c.Kind == Kind.Sprite)
+            {
+                into.Add(((SpriteInfo)c.Subject!).File);
+            }
+        }
+    }
+
+    /// <summary>Starts writing down a new frame.</summary>
+    public void Clear() => commands.Clear();
+
+    /// <summary>Says that this frame is now the one on screen.</summary>
+    public void MarkShown() => (shown, commands) = (commands, shown);
+
+    public void DrawSprite(SpriteInfo sprite, RectF dest, Color32 tint, float fillAmount, FillMethod fillMethod) =>
+        commands.Add(new Command(Kind.Sprite, sprite, dest, tint, fillAmount, fillMethod));
+
+    public void FillRect(RectF dest, Color32 color) =>
+        commands.Add(new Command(Kind.Fill, null, dest, color, 0, default));
+
+    public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) =>
+        commands.Add(new Command(Kind.Text, line, new RectF(x, y, 0, 0), color, fontSize, default));
+
+    public void PushClip(RectF rect) => commands.Add(new Command(Kind.PushClip, null, rect, default, 0, default));
+
+    public void PopClip() => commands.Add(new Command(Kind.PopClip, null, default, default, 0, default));
+
+    /// <param name="canvasPoint">Kept in the command's rectangle, with the degrees as its amount.</param>
+    public void PushRotation(Vector2 canvasPoint, float degrees) =>
+        commands.Add(new Command(Kind.PushRotation, null, new RectF(canvasPoint.X, canvasPoint.Y, 0, 0), default, degrees, default));
+
+    public void PopRotation() => commands.Add(new Command(Kind.PopRotation, null, default, default, 0, default));
+
+    /// <summary>Draws what was written down, in the order it was written.</summary>
+    public void Replay(IRenderer target)
+    {
+        foreach (var c in CollectionsMarshal.AsSpan(commands))
+        {
+            switch (c.Kind)
+            {
+                case Kind.Sprite:
+                    target.DrawSprite((SpriteInfo)c.Subject!, c.Rect, c.Color, c.Amount, c.Fill);
+                    break;
+                case Kind.Fill:
+                    target.FillRect(c.Rect, c.Color);
+                    break;
+                case Kind.Text:
+                    target.DrawTextLine((string)c.Subject!, c.Rect.X, c.Rect.Y, c.Amount, c.Color);
+                    break;
+                case Kind.PushClip:
+                    target.PushClip(c.Rect);
+                    break;
+                case Kind.PopClip:
+                    target.PopClip();
+                    break;
+                case Kind.PushRotation:
+                    target.PushRotation(new Vector2(c.Rect.X, c.Rect.Y), c.Amount);
+                    break;
+                case Kind.PopRotation:
+                    target.PopRotation();
+                    break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// One drawing call. Its subject is the sprite or the line of text; both compare by value, and
+    /// the same sprite or the same cached line compares as the same object first, which is quick.
+    /// </summary>
+    /// <param name="Amount">The fill amount of a sprite, the font size of a line of text, the degrees of a turn.</param>
+    private readonly record struct Command(Kind Kind, object? Subject, RectF Rect, Color32 Color, float Amount, FillMethod Fill)
+    {
+        public bool Matches(in Command other, float tolerance) =>
+            Kind == other.Kind && Color == other.Color && Amount == other.Amount && Fill == other.Fill
+            && Near(Rect.X, other.Rect.X, tolerance) && Near(Rect.Y, other.Rect.Y, tolerance)
+            && Near(Rect.Width, other.Rect.Width, tolerance) && Near(Rect.Height, other.Rect.Height, tolerance)
+            && Equals(Subject, other.Subject);
+
+        private static bool Near(float a, float b, float tolerance) => a == b || MathF.Abs(a - b) < tolerance;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Sprout.Engine;
+using Sprout.Engine.Raylib;
+using Sprout.Engine.Services;
+
+namespace Sprout.Bench;
+
+/// <summary>
+/// The --bench command: the game against a bare raylib window (tools/Sprout.BareWindow) that opens
+/// the same window and draws a comparable load, in one run, every figure printed with its ratio to
+/// the bare window's and the target it is held to. Both start as processes of their own, one after
+/// the other, from a save in a folder of the bench's own that is removed afterwards.
+/// </summary>
+public static class BenchCommand
+{
+    /// <summary>Start-ups timed for each program, alternately, so a drift of the machine touches both alike.</summary>
+    private const int StartUps = 5;
+
+    private const string BareWindowName = "Sprout.BareWindow";
+
+    public static int Run(Options options, TextWriter output)
+    {
+        if (!GameWindow.HasDisplay())
+        {
+            Console.Error.WriteLine("error: no display to open the windows of the bench on (DISPLAY and WAYLAND_DISPLAY are not set)");
+            return 1;
+        }
+
+        var content = ContentPaths.Locate();
+        var bare = BareWindowProgram(content);
+        if (!File.Exists(bare))
+        {
+            Console.Error.WriteLine($"error: the bare window is not built ({bare}); build the game first: dotnet build -c {Configuration} src/Sprout");
+            return 1;
+        }
+
+        var (width, height) = options.Size ?? (540, 960);
+        var size = string.Create(CultureInfo.InvariantCulture, $"{width}x{height}");
+        var folder = Directory.CreateTempSubdirectory("sprout-bench-");
+        try
+        {
+            var store = Path.Combine(folder.FullName, "save.db");
+            using (var seeded = new SqlitePreferences(store, new MemoryLog()))
+            {
+                BenchScreens.Seed(seeded, DateTimeOffset.Now);
+            }
+
+            var game = Environment.ProcessPath ?? throw new BenchException("the game cannot tell where its own program is");
+            string[] gameArgs = ["--store", store, "--size", size, "--ads", "off", "--bench-game"];
+            string[] bareArgs = ["--content", content.Root, "--size", size, "--frames", Invariant(BenchRun.SampledFrames), "--idle", Invariant(BenchRun.IdleSeconds)];
+            output.WriteLine($"bench at {size}: the game against the bare window ({BareWindowName}: a full-screen picture, 300 textured quads, 50 lines of Chinese text)");
+            output.Flush();
+
+            var gameStarts = new List<double>();
+            var bareStarts = new List<double>();
+            for (int i = 0; i < StartUps; i++)
+            {
+                bareStarts.Add(MeasuredRun.Of(bare, [.. bareArgs, "--first-frame"], folder.FullName).Mark(Figures.FirstFrame));
+                gameStarts.Add(MeasuredRun.Of(game, [.. gameArgs, BenchParts.Name(BenchPart.FirstFrame)], folder.FullName).Mark(Figures.FirstFrame));
+            }
+
+            var bareRun = MeasuredRun.Of(bare, bareArgs, folder.FullName);
+            var gameRun = MeasuredRun.Of(game, [.. gameArgs, BenchParts.Name(BenchPart.Screens)], folder.FullName);
+            new BenchReport(output, gameRun, bareRun).Print(Median(gameStarts), Median(bareStarts), StartUps);
+            return 0;
+        }
+        catch (BenchException e)
+        {
+            Console.Error.WriteLine($"error: the bench could not be measured: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+#if DEBUG
+    private const string Configuration = "Debug";
+#else
+    private const string Configuration = "Release";
+#endif
+
+    /// <summary>
+    /// The bare window beside the game, as a release has it, or else as the solution's build leaves
+    /// it in the repository that holds the content.
+    /// </summary>
+    private static string BareWindowProgram(ContentPaths content)
+    {
+        var file = OperatingSystem.IsWindows() ? BareWindowName + ".exe" : BareWindowName;
+        var beside = Path.Combine(AppContext.BaseDirectory, file);
+        if (File.Exists(beside))
+        {
+            return beside;
+        }
+
+        var repository = Path.GetDirectoryName(content.Root) ?? content.Root;
+        return Path.Combine(repository, "tools", BareWindowName, "bin", Configuration, "net10.0", file);
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return Figures.Percentile(values, 0.5);
+    }
+
+    private static string Invariant(double value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Sprout.Engine;
+using Sprout.EndToEnd.Tests.Infrastructure;
+
+namespace Sprout.EndToEnd.Tests;
+
+/// <summary>
+/// The release a player gets: published, as the README says, into a folder outside the repository,
+/// where it runs on its own with the runtime it carries, and its desktop entry goes into a menu.
+/// Publishing is the cost of this test: some 20 to 40 seconds, and on a machine that never published
+/// before, the download of the runtime and the ahead-of-time compiler.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class ReleaseTests
+{
+    private static readonly TimeSpan PublishLimit = TimeSpan.FromMinutes(5);
+
+    private readonly XDisplay display;
+
+    public ReleaseTests(XDisplay display)
+    {
+        this.display = display;
+    }
+
+    [WindowFact]
+    public void The_published_folder_runs_on_its_own_outside_the_repository_and_adds_itself_to_a_menu()
+    {
+        using var outside = new SaveFolder();
+        var release = Path.Combine(outside.Folder, "sprout");
+        Publish(release);
+
+        // Self-contained: the runtime and the native libraries are in the folder, the content beside the program.
+        var runtime = JsonDocument.Parse(File.ReadAllText(Path.Combine(release, "Sprout.runtimeconfig.json"))).RootElement.GetProperty("runtimeOptions");
+        Assert.True(runtime.TryGetProperty("includedFrameworks", out _), "the runtime travels with the release");
+        foreach (var file in new[] { "Sprout", "libcoreclr.so", "libraylib.so", "libe_sqlite3.so", "content/layouts/MainCG.json", "content/fonts/DroidSansFallbackFull.ttf", "sprout.desktop", "sprout.png" })
+        {
+            Assert.True(File.Exists(Path.Combine(release, file)), $"the release has {file}");
+        }
+
+        // Run from a folder of its own, with no .NET on the path and none to be found.
+        using var save = new SaveFolder();
+        var title = save.File("title.png");
+        var environment = new Dictionary<string, string> { ["PATH"] = "/usr/bin:/bin", ["DOTNET_ROOT"] = Path.Combine(save.Folder, "no-dotnet") };
+        using (var run = GameRun.Start(Path.Combine(release, "Sprout"), display.Name, save, environment, ["--size", "540x960", "--script", "-"], workingFolder: save.Folder))
+        {
+            run.Send("expect img_cg0/btn_start shown", "shot " + title, "quit");
+            var result = run.Finish();
+            Assert.True(result.ExitCode == 0, result.ToString());
+        }
+
+        var picture = Picture.Load(title);
+        Assert.True(picture.DistinctColours(picture.Whole) > 1000, "the title is drawn with its art");
+
+        // The entry names the program and icon of this folder once added to the user's menu.
+        var desktop = DesktopEntry(Path.Combine(release, "sprout.desktop"));
+        Assert.Equal(("Application", "养育日记", "Sprout", "sprout"), (desktop["Type"], desktop["Name"], desktop["Exec"], desktop["Icon"]));
+        var data = Path.Combine(save.Folder, "data");
+        Run(Path.Combine(release, "install-desktop-entry.sh"), release, new Dictionary<string, string> { ["XDG_DATA_HOME"] = data });
+        var added = DesktopEntry(Path.Combine(data, "applications", "sprout.desktop"));
+        Assert.Equal($"\"{Path.Combine(release, "Sprout")}\"", added["Exec"]);
+        Assert.Equal((256, 256), Size(added["Icon"]));
+    }
+
+    private static void Publish(string folder)
+    {
+        var repository = Path.GetDirectoryName(ContentPaths.Locate().Root)!;
+        Run("dotnet", repository, new Dictionary<string, string>(), "publish", "-c", "Release", Path.Combine(repository, "src", "Sprout"), "-o", folder);
+    }
+
+    /// <summary>Runs a program to its end; one that fails fails the test with what it printed.</summary>
+    private static void Run(string program, string folder, Dictionary<string, string> environment, params string[] args)
+    {
+        var start = new ProcessStartInfo(program) { WorkingDirectory = folder, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        // The test runner's own build settings must not steer the build this test starts.
+        foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase)).ToList())
+        {
+            start.Environment.Remove(name);
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(PublishLimit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{program} {string.Join(' ', args)} did not finish within {PublishLimit.TotalMinutes} minutes");
+        }
+
+        Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', args)} failed:\n{output.Result}\n{errors.Result}");
+    }
+
+    private static Dictionary<string, string> DesktopEntry(string file) =>
+        File.ReadAllLines(file).Where(line => line.Contains('=', StringComparison.Ordinal) && !line.StartsWith('#'))
+            .Select(line => line.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1]);
+
+    private static (int, int) Size(string png)
+    {
+        var picture = Picture.Load(png);
+        return (picture.Width, picture.Height);
+    }
+}

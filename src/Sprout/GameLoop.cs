@@ -154,7 +154,7 @@ public sealed class GameLoop : ILoopHost
         }
 
         bool newScene = Engine.Scenes.Active != drawnScene;
-        renderer.Prepare(frame, newScene);
+        renderer.Prepare(frame, newScene, now);
         drawnScene = Engine.Scenes.Active;
         if (newScene)
         {

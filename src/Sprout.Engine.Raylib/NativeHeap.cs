@@ -3,15 +3,41 @@ using System.Runtime.InteropServices;
 namespace Sprout.Engine.Raylib;
 
 /// <summary>
-/// Gives back to the system the memory the C library's allocator holds free. Textures, decoded
-/// pictures and the software renderer's buffers are allocated there, and what they free between
-/// live blocks stays with the process: after a scene switch that was some 30 MB, kept for good and
-/// counted as the game's. glibc's malloc_trim returns those pages; elsewhere nothing happens. The
-/// software renderer lets go of a deleted texture's pixels only once it has drawn another frame.
+/// Keeps the C library's allocator from holding memory the game no longer uses. Textures, decoded
+/// pictures and the software renderer's buffers are allocated there, and what they free between live
+/// blocks stays with the process: after a scene switch that was some 30 MB, kept for good and counted
+/// as the game's. On glibc the allocator is set up for that at start-up (<see cref="Configure"/>) and
+/// its free pages are returned after a scene switch (<see cref="Trim"/>); elsewhere nothing happens.
+/// The software renderer lets go of a deleted texture's pixels only once it has drawn another frame.
 /// </summary>
 public static unsafe class NativeHeap
 {
-    private static readonly delegate* unmanaged<nuint, int> MallocTrim = Find();
+    /// <summary>glibc's mallopt parameter for the most arenas (heaps that threads allocate from) there may be.</summary>
+    private const int ArenaMaxParameter = -8;
+
+    /// <summary>
+    /// One heap for every thread. glibc gives each thread that allocates at the same time as another
+    /// a heap of its own, and each keeps its free pages: the pictures decoded on worker threads, the
+    /// compiler's work and the renderer's threads left some 20 MB about in a dozen of them. The game
+    /// allocates little outside of loads, so threads seldom wait for each other there.
+    /// </summary>
+    private const int Arenas = 1;
+
+    private static readonly nint Libc = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out nint libc) ? libc : 0;
+    private static readonly delegate* unmanaged<nuint, int> MallocTrim = (delegate* unmanaged<nuint, int>)Export("malloc_trim");
+    private static readonly delegate* unmanaged<int, int, int> Mallopt = (delegate* unmanaged<int, int, int>)Export("mallopt");
+
+    /// <summary>
+    /// Sets the allocator up, as the first thing the program does: the bound on heaps holds only for
+    /// threads that have not yet allocated, and every window, decoder and renderer thread starts later.
+    /// </summary>
+    public static void Configure()
+    {
+        if (Mallopt != null)
+        {
+            Mallopt(ArenaMaxParameter, Arenas);
+        }
+    }
 
     /// <summary>
     /// Returns the free pages, on a worker thread: the walk through the allocator's free lists takes a
@@ -25,8 +51,6 @@ public static unsafe class NativeHeap
         }
     }
 
-    private static delegate* unmanaged<nuint, int> Find() =>
-        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out nint libc) && NativeLibrary.TryGetExport(libc, "malloc_trim", out nint trim)
-            ? (delegate* unmanaged<nuint, int>)trim
-            : null;
+    private static nint Export(string name) =>
+        Libc != 0 && NativeLibrary.TryGetExport(Libc, name, out nint function) ? function : 0;
 }

@@ -33,9 +33,10 @@ public sealed class RaylibRenderer : IRenderer
     /// Starts decoding, side by side, the sprites a frame draws that have no texture yet, so that a
     /// screen showing many new pictures at once (a new scene, an opened panel) waits for the slowest
     /// of them rather than for all of them in turn. The first frame of a new scene also lets go of
-    /// the textures it does not draw.
+    /// the textures it does not draw; later frames let go of those no frame has drawn for a while.
     /// </summary>
-    public void Prepare(DrawList frame, bool newScene)
+    /// <param name="now">The moment of the frame, in seconds.</param>
+    public void Prepare(DrawList frame, bool newScene, double now)
     {
         spriteFiles.Clear();
         frame.CollectSpriteFiles(spriteFiles);
@@ -44,6 +45,7 @@ public sealed class RaylibRenderer : IRenderer
             sprites.KeepOnly(spriteFiles);
         }
 
+        sprites.Drawn(spriteFiles, now);
         sprites.Decode(spriteFiles);
     }
 

@@ -5,13 +5,27 @@ using Rl = Raylib_cs.Raylib;
 namespace Sprout.Engine.Raylib;
 
 /// <summary>
-/// Sprite textures by file, decoded the first time one is drawn and kept until the scene changes. A
-/// file that does not decode is logged and then drawn as nothing. Files can be decoded ahead, side by
+/// Sprite textures by file, decoded the first time one is drawn and kept until the scene changes or
+/// until no frame has drawn it for <see cref="UndrawnSeconds"/>. A file that does not decode is
+/// logged and then drawn as nothing. Files can be decoded ahead, side by
 /// side on worker threads (<see cref="Decode"/>); only the upload to the GL driver, which is quick,
 /// waits for the window's thread.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
+    /// <summary>
+    /// How long a texture may go undrawn before it is let go. A scene holds its pictures for as long
+    /// as it lasts, and the main screen lasts a life: without a bound it would end up holding every
+    /// stage's pictures and every panel's art it ever showed. A picture that comes back is decoded
+    /// again, as on its first showing, which a panel opened twice in half a minute does not wait for.
+    /// </summary>
+    public const double UndrawnSeconds = 30;
+
+    /// <summary>How often, in seconds, the undrawn textures are looked for.</summary>
+    private const double SweepSeconds = 1;
+
+    private readonly DrawnSprites drawn = new();
+    private double nextSweep;
     private readonly Dictionary<string, Texture2D?> loaded = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task<Image>> decoding = new(StringComparer.Ordinal);
     private readonly object gate = new();
@@ -61,12 +75,29 @@ public sealed class SpriteTextures : IDisposable
         {
             foreach (var file in loaded.Keys.Where(file => !kept.Contains(file)).ToList())
             {
-                if (loaded[file] is { } texture)
-                {
-                    Rl.UnloadTexture(texture);
-                }
+                Release(file);
+            }
+        }
+    }
 
-                loaded.Remove(file);
+    /// <summary>
+    /// Notes that a frame draws these files now, on the window's thread, and lets go of the textures
+    /// no frame has drawn for <see cref="UndrawnSeconds"/>; never one of these.
+    /// </summary>
+    public void Drawn(IReadOnlyCollection<string> files, double now)
+    {
+        drawn.Drawn(files, now);
+        if (now < nextSweep)
+        {
+            return;
+        }
+
+        nextSweep = now + SweepSeconds;
+        lock (gate)
+        {
+            foreach (var file in drawn.TakeUndrawnFor(UndrawnSeconds, now))
+            {
+                Release(file);
             }
         }
     }
@@ -114,6 +145,17 @@ public sealed class SpriteTextures : IDisposable
             loaded.Clear();
             decoding.Clear();
         }
+    }
+
+    /// <summary>Unloads one texture; the caller holds the gate.</summary>
+    private void Release(string file)
+    {
+        if (loaded.Remove(file, out var texture) && texture is { } t)
+        {
+            Rl.UnloadTexture(t);
+        }
+
+        drawn.Forget(file);
     }
 
     private Texture2D? Upload(string file, Image image)

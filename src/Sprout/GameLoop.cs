@@ -63,8 +63,8 @@ public sealed class GameLoop : ILoopHost
     private const float UnseenShiftPixels = 0.5f;
 
     /// <summary>
-    /// Drawn frames of a new scene, once it has loaded, before the memory its predecessor's pictures
-    /// held goes back to the system: the renderer frees what it drew with only after later frames.
+    /// Drawn frames of a new scene, once it has loaded, before the memory its predecessor held goes
+    /// back to the system: the renderer frees what it drew with only after later frames.
     /// </summary>
     private const int FramesBeforeTrim = 2;
 
@@ -154,7 +154,7 @@ public sealed class GameLoop : ILoopHost
         }
 
         bool newScene = Engine.Scenes.Active != drawnScene;
-        renderer.Prepare(frame, newScene);
+        renderer.Prepare(frame, newScene, now);
         drawnScene = Engine.Scenes.Active;
         if (newScene)
         {
@@ -163,6 +163,10 @@ public sealed class GameLoop : ILoopHost
         }
         else if (trimIn >= 0 && !Engine.IsBusy && trimIn-- == 0)
         {
+            // The old scene's nodes, layouts and tables are garbage by now; one full collection that
+            // gives its free memory back (some 4 ms here, on a frame that draws nothing new) keeps the
+            // collector from holding a scene's worth of it until the next collection falls due.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.Trim();
         }
         presenter.Present(view, window.ScreenWidth, window.ScreenHeight, drawCanvas, pictureFile);

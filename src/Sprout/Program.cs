@@ -2,6 +2,10 @@ using Sprout;
 using Sprout.Engine.Raylib;
 using Sprout.Engine.Services;
 
+// Before anything else allocates from other threads: the C library's heaps are set up to give back
+// what the game frees.
+NativeHeap.Configure();
+
 // Exit codes: 0 the game ended (or the script passed), 1 it could not run, 2 a bad command line,
 // 3 a script check or the content check failed.
 var (options, error) = Options.Parse(args);

@@ -18,6 +18,10 @@ public sealed class DrawList : IRenderer
     private List<Command> commands = new();
     private List<Command> shown = new();
 
+    /// <summary>The clip around each command as the frame is walked (<see cref="Shows"/>), innermost last.</summary>
+    private readonly List<RectF> clips = new();
+    private int turns;
+
     private enum Kind : byte
     {
         Sprite,
@@ -67,9 +71,10 @@ public sealed class DrawList : IRenderer
     /// <summary>Adds the file of every sprite this frame draws to a list, so a host can prepare them before it draws.</summary>
     public void CollectSpriteFiles(List<string> into)
     {
+        BeginWalk();
         foreach (var c in CollectionsMarshal.AsSpan(commands))
         {
-            if (c.Kind == Kind.Sprite)
+            if (Shows(c) && c.Kind == Kind.Sprite)
             {
                 into.Add(((SpriteInfo)c.Subject!).File);
             }
@@ -104,8 +109,14 @@ public sealed class DrawList : IRenderer
     /// <summary>Draws what was written down, in the order it was written.</summary>
     public void Replay(IRenderer target)
     {
+        BeginWalk();
         foreach (var c in CollectionsMarshal.AsSpan(commands))
         {
+            if (!Shows(c))
+            {
+                continue;
+            }
+
             switch (c.Kind)
             {
                 case Kind.Sprite:
@@ -131,6 +142,42 @@ public sealed class DrawList : IRenderer
                     break;
             }
         }
+    }
+
+    private void BeginWalk()
+    {
+        clips.Clear();
+        turns = 0;
+    }
+
+    /// <summary>
+    /// Follows the frame's clips and turns, and says whether a command puts anything on screen. A
+    /// sprite that lies wholly outside the clip around it (a row of a list scrolled out of sight)
+    /// draws not one pixel, so it is neither drawn nor prepared, and its picture need not be held.
+    /// Under a turn a sprite's rectangle is not where it shows, so there every sprite counts.
+    /// </summary>
+    private bool Shows(in Command c)
+    {
+        switch (c.Kind)
+        {
+            case Kind.PushClip:
+                clips.Add(clips.Count > 0 ? clips[^1].Intersect(c.Rect) : c.Rect);
+                break;
+            case Kind.PopClip when clips.Count > 0:
+                clips.RemoveAt(clips.Count - 1);
+                break;
+            case Kind.PushRotation:
+                turns++;
+                break;
+            case Kind.PopRotation:
+                turns--;
+                break;
+            case Kind.Sprite when turns <= 0 && clips.Count > 0:
+                var clip = clips[^1];
+                return c.Rect.X < clip.Right && c.Rect.Right > clip.X && c.Rect.Y < clip.Bottom && c.Rect.Bottom > clip.Y;
+        }
+
+        return true;
     }
 
     /// <summary>

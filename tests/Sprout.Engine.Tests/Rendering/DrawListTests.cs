@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sprout.Engine.Core;
 using Sprout.Engine.Rendering;
+using Sprout.Engine.Resources;
 using Sprout.Engine.Widgets;
 
 namespace Sprout.Engine.Tests.Rendering;
@@ -36,6 +37,34 @@ public sealed class DrawListTests
         Assert.Contains(direct.Calls, call => call.StartsWith("turn ", StringComparison.Ordinal));
         Assert.Equal(direct.Calls, replayed.Calls);
         Assert.Equal(direct.Calls.Count, frame.Count);
+    }
+
+    [Fact]
+    public void A_sprite_wholly_outside_its_clip_is_neither_drawn_nor_prepared_unless_it_is_turned()
+    {
+        var frame = new DrawList();
+        var clip = new RectF(0, 0, 100, 100);
+        frame.PushClip(clip);
+        frame.DrawSprite(Sprite("inside"), new RectF(10, 10, 20, 20), Color32.White, 1, default);
+        frame.DrawSprite(Sprite("edge"), new RectF(90, 90, 40, 40), Color32.White, 1, default);
+        frame.DrawSprite(Sprite("below"), new RectF(0, 100, 50, 50), Color32.White, 1, default);
+        frame.PushRotation(new Vector2(50, 50), 30);
+        frame.DrawSprite(Sprite("turned"), new RectF(0, 200, 50, 50), Color32.White, 1, default);
+        frame.PopRotation();
+        frame.PushClip(new RectF(200, 0, 50, 50));
+        frame.DrawSprite(Sprite("nested"), new RectF(210, 10, 20, 20), Color32.White, 1, default);
+        frame.PopClip();
+        frame.PopClip();
+        frame.DrawSprite(Sprite("unclipped"), new RectF(500, 500, 20, 20), Color32.White, 1, default);
+        var replayed = new DrawLog();
+        var prepared = new List<string>();
+
+        frame.Replay(replayed);
+        frame.CollectSpriteFiles(prepared);
+
+        string[] shown = ["inside", "edge", "turned", "unclipped"];
+        Assert.Equal(shown, replayed.Sprites.Select(s => s.Sprite));
+        Assert.Equal(shown.Select(name => name + ".png"), prepared);
     }
 
     [Fact]
@@ -143,4 +172,6 @@ public sealed class DrawListTests
         new UiRenderer(f.Engine, frame, new FixedFontMetrics()).Draw();
         return frame;
     }
+
+    private static SpriteInfo Sprite(string name) => new(name, name + ".png", 10, 10, null);
 }

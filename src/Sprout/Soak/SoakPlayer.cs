@@ -68,7 +68,7 @@ public sealed class SoakPlayer
     /// hour of real rounds reaches no ending without it, and pressed again near the end it would send
     /// the life back. It lies well before the late round, so the jump goes forward.
     /// </summary>
-    public const int RealRoundsBeforeJump = 20;
+    public const int RealRoundsBeforeJump = 30;
 
     /// <summary>The testers' one-round shortcut: a round on without its picture game or schedule. Never pressed.</summary>
     private const string RoundShortcut = "btn_debug";

@@ -95,7 +95,7 @@ public sealed class SoakPlayer
     /// <summary>Clicks on a difference of the picture game.</summary>
     public long Finds { get; private set; }
 
-    /// <summary>Touches on the picture away from any open difference's centre.</summary>
+    /// <summary>Touches at a random point of the picture: a player's misses, now and then a lucky find.</summary>
     public long Misses { get; private set; }
 
     /// <summary>Picture games in which the player stopped finding, to meet the clock.</summary>

@@ -14,7 +14,7 @@ public readonly record struct SoakMove(Vector2 Point, Node? Node);
 /// <summary>
 /// What the soak presses next, as a player chooses it: at random among what a player could press
 /// (shown, enabled, not covered), with a few leanings where chance alone would wander for hours. In
-/// the picture game it mostly finds a difference, sometimes touches the picture where there is none,
+/// the picture game it mostly finds a difference, otherwise mostly touches the picture where there is none,
 /// and now and then lets the clock run out; on the main screen it now and then takes the round's next
 /// step; in the plan editor it mostly picks options into the slots and confirms, and after a refused
 /// schedule it takes a pick out and turns to the hobbies, which ease stress; it watches most adverts
@@ -35,8 +35,12 @@ public sealed class SoakPlayer
     /// <summary>The share of touches in the picture game that go to an open difference's centre.</summary>
     private const double FindShare = 0.7;
 
-    /// <summary>The share that go to the picture where there may be no difference: a player's misses.</summary>
-    private const double MissShare = 0.15;
+    /// <summary>
+    /// The share that go to the picture where there is no difference: a player's misses. The few
+    /// touches left go to the game's buttons (pause, help, hint), which a player searching the picture
+    /// seldom presses; pressed more often, the pause panel's restart would take much of the game's time.
+    /// </summary>
+    private const double MissShare = 0.25;
 
     /// <summary>
     /// The share of picture games in which the player finds nothing more, so the clock runs out and the
@@ -95,7 +99,7 @@ public sealed class SoakPlayer
     /// <summary>Clicks on a difference of the picture game.</summary>
     public long Finds { get; private set; }
 
-    /// <summary>Touches at a random point of the picture: a player's misses, now and then a lucky find.</summary>
+    /// <summary>Touches on the picture where there is no difference: a player's misses.</summary>
     public long Misses { get; private set; }
 
     /// <summary>Picture games in which the player stopped finding, to meet the clock.</summary>
@@ -198,7 +202,8 @@ public sealed class SoakPlayer
         {
             var area = picture.CanvasRect();
             var point = new Vector2(area.X + ((float)random.NextDouble() * area.Width), area.Y + ((float)random.NextDouble() * area.Height));
-            if (engine.Input.HitTest(point) is { } hit && hit.IsSelfOrDescendantOf(picture))
+            // The bare picture only: a touch on a difference is a find, and a game left to the clock finds nothing.
+            if (engine.Input.HitTest(point) == picture)
             {
                 Misses++;
                 return new SoakMove(point, null);

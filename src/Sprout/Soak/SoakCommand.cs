@@ -52,7 +52,9 @@ public static class SoakCommand
 
         var first = settled[0];
         var last = soak.Memory[^1];
-        Line(output, $"soak: {last.Minutes:F1} min, {soak.Clicks} clicks ({soak.Finds} on differences) and {soak.Taps} taps elsewhere, {soak.RoundsPlayed} rounds played and {soak.RoundJumps} jumps to a late round, {soak.Generations} new generations");
+        var player = soak.Player;
+        Line(output, $"soak: {last.Minutes:F1} min, {soak.Clicks} presses ({player.Finds} on differences) and {soak.Taps} touches elsewhere ({player.Misses} on the picture), {soak.RoundsPlayed} rounds played through the picture game and the schedule and {soak.RoundJumps} jumps to a late round, {soak.Generations} new generations");
+        Line(output, $"picture games: {soak.GamesWon} won, {soak.GamesLost} lost (in {player.GamesLeftToTheClock} the player stopped finding, to meet the clock); schedules refused for stress: {player.SchedulesRefused}");
         Line(output, $"time in each scene: {string.Join(", ", soak.SceneMinutes.OrderByDescending(s => s.Value).Select(s => FormattableString.Invariant($"{s.Key} {s.Value:F1} min")))}");
         Line(output, $"memory at {first.Minutes:F0} min: resident {first.ResidentMb:F0} MB, managed {first.ManagedMb:F1} MB; at the end: resident {last.ResidentMb:F0} MB, managed {last.ManagedMb:F1} MB; lowest and highest after {WarmUpMinutes:F0} min: {settled.Min(m => m.ResidentMb):F0} and {settled.Max(m => m.ResidentMb):F0} MB; peak {soak.PeakMb:F0} MB");
         Line(output, $"of it at {first.Minutes:F0} min: {Shares(first)}; at the end: {Shares(last)}");

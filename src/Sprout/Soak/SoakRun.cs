@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Sprout.Engine;
-using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.find;
 using Sprout.Game.main;
@@ -14,41 +13,14 @@ namespace Sprout.Soak;
 public readonly record struct MemorySample(double Minutes, double ResidentMb, double ManagedMb, IReadOnlyList<(string Name, double Megabytes)> Shares);
 
 /// <summary>
-/// An unattended run of the live window for a set time. At a player's pace it clicks a button picked at
-/// random among those a player could press (shown, enabled, not covered), types a name into a text
-/// field it has just focused, and with no button to press taps a random point, as a player taps a
-/// picture. In the picture game it mostly finds a difference: a click on the centre of an open one's
-/// touch area, which lies where the picture's table puts it; on the main screen it now and then takes
-/// the round's next step, as a player does between looks at the panels. Loads in flight are waited for, as a
-/// player waits. It keeps every frame's work, the memory once a minute, the rounds and generations
-/// that went by and the faults the error barrier caught.
+/// An unattended run of the live window for a set time. At a player's pace it presses what
+/// <see cref="SoakPlayer"/> chooses, types a name into a text field it has just focused, and waits for
+/// loads in flight, as a player waits. It keeps every frame's work, the memory once a minute, the
+/// rounds, picture games and generations that went by and the faults the error barrier caught.
 /// </summary>
 public sealed class SoakRun : ILoopDriver
 {
-    /// <summary>The pause between two clicks, at random within this range, in seconds.</summary>
-    private const double ShortestPause = 0.15;
-
-    private const double LongestPause = 0.6;
-
     private const double SampleEverySeconds = 60;
-
-    /// <summary>The share of clicks in the picture game that go to a difference; the rest go anywhere a player might.</summary>
-    private const double FindShare = 0.7;
-
-    /// <summary>
-    /// The share of clicks on the main screen that go to its play button, the round's next step, while
-    /// it can be pressed; without it a life would wander among the main screen's panels for hours.
-    /// </summary>
-    private const double NextStepShare = 0.25;
-
-    /// <summary>The main screen's button for the round's next step: the picture game, then the schedule.</summary>
-    private const string NextStepButton = "btn_play";
-
-    /// <summary>
-    /// The testers' shortcut to a late round, pressed once a life: pressed again near the end it would
-    /// send the life back to that round, and no life would ever end.
-    /// </summary>
-    private const string LateRoundButton = "btn_debug2";
 
     /// <summary>How often a line of progress is printed.</summary>
     private const double ProgressEverySeconds = 300;
@@ -59,6 +31,7 @@ public sealed class SoakRun : ILoopDriver
     private readonly TimeSpan duration;
     private readonly TextWriter output;
     private readonly Random random;
+    private readonly SoakPlayer player;
     private readonly List<MemorySample> memory = new();
     private readonly Dictionary<string, double> sceneMinutes = new(StringComparer.Ordinal);
     private double lastFrame = double.NaN;
@@ -71,13 +44,18 @@ public sealed class SoakRun : ILoopDriver
     private int lastRound = -1;
     private int lastGeneration = -1;
     private bool jumpedThisLife;
+    private int roundsThisLife;
+    private ZarovevOzid? summarised;
 
     public SoakRun(TimeSpan duration, int seed, TextWriter output)
     {
         this.duration = duration;
         this.output = output;
         random = new Random(seed);
+        player = new SoakPlayer(random);
     }
+
+    public SoakPlayer Player => player;
 
     public FrameHistogram Frames { get; } = new();
 
@@ -90,14 +68,17 @@ public sealed class SoakRun : ILoopDriver
 
     public long Taps { get; private set; }
 
-    /// <summary>Clicks on a difference of the picture game.</summary>
-    public long Finds { get; private set; }
-
     /// <summary>Minutes spent in each scene.</summary>
     public IReadOnlyDictionary<string, double> SceneMinutes => sceneMinutes;
 
-    /// <summary>Rounds that ended one at a time, as a round is played (or stepped on by the testers' one-round shortcut).</summary>
+    /// <summary>Rounds that ended one at a time, each through its picture game and its schedule.</summary>
     public int RoundsPlayed { get; private set; }
+
+    /// <summary>Picture games that reached their summary with every difference found.</summary>
+    public int GamesWon { get; private set; }
+
+    /// <summary>Picture games that reached their summary with differences left: the clock ran out or the player gave up.</summary>
+    public int GamesLost { get; private set; }
 
     /// <summary>Jumps of the testers' shortcut to a late round: not rounds played.</summary>
     public int RoundJumps { get; private set; }
@@ -151,7 +132,7 @@ public sealed class SoakRun : ILoopDriver
         if (host.Now >= nextClick && !host.Engine.IsBusy)
         {
             Click(host);
-            nextClick = host.Now + ShortestPause + (random.NextDouble() * (LongestPause - ShortestPause));
+            nextClick = host.Now + player.Pause(host.Engine);
         }
     }
 
@@ -161,6 +142,7 @@ public sealed class SoakRun : ILoopDriver
         if (lastRound >= 0 && MainCover.total_round == lastRound + 1)
         {
             RoundsPlayed++;
+            roundsThisLife++;
         }
         else if (lastRound >= 0 && MainCover.total_round > lastRound)
         {
@@ -172,7 +154,10 @@ public sealed class SoakRun : ILoopDriver
         {
             Generations += MainCG.age_level - lastGeneration;
             jumpedThisLife = false;
+            roundsThisLife = 0;
         }
+
+        CountGame();
 
         lastRound = MainCover.total_round;
         lastGeneration = MainCG.age_level;
@@ -186,7 +171,7 @@ public sealed class SoakRun : ILoopDriver
         {
             var last = memory[^1];
             output.WriteLine(FormattableString.Invariant(
-                $"soak: {elapsed / 60:F0} min, {Clicks} clicks, {RoundsPlayed} rounds played, {RoundJumps} jumps, {Generations} new generations, scene {engine.Scenes.ActiveName}, resident {last.ResidentMb:F0} MB, managed {last.ManagedMb:F1} MB, faults {engine.Faults.Count}"));
+                $"soak: {elapsed / 60:F0} min, {Clicks} clicks, {RoundsPlayed} rounds played, {GamesWon} picture games won and {GamesLost} lost, {RoundJumps} jumps, {Generations} new generations, scene {engine.Scenes.ActiveName}, resident {last.ResidentMb:F0} MB, managed {last.ManagedMb:F1} MB, faults {engine.Faults.Count}"));
             output.Flush();
             nextProgress += ProgressEverySeconds;
         }
@@ -198,64 +183,50 @@ public sealed class SoakRun : ILoopDriver
         memory.Add(new MemorySample(elapsed / 60, process.WorkingSet64 / (1024.0 * 1024), GC.GetTotalMemory(false) / (1024.0 * 1024), Holdings?.Shares() ?? []));
     }
 
-    /// <summary>
-    /// Finds a difference, presses a button a player could press, or taps anywhere when there is
-    /// none; the press is released on the next frame.
-    /// </summary>
+    /// <summary>Counts a picture game once, as its summary shows: won when no difference is left.</summary>
+    private void CountGame()
+    {
+        var game = ZarovevOzid.instance;
+        if (game == null || ReferenceEquals(game, summarised) || game.Node.TryFind("ui_end") is not { ActiveInHierarchy: true })
+        {
+            // A game left behind is let go with its scene.
+            summarised = game == null ? null : summarised;
+            return;
+        }
+
+        summarised = game;
+        if (ZarovevOzid.press_list.All(spot => spot.is_press))
+        {
+            GamesWon++;
+        }
+        else
+        {
+            GamesLost++;
+        }
+    }
+
+    /// <summary>Presses what the player chooses, or taps a bare point; the press is released on the next frame.</summary>
     private void Click(ILoopHost host)
     {
-        var engine = host.Engine;
-        var pressable = new List<(Node Node, Vector2 Point)>();
-        // The pause panel's restart opens the same picture game under its second name.
-        if (engine.Scenes.ActiveName is ZarovevOzid.SCENE_NAME or ZarovevOzid.RESTART_SCENE && random.NextDouble() < FindShare)
+        bool mayJump = !jumpedThisLife && roundsThisLife >= SoakPlayer.RealRoundsBeforeJump;
+        if (player.Choose(host.Engine, mayJump) is not { } move)
         {
-            Add(pressable, engine, ZarovevOzid.press_list.Where(spot => !spot.is_press).Select(spot => spot.Node));
-            Finds += pressable.Count > 0 ? 1 : 0;
+            return;
         }
 
-        if (engine.Scenes.ActiveName == MainCover.SCENE_NAME && engine.Scenes.Active is { } main && random.NextDouble() < NextStepShare)
+        typeInto = move.Node?.TryGet<InputField>();
+        if (move.Node != null)
         {
-            Add(pressable, engine, main.Root.SelfAndDescendants().Where(n => n.Name == NextStepButton));
-        }
-
-        if (pressable.Count == 0)
-        {
-            foreach (var root in engine.InputRoots())
-            {
-                Add(pressable, engine, root.SelfAndDescendants().Where(n =>
-                    (n.TryGet<Button>() is { Interactable: true } && !(jumpedThisLife && n.Name == LateRoundButton)) || n.TryGet<InputField>() != null));
-            }
-        }
-
-        Vector2 point;
-        if (pressable.Count > 0)
-        {
-            var (node, centre) = pressable[random.Next(pressable.Count)];
-            point = centre;
-            typeInto = node.TryGet<InputField>();
             Clicks++;
         }
         else
         {
-            point = new Vector2((float)random.NextDouble() * Engine.Core.Canvas.Width, (float)random.NextDouble() * Engine.Core.Canvas.Height);
             Taps++;
         }
 
-        var screen = host.View.ToScreen(point);
+        var screen = host.View.ToScreen(move.Point);
         host.Input.PointerMove(screen);
         host.Input.PointerDown(screen);
         release = screen;
-    }
-
-    /// <summary>Adds the nodes a touch at their centre would reach, with that centre.</summary>
-    private static void Add(List<(Node Node, Vector2 Point)> into, GameEngine engine, IEnumerable<Node> nodes)
-    {
-        foreach (var node in nodes)
-        {
-            if (engine.Input.Aim(node) is { Reaches: true } tap)
-            {
-                into.Add((node, tap.Point));
-            }
-        }
     }
 }

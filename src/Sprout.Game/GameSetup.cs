@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Sprout.Engine;
 using Sprout.Engine.Layouts;
 using Sprout.Game.foundation;
+using Sprout.Game.main;
 using Sprout.Game.title;
 
 namespace Sprout.Game;
@@ -11,6 +12,19 @@ public static class GameSetup
 {
     /// <summary>The game always starts on the title.</summary>
     public const string FirstScene = MainCG.SCENE_NAME;
+
+    /// <summary>
+    /// The sprites the main screen, where the title leads, shows as it opens, for decoding while the
+    /// title is up: those its layout shows, and what it sets from the save once its tables are in (the
+    /// stage's room and child, the stress gauge). Reads the save, so on the main thread, once the game
+    /// is installed.
+    /// </summary>
+    public static IEnumerable<string> SpritesAfterTitle(LayoutLibrary layouts)
+    {
+        int stage = SaveKeys.total_step.Read();
+        var (room, child) = MainCover.StageSprites(stage);
+        return [.. layouts.ShownSprites(MainCover.SCENE_NAME), room, child, StressRules.BandOf(SaveKeys.total_ya_value.Read()).Sprite];
+    }
 
     /// <summary>The game's name, as the window's title shows it.</summary>
     public const string Name = "养育日记";

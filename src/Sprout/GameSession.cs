@@ -21,6 +21,12 @@ public static class GameSession
     public const int ScriptFailed = 3;
 
     /// <summary>
+    /// How long the title has the machine to itself before the main screen's pictures are decoded
+    /// beside it: its first frame and its own pictures come first.
+    /// </summary>
+    private const double TitleAloneSeconds = 1;
+
+    /// <summary>
     /// Runs the game on the save a function opens, and closes the save at the end. A save that cannot
     /// be opened throws its error before the window is ever shown.
     /// </summary>
@@ -109,14 +115,29 @@ public static class GameSession
 
     /// <summary>
     /// Reads every scene's layout ahead, the first scene's first, and decodes the pictures the first
-    /// scene shows as it opens; each waits on a worker thread until the main thread asks for it.
+    /// scene shows as it opens; each waits on a worker thread until the main thread asks for it. Once
+    /// the title has had its start to itself, the main screen's pictures are decoded too, so the
+    /// switch to it only hands them to the GL driver (while the title is up they hold less than the
+    /// main screen's own textures will).
     /// </summary>
     private static void ReadAhead(GameEngine engine, SpriteTextures sprites)
     {
         var layouts = engine.Layouts;
-        Task.Run(() => sprites.Decode(layouts.ShownSprites(GameSetup.FirstScene).Select(engine.Sprites.ExistingFile).OfType<string>()));
+        Task.Run(() => sprites.Decode(Files(engine, layouts.ShownSprites(GameSetup.FirstScene))));
         layouts.Prefetch([.. layouts.Scenes().Order(StringComparer.Ordinal).OrderBy(scene => scene != GameSetup.FirstScene), .. layouts.Templates()]);
+        engine.Schedule(TitleAloneSeconds, () =>
+        {
+            // A player already past the title has had them decoded as they were drawn.
+            if (engine.Scenes.ActiveName == GameSetup.FirstScene)
+            {
+                var names = GameSetup.SpritesAfterTitle(layouts).ToList();
+                Task.Run(() => sprites.Decode(Files(engine, names)));
+            }
+        });
     }
+
+    private static IEnumerable<string> Files(GameEngine engine, IEnumerable<string> sprites) =>
+        sprites.Select(engine.Sprites.ExistingFile).OfType<string>();
 
     /// <summary>What drives the loop besides the player: a bench run or a script, if either was asked for.</summary>
     private static ILoopDriver? Driver(Options options, IMemoryShares memory)

@@ -162,11 +162,16 @@ public partial class MainCover
     /// <summary>The background and the child's picture of the current stage.</summary>
     public void dealRole()
     {
-        img_bg.Sprite = SpriteNames.Backgrounds.Name(total_step);
-        var child = ui_body.Find<Image>("img_child");
-        child.Sprite = SpriteNames.Children.Name(total_step);
-        child.SetNativeSize();
+        var (room, child) = StageSprites(total_step);
+        img_bg.Sprite = room;
+        var picture = ui_body.Find<Image>("img_child");
+        picture.Sprite = child;
+        picture.SetNativeSize();
     }
+
+    /// <summary>The sprites of a stage's room and of the child at that stage.</summary>
+    public static (string Room, string Child) StageSprites(int stage) =>
+        (SpriteNames.Backgrounds.Name(stage), SpriteNames.Children.Name(stage));
 
     public void btnLevelUpClose()
     {

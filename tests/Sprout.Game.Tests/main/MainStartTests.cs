@@ -1,4 +1,5 @@
 using Sprout.Engine.Audio;
+using Sprout.Engine.Rendering;
 using Sprout.Engine.Services;
 using Sprout.Engine.Widgets;
 using Sprout.Game.main;
@@ -15,6 +16,32 @@ public sealed class MainStartTests
         "ui_result", "ui_rate", "ui_help0", "ui_new_info0", "ui_joy_info", "ui_want_joy", "img_ya", "ui_shop",
         "ui_ya_info", "ui_set", "ui_end_get", "ui_load", "debug_tools",
     ];
+
+    /// <summary>
+    /// The title decodes the main screen's pictures ahead: they must be the ones it opens with, the
+    /// saved stage's room and child among them, or the switch waits for them after all.
+    /// </summary>
+    [Theory]
+    [InlineData(8, 1)]
+    [InlineData(35, 3)]
+    public void The_pictures_decoded_on_the_title_are_those_the_main_screen_opens_with(int round, int stage)
+    {
+        var game = new GameHarness(Fixtures.Store(("total_round", round), ("total_step", stage))).StartTitle();
+        var ahead = GameSetup.SpritesAfterTitle(game.Engine.Layouts).ToHashSet();
+
+        game.StartMain();
+        var frame = new DrawList();
+        new UiRenderer(game.Engine, frame, new FixedFontMetrics()).Draw();
+        var drawn = new List<string>();
+        frame.CollectSpriteFiles(drawn);
+
+        var (room, child) = MainCover.StageSprites(stage);
+        Assert.Equal((room, child), (game.Host.Find("img_bg").Get<Image>().Sprite, game.Host.Find("ui_body/img_child").Get<Image>().Sprite));
+        Assert.Contains(room, ahead);
+        Assert.Contains(child, ahead);
+        var aheadFiles = ahead.Select(game.Engine.Sprites.ExistingFile).ToHashSet();
+        Assert.All(drawn.Where(file => !aheadFiles.Contains(file)), file => Assert.Fail($"{file} is drawn but was not decoded ahead"));
+    }
 
     [Fact]
     public void A_first_start_shows_a_fresh_child_and_its_first_tip()

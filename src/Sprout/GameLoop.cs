@@ -169,6 +169,7 @@ public sealed class GameLoop : ILoopHost
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.Trim();
         }
+
         presenter.Present(view, window.ScreenWidth, window.ScreenHeight, drawCanvas, pictureFile);
         pictureFile = null;
         frame.MarkShown();

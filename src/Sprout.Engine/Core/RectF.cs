@@ -13,6 +13,9 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Bottom;
 
+    /// <summary>Whether the two share some area; rectangles that only touch do not.</summary>
+    public bool Overlaps(RectF other) => X < other.Right && Right > other.X && Y < other.Bottom && Bottom > other.Y;
+
     public RectF Intersect(RectF other)
     {
         float x = Math.Max(X, other.X);

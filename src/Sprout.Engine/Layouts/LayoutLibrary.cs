@@ -80,6 +80,7 @@ public sealed class LayoutLibrary
 
         return sprites;
     }
+
     /// <summary>Builds a detached node tree from a layout; throws with every fault when it cannot.</summary>
     public Node Instantiate(string path)
     {

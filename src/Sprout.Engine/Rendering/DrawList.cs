@@ -173,8 +173,7 @@ public sealed class DrawList : IRenderer
                 turns--;
                 break;
             case Kind.Sprite when turns <= 0 && clips.Count > 0:
-                var clip = clips[^1];
-                return c.Rect.X < clip.Right && c.Rect.Right > clip.X && c.Rect.Y < clip.Bottom && c.Rect.Bottom > clip.Y;
+                return c.Rect.Overlaps(clips[^1]);
         }
 
         return true;

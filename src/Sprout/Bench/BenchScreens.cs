@@ -1,4 +1,5 @@
 using Sprout.Engine.Services;
+using Sprout.Game.economy;
 using Sprout.Game.find;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
@@ -43,7 +44,7 @@ public static class BenchScreens
         store.SetInt(SaveKeys.total_step.Name, Stage);
         store.SetInt(SaveKeys.is_joy_show.Name, 1);
         store.SetInt(SaveKeys.first_in_find.Name, 1);
-        store.SetInt(SaveKeys.day_time.Name, (today.Year * 10000) + (today.Month * 100) + today.Day);
+        store.SetInt(SaveKeys.day_time.Name, StaminaRules.DayStamp(today));
         foreach (var key in SaveKeys.new_game.All)
         {
             store.SetInt(key.Name, 1);

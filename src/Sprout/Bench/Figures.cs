@@ -12,6 +12,9 @@ public static class Figures
 {
     public const string FirstFrame = "first-frame";
 
+    /// <summary>Bytes in a megabyte, as every memory figure is given.</summary>
+    public const double Megabyte = 1024.0 * 1024;
+
     private const string FigurePrefix = "figure ";
     private const string MarkPrefix = "mark ";
 
@@ -61,7 +64,7 @@ public static class Figures
     public static double PeakMegabytes()
     {
         using var process = Process.GetCurrentProcess();
-        return process.PeakWorkingSet64 / (1024.0 * 1024);
+        return process.PeakWorkingSet64 / Megabyte;
     }
 
     /// <summary>The processor time all of the process's threads have used (the GL driver's included), in seconds.</summary>

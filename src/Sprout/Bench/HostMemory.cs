@@ -16,8 +16,6 @@ public interface IMemoryShares
 /// </summary>
 public sealed class HostMemory : IMemoryShares
 {
-    private const double Megabyte = 1024.0 * 1024;
-
     private readonly SpriteTextures sprites;
     private readonly GlyphCache glyphs;
     private readonly SynthClipSource clips;
@@ -34,11 +32,11 @@ public sealed class HostMemory : IMemoryShares
         var heap = GC.GetGCMemoryInfo();
         return
         [
-            ("managed-heap", heap.HeapSizeBytes / Megabyte),
-            ("managed-committed", heap.TotalCommittedBytes / Megabyte),
-            ("sprite-textures", sprites.Bytes / Megabyte),
-            ("glyph-atlas", glyphs.Bytes / Megabyte),
-            ("sounds", clips.Bytes / Megabyte),
+            ("managed-heap", heap.HeapSizeBytes / Figures.Megabyte),
+            ("managed-committed", heap.TotalCommittedBytes / Figures.Megabyte),
+            ("sprite-textures", sprites.Bytes / Figures.Megabyte),
+            ("glyph-atlas", glyphs.Bytes / Figures.Megabyte),
+            ("sounds", clips.Bytes / Figures.Megabyte),
         ];
     }
 }

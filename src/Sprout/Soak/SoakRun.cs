@@ -180,7 +180,7 @@ public sealed class SoakRun : ILoopDriver
     private void Sample(double elapsed)
     {
         using var process = Process.GetCurrentProcess();
-        memory.Add(new MemorySample(elapsed / 60, process.WorkingSet64 / (1024.0 * 1024), GC.GetTotalMemory(false) / (1024.0 * 1024), Holdings?.Shares() ?? []));
+        memory.Add(new MemorySample(elapsed / 60, process.WorkingSet64 / Bench.Figures.Megabyte, GC.GetTotalMemory(false) / Bench.Figures.Megabyte, Holdings?.Shares() ?? []));
     }
 
     /// <summary>Counts a picture game once, as its summary shows: won when no difference is left.</summary>

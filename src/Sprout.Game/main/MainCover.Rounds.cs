@@ -92,8 +92,7 @@ public partial class MainCover
         SaveKeys.total_round.Write(total_round);
         if (RoundRules.EarnsHobbyRequest(total_round))
         {
-            joy_get_num += 1;
-            SaveKeys.joy_get_num.Write(joy_get_num);
+            joy_get_num = SaveKeys.joy_get_num.Add(joy_get_num, 1);
         }
     }
 
@@ -146,7 +145,8 @@ public partial class MainCover
             });
         }
 
-        if (total_round >= RoundRules.StressShownFromRound)
+        // Once shown, the gauge stays: a later start shows it as the last one left it.
+        if (total_round >= RoundRules.StressShownFromRound || ya_shown == 1)
         {
             dealYa();
         }
@@ -286,6 +286,7 @@ public partial class MainCover
         child.Fresh(SaveKeys.joy_state, joy_state);
         learn_state[LearnState.BirthCourse] = LearnState.Owned;
         total_ya_value = child.Fresh(SaveKeys.total_ya_value);
+        ya_shown = child.Fresh(SaveKeys.ya_shown);
         child.Fresh(SaveKeys.total_base_value, total_base_value);
         total_round = child.Fresh(SaveKeys.total_round);
         total_step = child.Fresh(SaveKeys.total_step);

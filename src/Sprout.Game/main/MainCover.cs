@@ -188,6 +188,7 @@ public partial class MainCover : AdsScene
         SaveKeys.joy_state.ReadInto(joy_state);
         learn_state[LearnState.BirthCourse] = LearnState.Owned;
         total_ya_value = SaveKeys.total_ya_value.Read();
+        ya_shown = SaveKeys.ya_shown.Read();
         for (int i = 0; i < Attributes.Count; i++)
         {
             total_base_value[i] = SaveKeys.total_base_value[i].Read();

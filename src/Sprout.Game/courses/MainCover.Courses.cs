@@ -18,6 +18,15 @@ public partial class MainCover
     /// </summary>
     public void checkLearn()
     {
+        if (!OfferNextCourse())
+        {
+            checkJoy();
+        }
+    }
+
+    /// <summary>Offers the first due course not offered yet; false when none is due.</summary>
+    private bool OfferNextCourse()
+    {
         for (int i = 0; i < MainCG.LEARN_NUM; i++)
         {
             if (learn_state[i] != LearnState.Locked || !RoundRules.IsDue(learn_data.Int(LearnColumns.OfferRound, i), total_round))
@@ -28,10 +37,10 @@ public partial class MainCover
             learn_state[i] = LearnState.Offered;
             Raise(Notice.NewLearn(i), () => SaveKeys.learn_state[i].Write(LearnState.Offered));
             PlayFinish();
-            return;
+            return true;
         }
 
-        checkJoy();
+        return false;
     }
 
     /// <summary>

@@ -135,8 +135,8 @@ public static class SaveKeys
     public static readonly IReadOnlyList<SaveEntry> Playback = [doing_round, doing_plan, doing_step];
 
     /// <summary>
-    /// 1 once the stress gauge has been shown to this child, so that a later start shows it again rather
-    /// than hiding it until the fifth round. A deletion and a new generation clear it with the child.
+    /// 1 once a change of stress has shown the gauge to this child before its fifth round, so that a
+    /// later start shows it again rather than hiding it until then. A deletion and a new generation clear it with the child.
     /// </summary>
     public static readonly IntKey ya_shown = new("ya_shown", 0, ValueRange.Flag);
 

@@ -56,7 +56,9 @@ public partial class MainCover
     public void dealYa()
     {
         img_ya.SetActive(true);
-        if (ya_shown == 0)
+        // From the fifth round the round refresh shows the gauge anyway; before it, a change of stress
+        // showed it, and the store remembers that for the next start.
+        if (ya_shown == 0 && total_round < RoundRules.StressShownFromRound)
         {
             ya_shown = SaveKeys.ya_shown.Add(ya_shown, 1);
         }

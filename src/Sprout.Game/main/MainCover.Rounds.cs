@@ -105,7 +105,14 @@ public partial class MainCover
         }
     }
 
-    public void refrushRound()
+    /// <summary>
+    /// The round display after a start or a round change, with whatever the new round brings: a new
+    /// stage, and every course, hobby and expectation now due, offered at once in the chain's order. What
+    /// it raises is shown together: one notice on its own dialog, several on the card of what is new.
+    /// </summary>
+    public void refrushRound() => Gathered(RefreshRound);
+
+    private void RefreshRound()
     {
         if (total_round >= max_round)
         {
@@ -120,7 +127,6 @@ public partial class MainCover
         int stage = MainCG.age_data.Int(AgeColumns.Stage, total_round);
         if (total_step < stage)
         {
-            // The unlock chain waits until the stage panel is closed.
             as_main[total_step].Stop();
             total_step = stage;
             dealRole();
@@ -128,10 +134,8 @@ public partial class MainCover
             GameSound.Play(as_main[total_step]);
             GameSound.Play(as_level);
         }
-        else
-        {
-            checkLearn();
-        }
+
+        OfferAllDue();
 
         ShowRoundLabels(total_round);
         if (RoundRules.IntroducesHobbies(is_joy_show == 1, total_round))
@@ -150,6 +154,26 @@ public partial class MainCover
         {
             dealYa();
         }
+    }
+
+    /// <summary>
+    /// The whole unlock chain at once: every due course, then every due hobby, then every due
+    /// expectation, each offered and announced in id order, then the list of expectations. The close of
+    /// each announcement still runs the chain on, which then finds nothing more to offer.
+    /// </summary>
+    private void OfferAllDue()
+    {
+        foreach (var offerNext in new Func<bool>[] { OfferNextCourse, OfferNextHobby, OfferNextExpect })
+        {
+            bool offered;
+            do
+            {
+                offered = offerNext();
+            }
+            while (offered);
+        }
+
+        SettleExpectations();
     }
 
     /// <summary>The rounds left, and the child's age in a round of the age table.</summary>

@@ -8,6 +8,9 @@ namespace Sprout.Game.main;
 /// <summary>The courses: offered once their round comes, bought with gold, then on the plan editor's course tab for good.</summary>
 public partial class MainCover
 {
+    /// <summary>What a course the gold does not cover says before the free-gold offer.</summary>
+    internal const string NotEnoughGold = "金币不足";
+
     /// <summary>The course catalogue, with its course and hobby tabs.</summary>
     internal UI_Learn Catalogue => ui_learn.Get<UI_Learn>();
 
@@ -46,7 +49,8 @@ public partial class MainCover
     /// <summary>
     /// Buys a course on offer: the price, the course and its one-time bonus reach the store in one write,
     /// so no crash can take the gold without the course or pay the bonus twice. The dialog that follows
-    /// only shows the bonus. With too little gold the free-currency panel opens and nothing changes.
+    /// only shows the bonus. With too little gold the free-currency panel opens, under a notice that
+    /// says so, and nothing changes.
     /// </summary>
     internal void BuyCourse(int course, int price)
     {
@@ -69,6 +73,8 @@ public partial class MainCover
 
         if (!paid)
         {
+            // Said over the free-gold offer, so the player knows why it opened.
+            makeTS(NotEnoughGold);
             return;
         }
 

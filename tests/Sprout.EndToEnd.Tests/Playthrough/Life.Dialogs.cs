@@ -26,6 +26,9 @@ public sealed partial class Life
 
     private const string NewsRow = News + "/view/news_content/btn_news";
 
+    /// <summary>Whether the card of what is new has been pictured yet: once a life is enough.</summary>
+    private bool newsPictured;
+
     /// <summary>The stage panels seen, by the picture each showed.</summary>
     public List<string> StagePanels { get; } = new();
 
@@ -65,6 +68,12 @@ public sealed partial class Life
         {
             if (d.Shown(panel))
             {
+                if (panel == News && !newsPictured)
+                {
+                    newsPictured = true;
+                    AssertDrawn(player.Shot("news"), d, NewsRow + "0/img_icon");
+                }
+
                 // A card that brings a new stage leads to the stage's picture, which is then seen as it
                 // would be alone.
                 return panel == News && StageRowOf(d) is int row ? $"{NewsRow}{row}/btn_go" : button;

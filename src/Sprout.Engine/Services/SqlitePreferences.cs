@@ -40,6 +40,11 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         try
         {
             StoreFile.RefuseIfNotADatabase(fileLock, path);
+            if (StoreJournal.SetAsideForeign(fileLock, path, this.clock.Now.LocalDateTime) is { } aside)
+            {
+                log.Error($"the write-ahead log beside the save store {path} does not belong to it; it was moved to {aside} and not replayed");
+            }
+
             connection = Open();
             Load();
         }

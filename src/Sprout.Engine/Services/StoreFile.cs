@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -30,6 +31,10 @@ internal static partial class StoreFile
 {
     /// <summary>How an SQLite database begins.</summary>
     private static readonly byte[] SqliteHeader = Encoding.ASCII.GetBytes("SQLite format 3\0");
+
+    /// <summary>The database header every SQLite file begins with, and where it names the program the file belongs to.</summary>
+    private const int HeaderSize = 100;
+    private const int ApplicationIdOffset = 68;
 
     /// <summary>The files SQLite keeps beside a database in write-ahead mode.</summary>
     private static readonly string[] JournalSuffixes = ["-wal", "-shm"];
@@ -80,7 +85,10 @@ internal static partial class StoreFile
         }
     }
 
-    /// <summary>Refuses a file that holds something, but not an SQLite database.</summary>
+    /// <summary>
+    /// Refuses a file that holds something, but not an SQLite database (a whole database header at the
+    /// least), and a database that another program has marked as its own.
+    /// </summary>
     public static void RefuseIfNotADatabase(FileStream file, string path)
     {
         if (file.Length == 0)
@@ -88,12 +96,17 @@ internal static partial class StoreFile
             return;
         }
 
-        var start = new byte[SqliteHeader.Length];
+        var header = new byte[HeaderSize];
         file.Position = 0;
-        file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
-        if (!start.AsSpan().SequenceEqual(SqliteHeader))
+        int read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        if (read < HeaderSize || !header.AsSpan(0, SqliteHeader.Length).SequenceEqual(SqliteHeader))
         {
             throw new StoreRefusedException(path, "it is not an SQLite database");
+        }
+
+        if (!StoreDatabase.IsOurApplication(BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(ApplicationIdOffset))))
+        {
+            throw new StoreRefusedException(path, StoreDatabase.ForeignReason);
         }
     }
 
@@ -101,28 +114,40 @@ internal static partial class StoreFile
     /// Moves a damaged store and its journal files to the first free name of the form
     /// "save.db.broken-20260314-100000", then "…-2" and so on: an earlier broken file is never overwritten.
     /// </summary>
-    public static string MoveAside(string path, DateTime now)
+    public static string MoveAside(string path, DateTime now) => MoveAside(path, "broken", ["", .. JournalSuffixes], now);
+
+    /// <summary>
+    /// Moves a write-ahead log that does not belong to the store beside it, with its shared-memory file,
+    /// to the first free name of the form "save.db.foreign-20260314-100000-wal"; the store stays.
+    /// </summary>
+    public static string MoveJournalAside(string path, DateTime now) => MoveAside(path, "foreign", JournalSuffixes, now) + JournalSuffixes[0];
+
+    /// <summary>The write-ahead log SQLite would replay over the store as it opens.</summary>
+    public static string JournalOf(string path) => path + JournalSuffixes[0];
+
+    private static string MoveAside(string path, string why, string[] suffixes, DateTime now)
     {
-        var stem = $"{path}.broken-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var stem = $"{path}.{why}-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         for (int n = 1; ; n++)
         {
             var aside = n == 1 ? stem : $"{stem}-{n.ToString(CultureInfo.InvariantCulture)}";
-            if (JournalSuffixes.Prepend("").Any(suffix => Path.Exists(aside + suffix)))
+            if (suffixes.Any(suffix => Path.Exists(aside + suffix)))
             {
                 continue;
             }
 
+            var present = suffixes.Where(suffix => File.Exists(path + suffix)).ToList();
             try
             {
-                File.Move(path, aside, overwrite: false);
+                File.Move(path + present[0], aside + present[0], overwrite: false);
             }
-            catch (IOException) when (Path.Exists(aside))
+            catch (IOException) when (Path.Exists(aside + present[0]))
             {
                 // Taken between the look and the move: try the next name.
                 continue;
             }
 
-            foreach (var suffix in JournalSuffixes.Where(suffix => File.Exists(path + suffix)))
+            foreach (var suffix in present.Skip(1))
             {
                 File.Move(path + suffix, aside + suffix, overwrite: false);
             }

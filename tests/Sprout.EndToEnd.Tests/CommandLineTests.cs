@@ -39,14 +39,26 @@ public sealed class CommandLineTests
         Assert.Contains("usage: Sprout", result.Errors, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Without_a_display_it_says_so_in_one_line_and_exits_1()
+    /// <summary>A display number no X server listens on here.</summary>
+    private static readonly string DeadDisplay = ":" + Enumerable.Range(4000, 1000).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+
+    public static TheoryData<string?, string> MissingDisplays => new()
     {
-        var result = Run(null);
+        { null, "DISPLAY and WAYLAND_DISPLAY are not set" },
+        { DeadDisplay, $"DISPLAY={DeadDisplay} names no X server that answers" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingDisplays))]
+    public void Without_a_display_it_says_so_in_one_line_exits_1_and_makes_no_store(string? display, string why)
+    {
+        using var save = new SaveFolder();
+        using var run = GameRun.Start(display, save);
+        var result = run.Finish();
 
         Assert.Equal(1, result.ExitCode);
-        var line = Assert.Single(result.ErrorLines);
-        Assert.Contains("display", line, StringComparison.Ordinal);
+        Assert.Equal($"error: no display to open the game's window on ({why})", Assert.Single(result.ErrorLines));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(save.Folder, "*", SearchOption.AllDirectories));
     }
 
     [Theory]

@@ -65,6 +65,28 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
     public string Path { get; }
 
     /// <summary>
+    /// Refuses a path that cannot be a save store (a folder, a device, a file of something else) by a
+    /// look alone, which creates and changes nothing; whether a store there opens is known only by opening it.
+    /// </summary>
+    /// <exception cref="StoreRefusedException">the path names no save store</exception>
+    public static void RefuseIfNoStore(string path)
+    {
+        StoreFile.RefuseIfNotAFile(path);
+        if (File.Exists(path))
+        {
+            try
+            {
+                using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                StoreFile.RefuseIfNotADatabase(file, path);
+            }
+            catch (Exception e) when (e is IOException and not StoreRefusedException or UnauthorizedAccessException)
+            {
+                // Unreadable, or held by a game running on it: opening it says which.
+            }
+        }
+    }
+
+    /// <summary>
     /// What SQLite's full integrity check says of a closed store ("ok" when every page, index and row
     /// is whole), read without changing it; for checks after a long run, such as the soak.
     /// </summary>

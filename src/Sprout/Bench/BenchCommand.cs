@@ -20,9 +20,9 @@ public static class BenchCommand
 
     public static int Run(Options options, TextWriter output)
     {
-        if (!GameWindow.HasDisplay())
+        if (GameWindow.MissingDisplay() is { } missing)
         {
-            Console.Error.WriteLine("error: no display to open the windows of the bench on (DISPLAY and WAYLAND_DISPLAY are not set)");
+            Console.Error.WriteLine($"error: no display to open the windows of the bench on ({missing})");
             return 1;
         }
 

@@ -47,7 +47,8 @@ public static class GameSession
         var sprites = new SpriteTextures(log);
         var engine = Task.Run(() => Engine(content, store.GetAwaiter().GetResult(), log, audio.GetAwaiter().GetResult(), clips, sprites, options));
         var settingsFile = WindowSettings.PathBeside(options.StorePath);
-        var settings = WindowSettings.Load(settingsFile);
+        // The default store's window was kept in the folder's shared file before each store had its own.
+        var settings = WindowSettings.Load(settingsFile, options.StorePath == Options.DefaultStorePath ? WindowSettings.SharedPathBeside(options.StorePath) : null);
         if (options.Size is var (width, height))
         {
             settings = settings with { Width = width, Height = height, FullScreen = false };

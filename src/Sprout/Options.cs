@@ -47,7 +47,7 @@ public sealed record Options(
     /// <summary>The options of a command line, or an error message for the first bad one.</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var options = new Options(DefaultStorePath(), AdsMode.Demo, null, false, null, false, null, null, null, false, false);
+        var options = new Options(DefaultStorePath, AdsMode.Demo, null, false, null, false, null, null, null, false, false);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -149,7 +149,10 @@ public sealed record Options(
         return (width, height);
     }
 
-    private static string DefaultStorePath()
+    /// <summary>Where the save lives unless --store says otherwise.</summary>
+    public static string DefaultStorePath => LocateDefaultStore();
+
+    private static string LocateDefaultStore()
     {
         var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (string.IsNullOrEmpty(data))

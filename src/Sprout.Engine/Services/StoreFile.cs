@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Sprout.Engine.Services;
@@ -27,7 +26,7 @@ public sealed class StoreLockedException : IOException
 /// The file of a save store before SQLite sees it: what kind of file the path names, the lock that keeps
 /// one game per save, and the free name a damaged store is moved aside to.
 /// </summary>
-internal static partial class StoreFile
+internal static class StoreFile
 {
     /// <summary>How an SQLite database begins.</summary>
     private static readonly byte[] SqliteHeader = Encoding.ASCII.GetBytes("SQLite format 3\0");
@@ -42,15 +41,6 @@ internal static partial class StoreFile
     /// <summary>What .NET reports on Linux when another open file holds the lock (EWOULDBLOCK).</summary>
     private const int LockHeldElsewhere = 11;
 
-    // statx(2): the current directory as the base of a relative path, the file type as the field asked
-    // for, and where the mode sits in its result, whose layout is the same on every architecture.
-    private const int CurrentDirectory = -100;
-    private const uint StatxType = 1;
-    private const int StatxSize = 256;
-    private const int StatxModeOffset = 28;
-    private const int FileTypeMask = 0xF000;
-    private const int RegularFile = 0x8000;
-
     /// <summary>
     /// Refuses what is not a file at all (a folder, a device, a pipe) before anything opens it: opening a
     /// pipe would wait for a writer, and a device is never a save.
@@ -62,7 +52,7 @@ internal static partial class StoreFile
             throw new StoreRefusedException(path, "it is a folder");
         }
 
-        if (File.Exists(path) && !IsRegularFile(path))
+        if (File.Exists(path) && !FileKind.IsRegularFile(path))
         {
             throw new StoreRefusedException(path, "it is a device, pipe or socket, not a file");
         }
@@ -155,25 +145,4 @@ internal static partial class StoreFile
             return aside;
         }
     }
-
-    private static bool IsRegularFile(string path)
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            // Elsewhere the name alone tells a file from a folder; the store's own open reports the rest.
-            return true;
-        }
-
-        var status = new byte[StatxSize];
-        if (Statx(CurrentDirectory, path, 0, StatxType, status) != 0)
-        {
-            // Gone or unreadable since the look: the open that follows says which.
-            return true;
-        }
-
-        return (BitConverter.ToUInt16(status, StatxModeOffset) & FileTypeMask) == RegularFile;
-    }
-
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Statx(int directory, string path, int flags, uint mask, [Out] byte[] status);
 }

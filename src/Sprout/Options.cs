@@ -51,7 +51,8 @@ public sealed record Options(
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
-            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            // An option where a value belongs means the value was left out: "--store --debug" names no store "--debug".
+            string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             switch (arg)
             {
                 case "--help" or "-h":

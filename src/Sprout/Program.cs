@@ -24,7 +24,7 @@ if (options.Help)
 
 if (options.ScriptFile is { } script && script != "-" && !File.Exists(script))
 {
-    Console.Error.WriteLine($"error: the script {script} does not exist");
+    Console.Error.WriteLine(Directory.Exists(script) ? $"error: the script {script} is a folder, not a file" : $"error: the script {script} does not exist");
     Console.Error.WriteLine(Options.Usage);
     return 2;
 }

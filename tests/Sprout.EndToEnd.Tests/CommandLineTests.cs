@@ -39,6 +39,26 @@ public sealed class CommandLineTests
         Assert.Contains("usage: Sprout", result.Errors, StringComparison.Ordinal);
     }
 
+    /// <summary>Command lines whose fault is easy to word wrongly, and the one line each gets; "{save}" is the test's folder.</summary>
+    public static TheoryData<string[], string> MisreadCommandLines => new()
+    {
+        { ["--store", "--debug"], "error: --store needs a file path" },
+        { ["--script", "{save}"], "error: the script {save} is a folder, not a file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MisreadCommandLines))]
+    public void A_command_line_easy_to_misread_gets_the_one_line_that_says_what_is_wrong(string[] args, string error)
+    {
+        using var save = new SaveFolder();
+        using var run = GameRun.Start(null, save, [.. args.Select(arg => arg.Replace("{save}", save.Folder, StringComparison.Ordinal))]);
+        var result = run.Finish();
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal(error.Replace("{save}", save.Folder, StringComparison.Ordinal), result.ErrorLines[0]);
+        Assert.False(File.Exists(Path.Combine(save.Folder, "--debug")));
+    }
+
     /// <summary>A display number no X server listens on here.</summary>
     private static readonly string DeadDisplay = ":" + Enumerable.Range(4000, 1000).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
 
@@ -62,21 +82,25 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData(NotAStore.TextFile, "it is not an SQLite database")]
-    [InlineData(NotAStore.Folder, "it is a folder")]
-    [InlineData(NotAStore.Device, "it is a device, pipe or socket, not a file")]
-    public void A_store_path_that_is_no_store_is_refused_in_one_line_and_left_as_it_was(string what, string reason)
+    [InlineData(NotAStore.TextFile, "", "it is not an SQLite database")]
+    [InlineData(NotAStore.HeaderAlone, "", "it is not an SQLite database")]
+    [InlineData(NotAStore.MarkedByAnother, "", "it is an SQLite database of another program")]
+    [InlineData(NotAStore.Folder, "", "it is a folder")]
+    [InlineData(NotAStore.Device, "", "it is a device, pipe or socket, not a file")]
+    [InlineData(NotAStore.TextFile, "/save.db", "{notes} is a file, not a folder")]
+    public void A_store_path_that_is_no_store_is_refused_in_one_line_and_left_as_it_was(string what, string below, string reason)
     {
         using var save = new SaveFolder();
-        var path = save.File("notes");
-        NotAStore.Make(what, path);
+        var notes = save.File("notes");
+        NotAStore.Make(what, notes);
+        var path = notes + below;
         var before = NotAStore.Listing(save.Folder);
 
         // Refused before the window: a display would change nothing.
         var result = Run(null, "--store", path);
 
         Assert.Equal(1, result.ExitCode);
-        Assert.Equal($"error: {path} cannot be the save store: {reason}; nothing was changed", Assert.Single(result.ErrorLines));
+        Assert.Equal($"error: {path} cannot be the save store: {reason.Replace("{notes}", notes, StringComparison.Ordinal)}; nothing was changed", Assert.Single(result.ErrorLines));
         Assert.Equal(before, NotAStore.Listing(save.Folder));
     }
 

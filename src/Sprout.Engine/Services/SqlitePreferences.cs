@@ -34,8 +34,8 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         this.log = log;
         this.clock = clock ?? new SystemClock();
         Path = path;
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         StoreFile.RefuseIfNotAFile(path);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         fileLock = StoreFile.Lock(path);
         try
         {

@@ -47,6 +47,11 @@ internal static class StoreFile
     /// </summary>
     public static void RefuseIfNotAFile(string path)
     {
+        if (FileAmongFolders(Path.GetFullPath(path)) is { } file)
+        {
+            throw new StoreRefusedException(path, $"{file} is a file, not a folder");
+        }
+
         if (Directory.Exists(path))
         {
             throw new StoreRefusedException(path, "it is a folder");
@@ -56,6 +61,20 @@ internal static class StoreFile
         {
             throw new StoreRefusedException(path, "it is a device, pipe or socket, not a file");
         }
+    }
+
+    /// <summary>The nearest folder of the path that exists, when it is a file instead: no store can be made below it.</summary>
+    private static string? FileAmongFolders(string path)
+    {
+        for (var folder = Path.GetDirectoryName(path); folder != null; folder = Path.GetDirectoryName(folder))
+        {
+            if (Path.Exists(folder))
+            {
+                return File.Exists(folder) ? folder : null;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

@@ -20,6 +20,7 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
 {
     private readonly ILog log;
     private readonly IClock clock;
+    private readonly HashSet<string> misreadKeys = [];
     private FileStream fileLock;
     private SqliteConnection connection;
 
@@ -103,6 +104,16 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         upsert?.Dispose();
         connection?.Dispose();
         fileLock.Dispose();
+    }
+
+    /// <summary>Logged once a key, as a key is read again and again.</summary>
+    protected override void ReadAsOtherKind(string key, object value, object defaultValue)
+    {
+        if (misreadKeys.Add(key))
+        {
+            var holds = value is string text ? $"the text '{text}'" : $"the number {value}";
+            log.Error($"the save store's '{key}' holds {holds}, not the {(defaultValue is string ? "text" : "number")} it is read as; it reads as '{defaultValue}'");
+        }
     }
 
     protected override SaveProblem Write(IReadOnlyCollection<KeyValuePair<string, object>> changes)

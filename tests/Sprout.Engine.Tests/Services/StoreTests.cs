@@ -240,6 +240,30 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(logged, log.Lines.Any(line => line.Contains("'total_round'", StringComparison.Ordinal)));
     }
 
+    /// <summary>A row, whether it is read as a text, and what the log says of it.</summary>
+    public static TheoryData<string, bool, string> OtherKinds => new()
+    {
+        { "1, '12'", false, "error: the save store's 'total_round' holds the text '12', not the number it is read as; it reads as '-1'" },
+        { "0, 12", true, "error: the save store's 'total_round' holds the number 12, not the text it is read as; it reads as '(absent)'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherKinds))]
+    public void A_key_read_as_the_other_kind_reads_as_its_default_and_the_log_says_so_once(string row, bool asText, string logged)
+    {
+        var path = TempStore();
+        RawStore.Execute(path, $"CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID; INSERT INTO prefs VALUES ('total_round', {row});");
+        var log = new MemoryLog();
+        using var store = new SqlitePreferences(path, log);
+
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(asText ? "(absent)" : "-1", asText ? store.GetString("total_round", "(absent)") : store.GetInt("total_round", -1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(logged, Assert.Single(log.Lines));
+    }
+
     public static TheoryData<string> Endings => new() { "committed", "left uncommitted", "joined by one left uncommitted" };
 
     [Theory]

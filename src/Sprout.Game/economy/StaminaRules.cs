@@ -15,8 +15,8 @@ public static class StaminaRules
     /// <summary>
     /// The points the clock has earned since the interval started, credited by whole intervals: the stamp
     /// moves on by exactly those, so the part of the interval already run is kept and nothing is paid
-    /// twice. At the cap the refill stops. A clock set back before the stamp restarts the interval now,
-    /// so a countdown never runs longer than one interval and nothing is credited for it.
+    /// twice. At the cap the refill stops. A moment before the stamp (which the timers' clock never
+    /// shows, <see cref="SeenClock"/>) credits nothing and keeps the interval where it was.
     /// </summary>
     public static PowerState CatchUp(PowerState state, long now)
     {
@@ -28,7 +28,7 @@ public static class StaminaRules
         long elapsed = now - state.Stamp;
         if (elapsed < 0)
         {
-            return state with { Stamp = now };
+            return state;
         }
 
         long points = elapsed / MainCover.POWER_TIME;
@@ -61,4 +61,21 @@ public static class StaminaRules
 
     /// <summary>The local calendar day as year × 10000 + month × 100 + day: every day of every year apart.</summary>
     public static int DayStamp(DateTimeOffset local) => (local.Year * 10000) + (local.Month * 100) + local.Day;
+
+    /// <summary>
+    /// The first second of a stamped day at a time zone's offset, in seconds since the Unix epoch; null
+    /// for a stamp that is no date (none yet, or one of the old month × 30 + day form).
+    /// </summary>
+    public static long? DayStart(int stamp, TimeSpan offset)
+    {
+        int year = stamp / 10000;
+        int month = stamp / 100 % 100;
+        int day = stamp % 100;
+        if (year is < 1 or > 9999 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month))
+        {
+            return null;
+        }
+
+        return new DateTimeOffset(year, month, day, 0, 0, 0, offset).ToUnixTimeSeconds();
+    }
 }

@@ -5,11 +5,13 @@ namespace Sprout.Engine.Services;
 /// <summary>
 /// The write-ahead log beside a store, judged before SQLite replays it. A game killed in play leaves its
 /// last saves there, and they must be kept; a log that is not the store's (another database's, or one
-/// left behind when the store was replaced) would be written over the save by the replay. So the replay
-/// is tried first on a copy of the two: a log whose replay leaves a whole store of ours is the store's
-/// own; one that does not, beside a store that is whole without it, is moved aside with its
-/// shared-memory file and never replayed. Where the store is no good without it either, both stay as
-/// they are for the store's own checks to judge.
+/// left behind by another state of the store whose pages do not fit it) would be written over the save
+/// by the replay. So the replay is tried first on a copy of the two: a log whose replay leaves a whole
+/// store of ours is taken for the store's own; one that does not, beside a store that is whole without
+/// it, is moved aside with its shared-memory file and never replayed. Where the store is no good
+/// without it either, both stay as they are for the store's own checks to judge. SQLite keeps nothing
+/// that ties a log to its database, so a log of this very store's past that still fits it whole cannot
+/// be told from its own.
 /// </summary>
 internal static class StoreJournal
 {

@@ -181,18 +181,14 @@ public partial class MainCover
         SaveKeys.in_dia_state.Write(in_dia_state);
     }
 
-    /// <summary>On the first start of each calendar day the free videos are given back.</summary>
+    /// <summary>On the first start of each calendar day the free videos are given back, once a day.</summary>
     public void resetDay()
     {
-        // The day last reset began at a moment the clock has shown: one set back before it is held there.
-        day_time = SaveKeys.day_time.Read();
-        if (StaminaRules.DayStart(day_time, GameServices.Clock.Now.Offset) is { } dayStart)
-        {
-            SeenClock.Seen(dayStart);
-        }
-
         int today = StaminaRules.DayStamp(SeenClock.Now);
-        if (today == day_time)
+        day_time = SaveKeys.day_time.Read();
+
+        // A day before the one last reset is one the allowances have been given for already: the clock was set back.
+        if (today <= day_time)
         {
             KeepClockSeen();
             return;

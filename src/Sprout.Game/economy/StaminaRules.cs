@@ -61,21 +61,4 @@ public static class StaminaRules
 
     /// <summary>The local calendar day as year × 10000 + month × 100 + day: every day of every year apart.</summary>
     public static int DayStamp(DateTimeOffset local) => (local.Year * 10000) + (local.Month * 100) + local.Day;
-
-    /// <summary>
-    /// The first second of a stamped day at a time zone's offset, in seconds since the Unix epoch; null
-    /// for a stamp that is no date (none yet, or one of the old month × 30 + day form).
-    /// </summary>
-    public static long? DayStart(int stamp, TimeSpan offset)
-    {
-        int year = stamp / 10000;
-        int month = stamp / 100 % 100;
-        int day = stamp % 100;
-        if (year is < 1 or > 9999 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month))
-        {
-            return null;
-        }
-
-        return new DateTimeOffset(year, month, day, 0, 0, 0, offset).ToUnixTimeSeconds();
-    }
 }

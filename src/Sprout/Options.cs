@@ -47,11 +47,12 @@ public sealed record Options(
     /// <summary>The options of a command line, or an error message for the first bad one.</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var options = new Options(DefaultStorePath(), AdsMode.Demo, null, false, null, false, null, null, null, false, false);
+        var options = new Options(DefaultStorePath, AdsMode.Demo, null, false, null, false, null, null, null, false, false);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
-            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            // An option where a value belongs means the value was left out: "--store --debug" names no store "--debug".
+            string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             switch (arg)
             {
                 case "--help" or "-h":
@@ -149,7 +150,10 @@ public sealed record Options(
         return (width, height);
     }
 
-    private static string DefaultStorePath()
+    /// <summary>Where the save lives unless --store says otherwise.</summary>
+    public static string DefaultStorePath => LocateDefaultStore();
+
+    private static string LocateDefaultStore()
     {
         var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (string.IsNullOrEmpty(data))

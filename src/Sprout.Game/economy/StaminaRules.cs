@@ -15,8 +15,8 @@ public static class StaminaRules
     /// <summary>
     /// The points the clock has earned since the interval started, credited by whole intervals: the stamp
     /// moves on by exactly those, so the part of the interval already run is kept and nothing is paid
-    /// twice. At the cap the refill stops. A clock set back before the stamp restarts the interval now,
-    /// so a countdown never runs longer than one interval and nothing is credited for it.
+    /// twice. At the cap the refill stops. A moment before the stamp (which the timers' clock never
+    /// shows, <see cref="SeenClock"/>) credits nothing and keeps the interval where it was.
     /// </summary>
     public static PowerState CatchUp(PowerState state, long now)
     {
@@ -28,7 +28,7 @@ public static class StaminaRules
         long elapsed = now - state.Stamp;
         if (elapsed < 0)
         {
-            return state with { Stamp = now };
+            return state;
         }
 
         long points = elapsed / MainCover.POWER_TIME;

@@ -170,10 +170,11 @@ public sealed class StampKey : SaveEntry
     }
 
     /// <summary>
-    /// The stamp, or 0 when the stored text is not a number: a damaged stamp must not stop the game, and
-    /// the log says which key was reset.
+    /// The stamp; when the stored text is not a number, the moment given (now), kept in its place: a
+    /// damaged stamp must not stop the game nor credit the time since 1970, and the log says which key
+    /// started again.
     /// </summary>
-    public long Read()
+    public long Read(long now)
     {
         var text = MainCG.getSave_string(Name, Text(Default));
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long stamp))
@@ -181,8 +182,9 @@ public sealed class StampKey : SaveEntry
             return stamp;
         }
 
-        GameServices.Log.Error($"stored time stamp '{Name}' is not a number ('{text}'); treated as no running interval");
-        return Default;
+        GameServices.Log.Error($"stored time stamp '{Name}' is not a number ('{text}'); it starts again now, and nothing is credited for the time before");
+        Write(now);
+        return now;
     }
 
     public void Write(long stamp) => MainCG.setSave_string(Name, Text(stamp));

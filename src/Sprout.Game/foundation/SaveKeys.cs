@@ -69,6 +69,12 @@ public static class SaveKeys
 
     public static readonly StampKey dia_sys_time = new("dia_sys_time");
 
+    /// <summary>
+    /// The latest second of the wall clock the timers have seen, so that a clock set back holds them
+    /// (<c>SeenClock</c>); a store without it has seen none.
+    /// </summary>
+    public static readonly StampKey clock_seen_time = new("clock_seen_time");
+
     /// <summary>1 while the free-diamond interval runs.</summary>
     public static readonly IntKey in_dia_state = new("in_dia_state", 0, ValueRange.Flag);
 
@@ -162,6 +168,7 @@ public static class SaveKeys
         total_gold, total_diamond, total_round, total_step, total_name,
         .. Playback,
         ya_shown,
+        clock_seen_time,
     ];
 
     /// <summary>Element 0 of each family, then element 1 of each, and so on.</summary>

@@ -110,10 +110,15 @@ public sealed class ScriptRunner : ILoopDriver
                 waitUntil = host.Now + wait.Seconds;
                 return false;
             case ScriptCommand.Shot shot:
+                if (!CanWrite(shot.Line, "shot", shot.File, () => Directory.CreateDirectory(FolderOf(shot.File))))
+                {
+                    return true;
+                }
+
                 host.TakePicture(shot.File);
                 return false;
             case ScriptCommand.Dump dump:
-                NodeDump.Write(dump.File, host.Engine, host.View);
+                CanWrite(dump.Line, "dump", dump.File, () => NodeDump.Write(dump.File, host.Engine, host.View));
                 return true;
             case ScriptCommand.Expect expect:
                 Check(expect, host.Engine);
@@ -125,6 +130,31 @@ public sealed class ScriptRunner : ILoopDriver
                 throw new InvalidOperationException($"no runner for {command}");
         }
     }
+
+    /// <summary>
+    /// Writes, or readies the writing of, a file a command names; one that cannot be written (a folder
+    /// in its place, a folder that cannot be made) fails the command's line, and the script goes on.
+    /// </summary>
+    private bool CanWrite(int line, string verb, string file, Action write)
+    {
+        try
+        {
+            if (Directory.Exists(file))
+            {
+                throw new IOException("a folder is in its place");
+            }
+
+            write();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(line, $"{verb} {file} cannot be written: {e.Message}");
+            return false;
+        }
+    }
+
+    private static string FolderOf(string file) => Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".";
 
     /// <summary>
     /// Presses the centre of a shown node that nothing covers; it is released on the next frame. True

@@ -58,7 +58,7 @@ public static class Mutations
             case ChangeKind.Remove:
                 string place = thing.Place;
                 return place.Length > 0
-                    ? new Mutation(kind, thing, null, Trait.Look(noun, place + noun, t => t.Place == place) with { ByPlace = true })
+                    ? new Mutation(kind, thing, null, Trait.Look(noun, place + noun, t => Trait.MayStandAt(t, place)) with { ByPlace = true })
                     : new Mutation(kind, thing, null, Trait.Change(noun, "消失的" + noun));
             case ChangeKind.Resize:
                 bool grow = thing.Size < 60 || (thing.Size < 90 && random.Next(2) == 0);
@@ -86,18 +86,16 @@ public static class Mutations
                 return Nameable(values, random.Next(values.Count), nameable, value => new Mutation(kind, thing,
                     thing with { Look = thing.Look.With(feature, value) },
                     feature.NamesALook
-                        ? Trait.Look(noun, feature.Describe(from, value, noun), t => ShowsAlike(t, feature, value, noun))
+                        ? Trait.Look(noun, feature.Describe(from, value, noun), t => ShowsAlike(t, feature, value))
                         : Trait.Change(noun, feature.Describe(from, value, noun))));
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, "an added object comes from the spares");
         }
     }
 
-    /// <summary>Whether an object shows a part of its own as the given change of a feature names it: a part of the same name, looking so.</summary>
-    private static bool ShowsAlike(Thing thing, Feature feature, int value, string noun) =>
-        thing.Motif.Features.FirstOrDefault(f => f.Key == feature.Key) is { NamesALook: true } own
-        && own.Describe(value, value, noun) == feature.Describe(value, value, noun)
-        && own.Shows(thing.Look, value);
+    /// <summary>Whether an object has the same part, looking as the change of it names it.</summary>
+    private static bool ShowsAlike(Thing thing, Feature feature, int value) =>
+        thing.Motif.Features.Contains(feature) && feature.Shows(thing.Look, value);
 
     /// <summary>Turned far enough from upright to be called crooked ("歪歪的").</summary>
     private static bool Tilted(Thing thing) => Math.Abs(Math.IEEERemainder(thing.Angle, 360)) >= 15;

@@ -60,12 +60,12 @@ public static class Names
         var trait = difference.Trait;
         var subject = objects[difference.Subject][0];
         string core = trait.ByPlace ? trait.Noun : trait.Phrase;
-        var samePlace = fitting.Where(id => objects[id].Any(t => t.Place == subject.Place)).ToList();
+        var samePlace = fitting.Where(id => objects[id].Any(t => Trait.MayStandAt(t, subject.Place))).ToList();
         bool placed = subject.Place.Length > 0;
         yield return fitting.Count == 1 ? trait.Phrase : null;
         yield return !trait.ByPlace && placed && samePlace.Count == 1 ? Attach(subject.Place, trait.Phrase) : null;
 
-        var ofTheKind = trait.ByPlace ? objects.Where(o => o.Value.Any(t => t.Motif.Noun == trait.Noun)).Select(o => o.Key).ToList() : fitting;
+        var ofTheKind = trait.ByPlace ? objects.Where(o => o.Value.Any(t => Kinds.Calls(trait.Noun, t))).Select(o => o.Key).ToList() : fitting;
         yield return Position(difference.Subject, ofTheKind, objects) is { } word ? Attach(word + "的", core) : null;
 
         // "右边挂着的毛巾" but "架子上最左边的灯笼": a place said with a verb follows the position word.

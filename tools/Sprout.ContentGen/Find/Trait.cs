@@ -15,6 +15,13 @@ public sealed record Trait(string Noun, string Phrase, Func<Thing, bool>? Looks)
 
     public static Trait Look(string noun, string phrase, Func<Thing, bool> looks) => new(noun, phrase, looks);
 
+    /// <summary>
+    /// Whether a place word may mean where an object stands: its own place, or any where it has none, since
+    /// an object placed without words may stand where the word points ("农场里的" behind the fence and
+    /// the yard before it are one farm to the player).
+    /// </summary>
+    public static bool MayStandAt(Thing thing, string place) => thing.Place == place || thing.Place.Length == 0;
+
     /// <summary>Whether one drawing of an object, in either copy, fits the words of a trait of looks.</summary>
-    public bool FitsLook(Thing thing) => Looks is not null && thing.Motif.Noun == Noun && Looks(thing);
+    public bool FitsLook(Thing thing) => Looks is not null && Kinds.Calls(Noun, thing) && Looks(thing);
 }

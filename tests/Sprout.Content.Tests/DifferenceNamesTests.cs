@@ -53,6 +53,16 @@ public class DifferenceNamesTests
     }
 
     [Fact]
+    public void A_sunflower_standing_unnamed_is_a_flower_where_a_place_word_points()
+    {
+        var flower = Flowers(Red)[0];
+        var sunflower = new Thing(1, MotifCatalog.Get("sunflower"), new SKPoint(300, 300), 50, MotifCatalog.Get("sunflower").DefaultLook, 0, false, 1, "");
+        var taken = Mutations.Change(ChangeKind.Remove, flower, Difficulty.Bold, new Random(1), new HashSet<string>(), _ => true);
+
+        Assert.Equal(["左边的花"], Names.Of([Found(taken)], [flower, sunflower], taken.ApplyTo([flower, sunflower])));
+    }
+
+    [Fact]
     public void Two_flowers_grown_alike_are_told_apart_by_their_sides_and_a_third_between_them_is_not()
     {
         var original = Flowers(Red, Blue, Red);

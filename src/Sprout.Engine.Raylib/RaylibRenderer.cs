@@ -51,7 +51,7 @@ public sealed class RaylibRenderer : IRenderer
 
     public void DrawSprite(SpriteInfo sprite, RectF dest, Color32 tint, float fillAmount, FillMethod fillMethod)
     {
-        if (sprites.Get(sprite.File) is not { } texture || dest.Width <= 0 || dest.Height <= 0)
+        if (sprites.Get(sprite) is not { } texture || dest.Width <= 0 || dest.Height <= 0)
         {
             return;
         }

@@ -68,7 +68,10 @@ public sealed class DrawList : IRenderer
         }
     }
 
-    /// <summary>Adds the file of every sprite this frame draws to a list, so a host can prepare them before it draws.</summary>
+    /// <summary>
+    /// Adds the key of every sprite this frame draws to a list (its file, or a composed sprite's own key,
+    /// <see cref="SpriteInfo.Key"/>), so a host can prepare them before it draws.
+    /// </summary>
     public void CollectSpriteFiles(List<string> into)
     {
         BeginWalk();
@@ -76,7 +79,7 @@ public sealed class DrawList : IRenderer
         {
             if (Shows(c) && c.Kind == Kind.Sprite)
             {
-                into.Add(((SpriteInfo)c.Subject!).File);
+                into.Add(((SpriteInfo)c.Subject!).Key);
             }
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Sprout.Engine.Ads;
 using Sprout.Engine.Services;
+using Sprout.Engine.Widgets;
 using Sprout.Game.find;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
@@ -89,4 +90,8 @@ internal static class FindFixtures
     }
 
     public static string Clocked(GameHarness game) => game.Host.TextOf(Clock);
+
+    /// <summary>What the latest text rising from a find says.</summary>
+    public static string LastRisen(GameHarness game) =>
+        game.Host.Find("other_layer").Children.Last(c => c.Name == "up_text" && !c.IsDestroyed).Get<Text>().Value;
 }

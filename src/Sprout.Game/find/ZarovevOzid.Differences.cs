@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Sprout.Engine.Animation;
 using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
@@ -21,6 +22,7 @@ public partial class ZarovevOzid
     private const string WrongTemplate = "Pre/img_wrong";
     private const string RewardTemplate = "Pre/up_text";
     private const string BubbleTemplate = "Pre/img_bubble";
+    private const string PriceTemplate = "Pre/txt_cost";
 
     /// <summary>What a find says when its spend has paid for that difference already.</summary>
     public const string PAID_ALREADY = "已领过";
@@ -249,7 +251,28 @@ public partial class ZarovevOzid
 
         GameSound.Play(as_error);
         addWrong(UnderTheFinger());
+        int before = Math.Max(0, game_time);
         game_time = FindRules.AfterMiss(game_time);
+        ShowPrice(before - game_time);
+    }
+
+    /// <summary>A miss tells its price: the clock shakes and flashes red as the seconds it took fly to it from the finger.</summary>
+    private void ShowPrice(int seconds)
+    {
+        clock.Get<Shake>().Play();
+        img_clock_flash.Get<Flash>().Play();
+        if (seconds <= 0)
+        {
+            return;
+        }
+
+        var atClock = other_layer.ChildPositionAt(clock.CanvasRect().Center);
+        var price = Engine.Templates.Instantiate(PriceTemplate, other_layer, atClock);
+        price.Get<Text>().Value = "−" + Decimal(seconds);
+        var glide = price.Get<Glide>();
+        glide.From = UnderTheFinger() - atClock;
+        glide.Play();
+        Engine.Templates.Destroy(price, glide.Seconds);
     }
 
     public void addWrong(Vector2 pos)

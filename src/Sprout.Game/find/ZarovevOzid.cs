@@ -61,6 +61,8 @@ public partial class ZarovevOzid : AdsScene
     // Bound by the scene's layout.
     private Image img_map_find = null!;
     private Text txt_time = null!;
+    private Node clock = null!;
+    private Node img_clock_flash = null!;
     private Node txt_add_time = null!;
     private Node ui_lose = null!;
     private Node ui_pause = null!;

@@ -93,8 +93,12 @@ public sealed class FindTouchTests
         Assert.Equal("00:25", Clocked(game));
         var mark = game.Host.Find("other_layer/img_wrong");
         Assert.Equal(game.Host.Find(Picture).CanvasRect().Center, mark.CanvasRect().Center);
+
+        // Its price flies to the clock: it stands at the clock, drawn on its way from the finger.
+        var price = game.Host.Find("other_layer/txt_cost");
+        Assert.Equal(("−15", game.Host.Find("top_bar/clock").CanvasRect().Center), (game.Host.TextOf("other_layer/txt_cost"), price.CanvasRect().Center));
         game.Host.Step(0.55);
-        Assert.True(mark.IsDestroyed);
+        Assert.True(mark.IsDestroyed && price.IsDestroyed);
 
         game.Host.Click(Spot(0));
         game.Host.Click(Spot(0));
@@ -118,11 +122,14 @@ public sealed class FindTouchTests
         Assert.False(ZarovevOzid.press_list[4].is_press || ZarovevOzid.press_list[5].is_press);
         Assert.Equal("00:08", Clocked(game));
 
+        // A miss takes the seconds that are left and says how many; with none left it says nothing more.
+        string[] Prices() => game.Host.Find("other_layer").Children.Where(c => c.Name == "txt_cost" && !c.IsDestroyed).Select(c => c.Get<Text>().Value).ToArray();
         for (int miss = 0; miss < 2; miss++)
         {
             Miss(game);
             game.Host.Step(0.05);
             Assert.Equal("00:00", Clocked(game));
+            Assert.Equal(["−8"], Prices());
         }
 
         Assert.Equal(12, game.Store.GetInt("total_base_value0", -1));

@@ -145,6 +145,30 @@ public sealed class FindTests
         Assert.Equal((4, 1, 95), (store.GetInt("total_round", -1), store.GetInt("total_play_index", -1), store.GetInt("power_num", -1)));
     }
 
+    /// <summary>The finds are paid when the summary opens: a window closed there opens again at the round's schedule, with no second charge.</summary>
+    [WindowFact]
+    public void A_window_closed_on_the_summary_opens_again_at_the_schedule_with_the_stamina_it_had()
+    {
+        using var save = Child(("total_round", 3), ("total_step", 0));
+        using (var run = GameRun.Start(display.Name, save, "--size", "540x960", "--script", "-"))
+        {
+            run.Send([.. ToTheMainScreen, "click menu/btn_play"]);
+            run.DumpUntil(save.Folder, d => d.Scene == "ZarovevOzid" && FindPicture.OpenNames(d).Length == 4, "the picture game");
+            run.Send([.. Enumerable.Range(0, 4).Select(i => $"click {FindPicture.Node}/img_find_press{i}")]);
+            run.DumpUntil(save.Folder, d => d.Shown("ui_end"), "the summary");
+            X11Window.Of(display.Name, run.Pid).RequestClose();
+            var closed = run.WaitForExit();
+            Assert.True(closed.ExitCode == 0, closed.ToString());
+        }
+
+        using var again = GameRun.Start(display.Name, save, "--size", "540x960", "--script", "-");
+        again.Send(ToTheMainScreen);
+        var main = again.DumpUntil(save.Folder, d => d.Scene == "MainCover" && d.Shown("menu/btn_play"), "the main screen");
+        Assert.Equal(("ui_plan", "95/100"), (main.Sprite("menu/btn_play"), main.Text("top_bar/power/txt_power")));
+        again.Send("quit");
+        Assert.True(again.Finish().ExitCode == 0, again.ToString());
+    }
+
     /// <summary>
     /// The picture a game shows differs between its copies exactly inside the rectangles of the
     /// differences it plays: a difference of the table that is not in play is not there to see, so a

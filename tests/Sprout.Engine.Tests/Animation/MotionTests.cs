@@ -281,12 +281,15 @@ public sealed class MotionTests
     }
 
     [Theory]
-    [InlineData("""{ "kind": "wobble" }""", "an ambient motion needs a \"kind\": one of drift, sway, breathe, pulse, blink")]
-    [InlineData("""{ "kind": "sway", "by": [1, 2] }""", "unknown sway property \"by\"")]
-    [InlineData("""{ "kind": "drift", "period": 0 }""", "\"period\" must be from 0.1 to 600, not 0")]
+    [InlineData(""" "ambient": [{ "kind": "wobble" }] """, "an ambient motion needs a \"kind\": one of drift, sway, breathe, pulse, blink")]
+    [InlineData(""" "ambient": [{ "kind": "sway", "by": [1, 2] }] """, "unknown sway property \"by\"")]
+    [InlineData(""" "ambient": [{ "kind": "drift", "period": 0 }] """, "\"period\" must be from 0.1 to 600, not 0")]
+    [InlineData(""" "cue": { "kind": "wobble" } """, "a cue needs a \"kind\": one of shake, flash, glide")]
+    [InlineData(""" "cue": { "kind": "flash", "by": [1, 2] } """, "unknown flash property \"by\"")]
+    [InlineData(""" "cue": { "kind": "shake", "seconds": 0 } """, "\"seconds\" must be from 0.05 to 10, not 0")]
     public void Layout_faults_in_motions_are_reported_with_the_node(string motion, string fault)
     {
-        var layout = $$"""{ "name": "S", "children": [ { "name": "n", "ambient": [{{motion}}] } ] }""";
+        var layout = $$"""{ "name": "S", "children": [ { "name": "n", {{motion}} } ] }""";
         using var f = new EngineFixture(("S", layout));
         Assert.Equal(["S.json: S/n: " + fault], f.Engine.Layouts.Lint("S"));
     }
@@ -339,17 +342,6 @@ public sealed class MotionTests
         f.Engine.Time.TimeScale = 0;
         f.Host.Find("flash").Get<Cue>().Play();
         Assert.Null(Drawn(0, 255, 0));
-    }
-
-    [Theory]
-    [InlineData("""{ "kind": "wobble" }""", "a cue needs a \"kind\": one of shake, flash, glide")]
-    [InlineData("""{ "kind": "flash", "by": [1, 2] }""", "unknown flash property \"by\"")]
-    [InlineData("""{ "kind": "shake", "seconds": 0 }""", "\"seconds\" must be from 0.05 to 10, not 0")]
-    public void Layout_faults_in_cues_are_reported_with_the_node(string cue, string fault)
-    {
-        var layout = $$"""{ "name": "S", "children": [ { "name": "n", "cue": {{cue}} } ] }""";
-        using var f = new EngineFixture(("S", layout));
-        Assert.Equal(["S.json: S/n: " + fault], f.Engine.Layouts.Lint("S"));
     }
 
     /// <summary>The test scene loaded, with a renderer that logs each frame it draws.</summary>

@@ -89,6 +89,14 @@ internal static class FindFixtures
         }
     }
 
+    /// <summary>Finds every difference of the game and waits out the ready second and the delay before the summary.</summary>
+    public static void FindAllToSummary(GameHarness game, int differences)
+    {
+        Find(game, 0, differences - 1);
+        game.Host.Step(2.2);
+        Assert.True(game.Host.Shown(Summary));
+    }
+
     public static string Clocked(GameHarness game) => game.Host.TextOf(Clock);
 
     /// <summary>What the latest text rising from a find says.</summary>

@@ -122,9 +122,7 @@ public sealed class FindFlowTests
     public void A_game_left_on_its_summary_reopens_at_the_schedule_with_the_stamina_it_had()
     {
         var game = Enter(seconds: 60, differences: 4);
-        Find(game, 0, 3);
-        game.Host.Step(2.2);
-        Assert.True(game.Host.Shown(Summary));
+        FindAllToSummary(game, 4);
 
         var reopened = new GameHarness(game.Store).StartMain();
 

@@ -112,8 +112,7 @@ public sealed class FindPanelTests
     public void A_new_spend_draws_its_differences_afresh_and_pays_them_again()
     {
         var game = Enter(seconds: 60, differences: 4);
-        Find(game, 0, 3);
-        game.Host.Step(2.2);
+        FindAllToSummary(game, 4);
         game.Host.Click(Summary + "/btn_ok");
         game.Host.Settle();
         MainCover.total_play_index = RoundPhase.MiniGame;

@@ -8,9 +8,9 @@ namespace Sprout.Engine.Raylib;
 /// <summary>
 /// Sprite textures by file (by <see cref="SpriteInfo.Key"/>), decoded the first time one is drawn and
 /// kept until the scene changes or until no frame has drawn it for <see cref="UndrawnSeconds"/>. A file
-/// that does not decode is logged and then drawn as nothing. A composed sprite is made as it is first
-/// drawn, from its file's pixels and its patches. Files can be decoded ahead, side by
-/// side on worker threads (<see cref="Decode"/>); only the upload to the GL driver, which is quick,
+/// that does not decode is logged and then drawn as nothing. A composed sprite is decoded from its
+/// file's pixels with its patches laid over them. Files can be decoded ahead, side by
+/// side on worker threads (<see cref="Decode(IEnumerable{SpriteInfo})"/>); only the upload to the GL driver, which is quick,
 /// waits for the window's thread.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
@@ -50,23 +50,11 @@ public sealed class SpriteTextures : IDisposable
         }
     }
 
-    /// <summary>
-    /// Starts decoding files that are neither loaded nor being decoded; safe on any thread. A composed
-    /// sprite's key is passed over: it is made when it is drawn, from its patches.
-    /// </summary>
-    public void Decode(IEnumerable<string> files)
-    {
-        lock (gate)
-        {
-            foreach (var file in files)
-            {
-                if (!file.StartsWith(SpriteInfo.ComposedKey, StringComparison.Ordinal) && !loaded.ContainsKey(file) && !decoding.ContainsKey(file))
-                {
-                    decoding[file] = Task.Run(() => Rl.LoadImage(file));
-                }
-            }
-        }
-    }
+    /// <summary>Starts decoding files that are neither loaded nor being decoded; safe on any thread.</summary>
+    public void Decode(IEnumerable<string> files) => Start(files.Select(file => (file, (SpriteInfo?)null)));
+
+    /// <summary>Starts decoding the sprites of a frame that are neither loaded nor being decoded, a composed one with its patches.</summary>
+    public void Decode(IEnumerable<SpriteInfo> drawn) => Start(drawn.Select(sprite => (sprite.Key, (SpriteInfo?)sprite)));
 
     /// <summary>
     /// Lets go of every texture but those named, on the window's thread: a new scene keeps what its
@@ -122,13 +110,7 @@ public sealed class SpriteTextures : IDisposable
             decoding.Remove(key, out decoded);
         }
 
-        var image = decoded?.Result ?? Rl.LoadImage(sprite.File);
-        if (sprite.Patches is { } patches)
-        {
-            Patch(ref image, patches);
-        }
-
-        var texture = Upload(sprite.File, image);
+        var texture = Upload(sprite.File, decoded?.Result ?? Made(sprite));
         lock (gate)
         {
             loaded[key] = texture;
@@ -168,6 +150,32 @@ public sealed class SpriteTextures : IDisposable
         }
 
         drawn.Forget(file);
+    }
+
+    private void Start(IEnumerable<(string Key, SpriteInfo? Sprite)> wanted)
+    {
+        lock (gate)
+        {
+            foreach (var (key, sprite) in wanted)
+            {
+                if (!loaded.ContainsKey(key) && !decoding.ContainsKey(key))
+                {
+                    decoding[key] = Task.Run(() => sprite == null ? Rl.LoadImage(key) : Made(sprite));
+                }
+            }
+        }
+    }
+
+    /// <summary>The pixels of a sprite: its file's, with a composed sprite's patches laid over them.</summary>
+    private static Image Made(SpriteInfo sprite)
+    {
+        var image = Rl.LoadImage(sprite.File);
+        if (sprite.Patches is { } patches)
+        {
+            Patch(ref image, patches);
+        }
+
+        return image;
     }
 
     /// <summary>Copies each patch over the picture from its pixels as they were decoded, in four bytes a pixel.</summary>

@@ -68,18 +68,15 @@ public sealed class DrawList : IRenderer
         }
     }
 
-    /// <summary>
-    /// Adds the key of every sprite this frame draws to a list (its file, or a composed sprite's own key,
-    /// <see cref="SpriteInfo.Key"/>), so a host can prepare them before it draws.
-    /// </summary>
-    public void CollectSpriteFiles(List<string> into)
+    /// <summary>Adds every sprite this frame draws to a list, so a host can prepare them before it draws.</summary>
+    public void CollectSprites(List<SpriteInfo> into)
     {
         BeginWalk();
         foreach (var c in CollectionsMarshal.AsSpan(commands))
         {
             if (Shows(c) && c.Kind == Kind.Sprite)
             {
-                into.Add(((SpriteInfo)c.Subject!).Key);
+                into.Add((SpriteInfo)c.Subject!);
             }
         }
     }

@@ -52,6 +52,9 @@ public sealed class SpriteCatalog
 
     /// <summary>Which files were checked whole, and what was wrong with each that is not.</summary>
     private readonly Dictionary<string, string?> faults = new();
+
+    /// <summary>Files being checked on a worker thread, by <see cref="CheckAhead"/>.</summary>
+    private readonly Dictionary<string, Task<string?>> checking = new();
     private long compositions;
     private readonly string folder;
     private readonly ILog log;
@@ -95,7 +98,7 @@ public sealed class SpriteCatalog
 
         if (!faults.TryGetValue(info.File, out var fault))
         {
-            fault = PngCheck.Fault(File.ReadAllBytes(info.File));
+            fault = checking.Remove(info.File, out var ahead) ? ahead.Result : Check(info.File);
             faults[info.File] = fault;
             if (fault != null)
             {
@@ -104,6 +107,18 @@ public sealed class SpriteCatalog
         }
 
         return fault == null;
+    }
+
+    /// <summary>
+    /// Starts proving a sprite's file whole on a worker thread, for a <see cref="Decodes"/> to come: a
+    /// scene can have it done while its tables load. Nothing happens for a missing sprite.
+    /// </summary>
+    public void CheckAhead(string path)
+    {
+        if (ExistingFile(path) is { } file && !faults.ContainsKey(file) && !checking.ContainsKey(file))
+        {
+            checking[file] = Task.Run(() => Check(file));
+        }
     }
 
     /// <summary>
@@ -146,6 +161,18 @@ public sealed class SpriteCatalog
     private string FileOf(string path) => System.IO.Path.Combine(folder, path + ".png");
 
     private bool FileExists(string path) => IsSafe(path) && File.Exists(FileOf(path));
+
+    private static string? Check(string file)
+    {
+        try
+        {
+            return PngCheck.Fault(File.ReadAllBytes(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "cannot be read: " + e.Message;
+        }
+    }
 
     private static bool IsSafe(string path) => !path.Contains("..", StringComparison.Ordinal) && !System.IO.Path.IsPathRooted(path);
 

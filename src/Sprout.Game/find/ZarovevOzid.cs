@@ -112,6 +112,9 @@ public partial class ZarovevOzid : AdsScene
         summary_places = img_jl.Select(slot => slot.Node.LocalPosition).ToArray();
         StartAds(ads_game_id);
         img_find_index = MainCover.gk_data.Int(GkColumns.Picture, MainCover.total_round);
+
+        // The picture is proved whole while its table loads, so the start does not wait for it.
+        Engine.Sprites.CheckAhead(SpriteNames.FindPicture(img_find_index));
         game_state = FindState.Loading;
         var file = FindColumns.FileOf(img_find_index);
         find_data = new DataTable(file);

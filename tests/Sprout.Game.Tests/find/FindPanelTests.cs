@@ -87,9 +87,7 @@ public sealed class FindPanelTests
 
         for (int restart = 0; restart < 3; restart++)
         {
-            game.Host.Click("top_bar/btn_pause");
-            game.Host.Click("ui_pause/btn_restart");
-            game.Host.Settle();
+            Restart(game);
 
             Assert.Equal((ZarovevOzid.RESTART_SCENE, 1f), (game.Engine.Scenes.ActiveName, game.Engine.Time.TimeScale));
             Assert.Equal(drawn, ZarovevOzid.press_list.Select(press => press.str_press));
@@ -109,6 +107,20 @@ public sealed class FindPanelTests
     }
 
     [Fact]
+    public void A_summary_after_a_restart_that_found_only_what_was_paid_says_so()
+    {
+        var game = Enter(seconds: 2, differences: 5);
+        game.Host.Click(Spot(0));
+        Restart(game);
+        game.Host.Click(Spot(0));
+        game.Host.Step(4.1);
+        game.Host.Click(Offer + "/btn_give_up");
+
+        Assert.Equal("找到了 1/5 处不同", game.Host.TextOf(Summary + "/txt_title"));
+        Assert.Equal((false, true), (game.Host.Shown(Summary + "/txt_none"), game.Host.Shown(Summary + "/txt_paid")));
+    }
+
+    [Fact]
     public void A_new_spend_draws_its_differences_afresh_and_pays_them_again()
     {
         var game = Enter(seconds: 60, differences: 4);
@@ -124,6 +136,13 @@ public sealed class FindPanelTests
         // The main screen read its own round table again, so the find pays what the shipped round pays.
         Assert.Equal(90, game.Store.GetInt("power_num", -1));
         Assert.NotEqual(ZarovevOzid.PAID_ALREADY, LastRisen(game));
+    }
+
+    private static void Restart(GameHarness game)
+    {
+        game.Host.Click("top_bar/btn_pause");
+        game.Host.Click("ui_pause/btn_restart");
+        game.Host.Settle();
     }
 
     public enum Broken

@@ -9,9 +9,9 @@ namespace Sprout.Engine.Raylib;
 /// Sprite textures by file (by <see cref="SpriteInfo.Key"/>), decoded the first time one is drawn and
 /// kept until the scene changes or until no frame has drawn it for <see cref="UndrawnSeconds"/>. A file
 /// that does not decode is logged and then drawn as nothing. A composed sprite is decoded from its
-/// file's pixels with its patches laid over them. Files can be decoded ahead, side by
-/// side on worker threads (<see cref="Decode(IEnumerable{SpriteInfo})"/>); only the upload to the GL driver, which is quick,
-/// waits for the window's thread.
+/// file's pixels with its patches laid over them. Sprites can be decoded ahead, side by side on worker
+/// threads (<see cref="Decode(IEnumerable{SpriteInfo})"/>); only the upload to the GL driver, which is
+/// quick, waits for the window's thread.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {

@@ -27,7 +27,10 @@ public partial class ZarovevOzid
     /// <summary>What a find says when its spend has paid for that difference already.</summary>
     public const string PAID_ALREADY = "已领过";
 
-    /// <summary>How long a miss's red mark, a reward's rising text and the bubble over a later difference stay, in seconds of game time.</summary>
+    /// <summary>
+    /// How long a miss's red mark, a reward's rising text and the bubble over a later difference stay, in
+    /// seconds of game time.
+    /// </summary>
     private const float WRONG_SECONDS = 0.5f;
 
     private const float REWARD_SECONDS = 1.0f;
@@ -75,23 +78,22 @@ public partial class ZarovevOzid
         {
             int row = different_list[i] - 1;
             var table = Differences;
-            var rect = new DifferenceRect(table.Int(FindColumns.X, row), table.Int(FindColumns.Y, row), table.Int(FindColumns.Width, row), table.Int(FindColumns.Height, row));
+            var rect = new DifferenceRect(
+                table.Int(FindColumns.X, row), table.Int(FindColumns.Y, row), table.Int(FindColumns.Width, row), table.Int(FindColumns.Height, row));
             inPlay.Add(rect);
             var place = new Vector2(rect.X, -rect.Y);
-            int width = rect.Width;
-            int height = rect.Height;
 
             var marker = Engine.Templates.Instantiate(DebugTemplate, picture, place);
             marker.Name += Decimal(i);
             var debug = marker.Get<ImgDebug>();
-            debug.initDebug(width, height);
+            debug.initDebug(rect.Width, rect.Height);
             marker.SetActive(false);
             debug_list.Add(debug);
 
             var spot = Engine.Templates.Instantiate(HotspotTemplate, picture, place);
             spot.Name += Decimal(i);
             var press = spot.Get<ImgFindPress>();
-            press.initPress(i, width, height);
+            press.initPress(i, rect.Width, rect.Height);
             press.str_press = table.Text(FindColumns.Name, row);
             spot.SetActive(false);
             press_list.Add(press);

@@ -60,10 +60,16 @@ public sealed class ComposedSpriteTests : IDisposable
     }
 
     [Theory]
-    [InlineData("torn", "does not decode")]
-    [InlineData("gone", "is missing")]
-    public void Nothing_is_composed_from_a_picture_that_is_missing_or_does_not_decode(string source, string said)
+    [InlineData("torn", false, "does not decode")]
+    [InlineData("torn", true, "does not decode")]
+    [InlineData("gone", true, "is missing")]
+    public void Nothing_is_composed_from_a_picture_that_is_missing_or_does_not_decode(string source, bool checkedAhead, string said)
     {
+        if (checkedAhead)
+        {
+            sprites.CheckAhead(source);
+        }
+
         Assert.False(sprites.Compose("made", source, [new SpritePatch(0, 0, 1, 1, 1, 1)]));
         Assert.False(sprites.Decodes(source));
         Assert.False(sprites.Exists("made"));

@@ -14,8 +14,11 @@ namespace Sprout.Engine.Raylib;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    public const int MinimumWidth = 360;
-    public const int MinimumHeight = 640;
+    /// <summary>How many screen pixels the smallest text is drawn at, at least: smaller, Chinese characters blur into blots.</summary>
+    public const int LegibleTextPixels = 11;
+
+    /// <summary>The least window: the smallest text a layout may set is still drawn <see cref="LegibleTextPixels"/> tall in it.</summary>
+    public static readonly (int Width, int Height) Minimum = Letterbox.SmallestWindowFor(Widgets.Text.SmallestSize, LegibleTextPixels);
 
     /// <summary>Room left for panels and title bars when a saved size is larger than the monitor.</summary>
     private const int MonitorMargin = 80;
@@ -58,10 +61,10 @@ public sealed class GameWindow : IDisposable
     {
         Rl.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        int width = Math.Max(MinimumWidth, settings.Width);
-        int height = Math.Max(MinimumHeight, settings.Height);
+        int width = Math.Max(Minimum.Width, settings.Width);
+        int height = Math.Max(Minimum.Height, settings.Height);
         Rl.InitWindow(width, height, title);
-        Rl.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        Rl.SetWindowMinSize(Minimum.Width, Minimum.Height);
 
         // Esc belongs to the game (it closes dialogs), not to raylib's quit key.
         Rl.SetExitKey(KeyboardKey.Null);
@@ -145,8 +148,8 @@ public sealed class GameWindow : IDisposable
         float shrink = Math.Min(1, Math.Min((float)(monitorWidth - MonitorMargin) / windowedWidth, (float)(monitorHeight - MonitorMargin) / windowedHeight));
         if (shrink < 1)
         {
-            windowedWidth = Math.Max(MinimumWidth, (int)(windowedWidth * shrink));
-            windowedHeight = Math.Max(MinimumHeight, (int)(windowedHeight * shrink));
+            windowedWidth = Math.Max(Minimum.Width, (int)(windowedWidth * shrink));
+            windowedHeight = Math.Max(Minimum.Height, (int)(windowedHeight * shrink));
             Rl.SetWindowSize(windowedWidth, windowedHeight);
         }
     }
@@ -165,7 +168,7 @@ public sealed class GameWindow : IDisposable
         for (int m = 0; m < Rl.GetMonitorCount(); m++)
         {
             var origin = Rl.GetMonitorPosition(m);
-            var area = new RectF(origin.X, origin.Y, Rl.GetMonitorWidth(m) - (MinimumWidth / 2), Rl.GetMonitorHeight(m) - (MinimumHeight / 4));
+            var area = new RectF(origin.X, origin.Y, Rl.GetMonitorWidth(m) - (Minimum.Width / 2), Rl.GetMonitorHeight(m) - (Minimum.Height / 4));
             if (area.Contains(new Vector2(x, y)))
             {
                 return true;

@@ -15,6 +15,9 @@ namespace Sprout.Engine.Raylib;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
+    /// <summary>How the backdrop shows in the bars: the room in a softer light than the canvas.</summary>
+    private static readonly Color BackdropTint = new(136, 128, 122, 255);
+
     private readonly SpriteTextures sprites;
     private readonly GlyphCache glyphs;
     private readonly Stack<RectF> clips = new();
@@ -92,6 +95,32 @@ public sealed class RaylibRenderer : IRenderer
         if (partial)
         {
             PopClip();
+        }
+    }
+
+    /// <summary>
+    /// Draws the backdrop's copies into the bars, dimmed so the canvas stays the place to look, with
+    /// the canvas's clip lifted meanwhile: the bars lie outside it.
+    /// </summary>
+    public void DrawBackdrop(SpriteInfo sprite)
+    {
+        var tiles = View.BarTiles(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        if (tiles.Count == 0 || sprites.Get(sprite.File) is not { } texture)
+        {
+            return;
+        }
+
+        Rl.EndScissorMode();
+        foreach (var tile in tiles)
+        {
+            var source = new Rectangle(0, 0, tile.MirroredAcross ? -texture.Width : texture.Width, tile.MirroredDown ? -texture.Height : texture.Height);
+            var place = tile.Place;
+            Rl.DrawTexturePro(texture, source, new Rectangle(place.X, place.Y, place.Width, place.Height), Vector2.Zero, 0, BackdropTint);
+        }
+
+        if (clips.Count > 0)
+        {
+            Scissor(clips.Peek());
         }
     }
 

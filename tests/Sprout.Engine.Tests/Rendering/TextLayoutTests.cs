@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sprout.Engine.Rendering;
 
 namespace Sprout.Engine.Tests.Rendering;
@@ -63,27 +64,17 @@ public sealed class TextLayoutTests
         }
     }
 
+    /// <summary>Each mark in turn where a full line would break next to it: a closing one stays with the character before it, an opening one goes down with what it opens.</summary>
     [Theory]
-    [InlineData("。，、！？；：）」』】》”…,.!?;:)")]
-    public void No_closing_mark_of_either_width_begins_a_line(string marks)
+    [InlineData("。，、！？；：）」』】》”…,.!?;:)", "甲乙丙丁戊己庚辛壬癸{0}子丑寅卯辰", "甲乙丙丁戊己庚辛壬|癸{0}子丑寅卯辰")]
+    [InlineData("（《「『【“([", "甲乙丙丁戊己庚辛壬{0}子丑寅卯辰巳", "甲乙丙丁戊己庚辛壬|{0}子丑寅卯辰巳")]
+    public void No_closing_mark_begins_a_line_and_no_opening_one_ends_one_in_either_width(string marks, string text, string expected)
     {
         foreach (var mark in marks.Select(m => m.ToString()))
         {
-            var lines = TextLayout.Break("甲乙丙丁戊己庚辛壬癸" + mark + "子丑寅卯辰", Size, 100, wrap: true, Metrics);
+            var lines = TextLayout.Break(string.Format(CultureInfo.InvariantCulture, text, mark), Size, 100, wrap: true, Metrics);
 
-            Assert.Equal(["甲乙丙丁戊己庚辛壬", "癸" + mark + "子丑寅卯辰"], lines.Select(l => l.Text));
-        }
-    }
-
-    [Theory]
-    [InlineData("（《「『【“([")]
-    public void No_opening_bracket_of_either_width_ends_a_line(string brackets)
-    {
-        foreach (var bracket in brackets.Select(b => b.ToString()))
-        {
-            var lines = TextLayout.Break("甲乙丙丁戊己庚辛壬" + bracket + "子丑寅卯辰巳", Size, 100, wrap: true, Metrics);
-
-            Assert.Equal(["甲乙丙丁戊己庚辛壬", bracket + "子丑寅卯辰巳"], lines.Select(l => l.Text));
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, expected, mark), string.Join("|", lines.Select(l => l.Text)));
         }
     }
 

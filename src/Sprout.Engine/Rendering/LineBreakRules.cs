@@ -9,8 +9,8 @@ namespace Sprout.Engine.Rendering;
 /// </summary>
 public static class LineBreakRules
 {
-    private const string NoLineStart = "，。、！？；：）》〉」』】〕〗〙〛｝］”’…‥％,.!?;:)]}%";
-    private const string NoLineEnd = "（《〈「『【〔〖〘〚｛［“‘([{";
+    private const string NoLineStart = "，。、！？；：）》〉」』】〕〗〙｝］”’…‥％,.!?;:)]}%";
+    private const string NoLineEnd = "（《〈「『【〔〖〘｛［“‘([{";
 
     /// <summary>Characters that hold together with their neighbours of the same kind, as one word.</summary>
     private const string WordMarks = "+-−./:%";

@@ -118,14 +118,40 @@ public sealed class RaylibRenderer : IRenderer
             Rl.DrawTexturePro(texture, source, new Rectangle(place.X, place.Y, place.Width, place.Height), Vector2.Zero, 0, BackdropTint);
         }
 
+        RestoreClip();
+    }
+
+    /// <summary>
+    /// A solid rectangle. One that covers the whole canvas with nothing but the canvas clipping it is
+    /// a dialog's dim, or a page of its own: it covers the bars too, so the room beside the canvas
+    /// darkens with the screen rather than staying lit around a dimmed one.
+    /// </summary>
+    public void FillRect(RectF dest, Color32 color)
+    {
+        if (clips.Count != 1 || !Covers(dest, clips.Peek()))
+        {
+            Rl.DrawRectangleRec(new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), color.ToRaylib());
+            return;
+        }
+
+        var from = View.ToCanvas(Vector2.Zero);
+        var to = View.ToCanvas(new Vector2(Rl.GetRenderWidth(), Rl.GetRenderHeight()));
+        Rl.EndScissorMode();
+        Rl.DrawRectangleRec(new Rectangle(from.X, from.Y, to.X - from.X, to.Y - from.Y), color.ToRaylib());
+        RestoreClip();
+    }
+
+    private static bool Covers(RectF outer, RectF inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
+
+    /// <summary>Clips to the innermost clip rectangle again after drawing outside it.</summary>
+    private void RestoreClip()
+    {
         if (clips.Count > 0)
         {
             Scissor(clips.Peek());
         }
     }
-
-    public void FillRect(RectF dest, Color32 color) =>
-        Rl.DrawRectangleRec(new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), color.ToRaylib());
 
     public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) =>
         glyphs.DrawLine(line, x, y, fontSize, color.ToRaylib());

@@ -56,7 +56,8 @@ public sealed class WindowTests
     /// <summary>
     /// A window much wider than the canvas, asked for lower than keeps the smallest text legible: it
     /// opens tall enough that text of the smallest size is drawn 11 pixels tall, and the main screen's
-    /// room carries on into the bars beside the canvas, in a softer light, instead of a plain colour.
+    /// room carries on into the bars beside the canvas, in a softer light, instead of a plain colour,
+    /// and darkens with the canvas under a dialog.
     /// </summary>
     [WindowFact]
     public void A_wide_window_keeps_the_smallest_text_legible_and_carries_the_room_on_into_its_sides()
@@ -72,9 +73,12 @@ public sealed class WindowTests
             SaveFolder.SettleOffers(store);
         }
 
-        var (shot, dump) = (save.File("wide.png"), save.File("wide.json"));
+        var (shot, dump, dimmed) = (save.File("wide.png"), save.File("wide.json"), save.File("dimmed.png"));
         var result = GameRun.Script(display.Name, save,
-            ["click img_cg0/btn_start", "click ui_save/layer1/btn_press1", "wait 2", "dump " + dump, "shot " + shot, "quit"], "--size", "1200x700");
+        [
+            "click img_cg0/btn_start", "click ui_save/layer1/btn_press1", "wait 2", "dump " + dump, "shot " + shot,
+            "click menu/btn_shop", "wait 1", "expect ui_shop shown", "shot " + dimmed, "quit",
+        ], "--size", "1200x700");
 
         Assert.True(result.ExitCode == 0, result.ToString());
         var page = Dump.Load(dump);
@@ -91,6 +95,10 @@ public sealed class WindowTests
             double bright = picture.In(bar).Average(c => c.Red + c.Green + c.Blue);
             double canvas = picture.In(room).Average(c => c.Red + c.Green + c.Blue);
             Assert.True(bright < canvas * 0.8, $"the bar {bar} ({bright:0}) is in a softer light than the canvas ({canvas:0})");
+
+            // A dialog's dim darkens the room beside the canvas as well.
+            double dark = Picture.Load(dimmed).In(bar).Average(c => c.Red + c.Green + c.Blue);
+            Assert.True(dark < bright * 0.8, $"the bar {bar} is {dark:0} under the shop's dim against {bright:0} without it");
         }
     }
 

@@ -39,10 +39,15 @@ public readonly record struct Letterbox(float Scale, Vector2 Offset)
     /// Where copies of a picture the canvas's size lie, in canvas units, to fill the bars of a window
     /// of that size: in a row (or a column) with the canvas, each one mirrored against its neighbour,
     /// so that where two meet the same pixels face each other and the picture carries on unbroken.
-    /// A bar thinner than half a pixel gets none.
+    /// A bar thinner than half a pixel gets none, and a window the canvas fills (no bar before it) none at all.
     /// </summary>
-    public List<BarTile> BarTiles(int screenWidth, int screenHeight)
+    public IReadOnlyList<BarTile> BarTiles(int screenWidth, int screenHeight)
     {
+        if (Offset == Vector2.Zero)
+        {
+            return [];
+        }
+
         float halfPixel = 0.5f / Scale;
         var from = ToCanvas(Vector2.Zero);
         var to = ToCanvas(new Vector2(screenWidth, screenHeight));

@@ -5,8 +5,7 @@ namespace Sprout.Engine.Rendering;
 /// <summary>
 /// Breaks a text into lines that fit a width, character by character as Chinese is set, where
 /// <see cref="LineBreakRules"/> allow it. A paragraph whose last line would hold a character or two
-/// alone ("子。") is set again as narrow as it goes without taking more lines, so its lines come out
-/// even instead.
+/// alone ("子。") has its last two lines evened out instead.
 /// </summary>
 public static class TextLayout
 {
@@ -51,24 +50,25 @@ public static class TextLayout
 
     /// <summary>
     /// Where each line of a paragraph starts: as many characters on each line as fit, unless that
-    /// leaves a short last line and a narrower width sets the paragraph on as many lines with a
-    /// longer last one.
+    /// leaves a short last line. Then the last two lines are set again, as narrow as they go on two
+    /// lines, so they come out even; the lines above keep their full width, so the right edge of a
+    /// long paragraph stays where its neighbours' is.
     /// </summary>
     private static List<int> Balanced(Rune[] runes, float[] widths, float maxWidth)
     {
-        var greedy = Starts(runes, widths, maxWidth);
-        int count = greedy.Count;
-        if (count < 2 || LastLineCharacters(runes, greedy) >= LeastLastLine)
+        var greedy = Starts(runes, widths, maxWidth, 0);
+        if (greedy.Count < 2 || LastLineCharacters(runes, greedy) >= LeastLastLine)
         {
             return greedy;
         }
 
+        int tail = greedy[^2];
         float narrow = 0;
         float wide = maxWidth;
         for (int step = 0; step < BalanceSteps; step++)
         {
             float middle = (narrow + wide) / 2;
-            if (Starts(runes, widths, middle).Count <= count)
+            if (Starts(runes, widths, middle, tail).Count <= 2)
             {
                 wide = middle;
             }
@@ -78,8 +78,15 @@ public static class TextLayout
             }
         }
 
-        var even = Starts(runes, widths, wide);
-        return LastLineCharacters(runes, even) > LastLineCharacters(runes, greedy) ? even : greedy;
+        var even = Starts(runes, widths, wide, tail);
+        if (LastLineCharacters(runes, even) <= LastLineCharacters(runes, greedy))
+        {
+            return greedy;
+        }
+
+        greedy.RemoveRange(greedy.Count - 2, 2);
+        greedy.AddRange(even);
+        return greedy;
     }
 
     /// <summary>
@@ -88,10 +95,10 @@ public static class TextLayout
     /// always takes at least one character, however narrow the width. A space a line would start
     /// with is left at the end of the line before.
     /// </summary>
-    private static List<int> Starts(Rune[] runes, float[] widths, float maxWidth)
+    private static List<int> Starts(Rune[] runes, float[] widths, float maxWidth, int from)
     {
-        var starts = new List<int> { 0 };
-        int start = 0;
+        var starts = new List<int> { from };
+        int start = from;
         while (true)
         {
             float width = 0;

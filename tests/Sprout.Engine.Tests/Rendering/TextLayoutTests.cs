@@ -33,8 +33,8 @@ public sealed class TextLayoutTests
         // So is a last line of two.
         { "在截止回合前让孩子的属性达到目标，就能领取奖励。", 210, "在截止回合前让孩子的属性|达到目标，就能领取奖励。" },
 
-        // Three lines evened out stay three lines.
-        { "一二三四五六七八九十一二三四五六七八九十甲", 100, "一二三四五六七|八九十一二三四|五六七八九十甲" },
+        // In a longer paragraph only the last two lines are evened out: the lines above stay full.
+        { "一二三四五六七八九十一二三四五六七八九十甲", 100, "一二三四五六七八九十|一二三四五六|七八九十甲" },
 
         // A number is never cut, nor a sign from its digits.
         { "甲乙丙丁戊己庚辛2147483647", 100, "甲乙丙丁戊己庚辛|2147483647" },

@@ -51,10 +51,10 @@ internal sealed class MotionReader
         return () => new Popup { Backdrop = backdrop };
     });
 
-    /// <summary>"confetti": true, or { "pieces": how many }.</summary>
+    /// <summary>"confetti": true, or { "pieces": how many, "realTime": true to fall while the game stands still }.</summary>
     public Func<Component>? Confetti(LayoutValue? value) => Switch(value, () => new Confetti(), confetti =>
     {
-        values.Known(confetti, "confetti property", "pieces");
+        values.Known(confetti, "confetti property", "pieces", "realTime");
         int pieces = values.Whole(confetti.Get("pieces")) ?? new Confetti().Pieces;
         if (pieces is < 1 or > MostPieces)
         {
@@ -62,7 +62,8 @@ internal sealed class MotionReader
             return null;
         }
 
-        return () => new Confetti { Pieces = pieces };
+        bool realTime = values.Flag(confetti.Get("realTime")) ?? false;
+        return () => new Confetti { Pieces = pieces, RealTime = realTime };
     });
 
     public IEnumerable<Func<Component>> Ambient(LayoutValue? list)

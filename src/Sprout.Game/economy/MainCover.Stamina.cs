@@ -79,8 +79,15 @@ public partial class MainCover
         {
             long now = getSysTime();
             var caughtUp = StaminaRules.CatchUp(Power, now);
+            bool arrived = caughtUp.Power != power_num;
             Keep(caughtUp);
             power_need_time = caughtUp.Refilling ? StaminaRules.SecondsLeft(power_sys_time, now) : 0;
+
+            // An open panel sells what the new stamina leaves room for, and nothing at the cap.
+            if (arrived && ui_buy_power.ActiveSelf)
+            {
+                dealBuyPower();
+            }
         }
 
         txt_power.Value = Decimal(power_num) + "/" + Decimal(POWER_MAX);

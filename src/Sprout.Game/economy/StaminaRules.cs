@@ -51,7 +51,10 @@ public static class StaminaRules
     }
 
     /// <summary>Stamina after a gift, never above the cap.</summary>
-    public static int Add(int power, int gift) => Math.Min(power + gift, MainCover.POWER_MAX);
+    public static int Add(int power, int gift) => SaveKeys.power_num.Range.Saturate(power, gift);
+
+    /// <summary>What a gift really adds: no more than the room left below the cap.</summary>
+    public static int Gain(int power, int gift) => Add(power, gift) - Math.Min(power, MainCover.POWER_MAX);
 
     /// <summary>Seconds until the next point of an interval that started at the stamp, 0 to one interval.</summary>
     public static int SecondsLeft(long stamp, long now) => (int)Math.Clamp(stamp + MainCover.POWER_TIME - now, 0, MainCover.POWER_TIME);

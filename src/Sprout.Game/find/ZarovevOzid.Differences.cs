@@ -221,16 +221,13 @@ public partial class ZarovevOzid
         switch (target.Place)
         {
             case RewardPlace.Attribute:
-                MainCover.total_base_value[attribute] += reward.Amount;
-                SaveKeys.total_base_value[attribute].Write(MainCover.total_base_value[attribute]);
+                MainCover.total_base_value[attribute] = SaveKeys.total_base_value[attribute].Add(MainCover.total_base_value[attribute], reward.Amount);
                 break;
             case RewardPlace.Growth:
-                MainCover.total_add_value[attribute] += reward.Amount;
-                SaveKeys.total_add_value[attribute].Write(MainCover.total_add_value[attribute]);
+                MainCover.total_add_value[attribute] = SaveKeys.total_add_value[attribute].Add(MainCover.total_add_value[attribute], reward.Amount);
                 break;
             case RewardPlace.Gold:
-                MainCover.total_gold += reward.Amount;
-                SaveKeys.total_gold.Write(MainCover.total_gold);
+                MainCover.total_gold = SaveKeys.total_gold.Add(MainCover.total_gold, reward.Amount);
                 break;
         }
     }

@@ -69,6 +69,12 @@ public sealed class ValueRange
 
     /// <summary>The highest value, never below the lowest.</summary>
     public int Highest => Math.Max(Lowest, highest());
+
+    /// <summary>
+    /// A value plus a signed change, held at the ends of the range instead of wrapping past 32 bits: gold
+    /// at its most plus a video's gold is still the most, never a debt.
+    /// </summary>
+    public int Saturate(int value, int change) => (int)Math.Clamp((long)value + change, Lowest, Highest);
 }
 
 /// <summary>
@@ -100,6 +106,18 @@ public sealed class IntKey : SaveEntry
     public int Read() => InRange(MainCG.getSave_int(Name, Default));
 
     public void Write(int value) => MainCG.setSave_int(Name, value);
+
+    /// <summary>
+    /// Adds a signed change to the value a static holds, held at the key's range (<see cref="ValueRange.Saturate"/>),
+    /// writes the sum and returns it for the static: every addition to a stored value goes through here.
+    /// <code>MainCover.total_gold = SaveKeys.total_gold.Add(MainCover.total_gold, reward);</code>
+    /// </summary>
+    public int Add(int current, int change)
+    {
+        int sum = range.Saturate(current, change);
+        Write(sum);
+        return sum;
+    }
 
     /// <summary>Reads the bare key, past the slot layer; only the sound switch is read this way.</summary>
     public int ReadBare() => InRange(MainCG.preferences.GetInt(Name, Default));

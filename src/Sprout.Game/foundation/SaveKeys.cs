@@ -135,6 +135,12 @@ public static class SaveKeys
     public static readonly IReadOnlyList<SaveEntry> Playback = [doing_round, doing_plan, doing_step];
 
     /// <summary>
+    /// 1 once a change of stress has shown the gauge to this child before its fifth round, so that a
+    /// later start shows it again rather than hiding it until then. A deletion and a new generation clear it with the child.
+    /// </summary>
+    public static readonly IntKey ya_shown = new("ya_shown", 0, ValueRange.Flag);
+
+    /// <summary>
     /// The dialogs raised and not yet closed, so that a later start shows what the player never saw
     /// (<c>DialogQueue.Stored</c>). Neither a deletion nor a new generation writes it: each waiting
     /// dialog is checked against the child when it is read back, and one that no longer fits is dropped.
@@ -155,6 +161,7 @@ public static class SaveKeys
         .. Interleaved(total_base_value, total_add_value),
         total_gold, total_diamond, total_round, total_step, total_name,
         .. Playback,
+        ya_shown,
     ];
 
     /// <summary>Element 0 of each family, then element 1 of each, and so on.</summary>

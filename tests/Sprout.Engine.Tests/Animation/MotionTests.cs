@@ -249,6 +249,47 @@ public sealed class MotionTests
         Assert.Equal(5 + 3, Pieces());
     }
 
+    [Fact]
+    public void Confetti_on_real_time_falls_while_the_game_stands_still_and_the_games_own_does_not()
+    {
+        using var s = new Stage(withoutLoops: true);
+        s.Fixture.Host.Find("dialog/panel").AddComponent(new Confetti { Pieces = 3, RealTime = true });
+        int Pieces() => s.Draw().Fills.Count(f => f.Rect.Width < 20);
+        s.Fixture.Engine.Time.TimeScale = 0;
+
+        s.Show("dialog", true);
+        s.Step(0.5);
+        var falling = s.Draw().Fills.Where(f => f.Rect.Width < 20).Select(f => f.Rect.Y).ToList();
+        s.Step(0.2);
+        Assert.Equal(3, Pieces());
+        Assert.NotEqual(falling, s.Draw().Fills.Where(f => f.Rect.Width < 20).Select(f => f.Rect.Y).ToList());
+
+        s.Step(Confetti.Seconds);
+        Assert.Equal(0, Pieces());
+    }
+
+    /// <summary>A dialog held until it settles takes no press while it pops up, and every press once it has.</summary>
+    [Fact]
+    public void A_dialog_holding_its_taps_takes_none_until_it_has_been_shown_a_frame_and_its_pop_has_settled()
+    {
+        using var s = new Stage(withoutLoops: true);
+        var input = s.Fixture.Engine.Input;
+        var panel = s.Fixture.Host.Find("dialog/panel");
+        s.Show("dialog", true);
+        s.Fixture.Host.Find("dialog").Get<Popup>().HoldTapsUntilSettled();
+
+        Assert.True(input.IsSettling(panel));
+        s.Step(Popup.OpenSeconds / 2);
+        Assert.True(input.IsSettling(panel));
+        s.Step(Popup.OpenSeconds);
+        Assert.False(input.IsSettling(panel));
+
+        // Hidden and shown again without a hold, it takes taps at once.
+        s.Show("dialog", false);
+        s.Show("dialog", true);
+        Assert.False(input.IsSettling(panel));
+    }
+
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 1)]

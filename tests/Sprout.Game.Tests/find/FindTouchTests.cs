@@ -136,7 +136,7 @@ public sealed class FindTouchTests
     }
 
     [Theory]
-    [InlineData(11, 25, "基金+25", "total_gold", 25)]
+    [InlineData(11, 25, "金币+25", "total_gold", 25)]
     [InlineData(6, 1, "智商加成+1", "total_add_value0", 6)]
     [InlineData(4, 3, "运动+3", "total_base_value4", 13)]
     public void A_find_pays_the_rounds_reward_into_the_child_and_says_so(int kind, int amount, string shown, string key, int stored)

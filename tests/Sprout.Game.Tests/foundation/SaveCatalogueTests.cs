@@ -67,6 +67,7 @@ public sealed partial class SaveCatalogueTests
         new("doing_plan", SaveKind.Text, "", "", ""),
         new("doing_step", SaveKind.Int, 0, 0, 0),
         new("dialog_queue", SaveKind.Text, "", Kept, Kept),
+        new("ya_shown", SaveKind.Int, 0, 0, 0),
     ];
 
     [Fact]
@@ -104,7 +105,7 @@ public sealed partial class SaveCatalogueTests
             "total_ya_value",
             .. Enumerable.Range(0, 6).SelectMany(i => new[] { "total_base_value" + i, "total_add_value" + i }),
             "total_gold", "total_diamond", "total_round", "total_step", "total_name",
-            "doing_round", "doing_plan", "doing_step",
+            "doing_round", "doing_plan", "doing_step", "ya_shown",
         ];
         Assert.Equal(order, store.Written);
         foreach (var (name, row, _) in Keys())

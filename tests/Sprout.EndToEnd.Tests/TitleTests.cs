@@ -90,7 +90,7 @@ public sealed class TitleTests
         // carry on, so the bars on both sides are plain.
         var picture = Picture.Load(save.File("wide.png"));
         var canvas = Dump.Load(dump).Screen("img_cg0");
-        Assert.True(canvas.X > 200 && canvas.Height == picture.Height, $"the canvas lies at {canvas} in a window {picture.Width}x{picture.Height}");
+        Assert.True(canvas.X > 150 && canvas.Height == picture.Height, $"the canvas lies at {canvas} in a window {picture.Width}x{picture.Height}");
         var bar = picture.At(canvas.X / 2, canvas.Height / 2);
         Assert.True(picture.Share(new PixelRect(0, 0, canvas.X - 1, canvas.Height), c => c == bar) == 1, "the left bar is one colour");
         Assert.True(picture.Share(button.Inner(0.8f), IsOrange) > 0.5, "the start button is drawn where the click went");

@@ -55,9 +55,9 @@ public sealed class WindowTests
 
     /// <summary>
     /// A window much wider than the canvas, asked for lower than keeps the smallest text legible: it
-    /// opens tall enough that text of the smallest size is drawn 11 pixels tall, and the main screen's
-    /// room carries on into the bars beside the canvas, in a softer light, instead of a plain colour,
-    /// and darkens with the canvas under a dialog.
+    /// opens tall enough that text of the smallest size a layout may set (16) is drawn 11 pixels
+    /// tall, and the main screen's room carries on into the bars beside the canvas, in a softer light,
+    /// instead of a plain colour, and darkens with the canvas under a dialog.
     /// </summary>
     [WindowFact]
     public void A_wide_window_keeps_the_smallest_text_legible_and_carries_the_room_on_into_its_sides()
@@ -84,7 +84,7 @@ public sealed class WindowTests
         var page = Dump.Load(dump);
         var picture = Picture.Load(shot);
         Assert.Equal("MainCover", page.Scene);
-        Assert.True(page.Scale * 18 >= 10.999f, $"text of size 18 is drawn {page.Scale * 18} pixels tall in a window {picture.Width}x{picture.Height}");
+        Assert.True(page.Scale * 16 >= 10.999f, $"text of size 16 is drawn {page.Scale * 16} pixels tall in a window {picture.Width}x{picture.Height}");
         Assert.Equal(1200, picture.Width);
 
         var room = page.Screen("img_bg");

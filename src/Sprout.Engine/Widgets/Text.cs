@@ -25,7 +25,7 @@ public sealed class Text : Component
     /// never gets so small that this would be drawn below a legible size, and the layout lint reports
     /// a smaller one.
     /// </summary>
-    public const float SmallestSize = 18;
+    public const float SmallestSize = 16;
 
     public string Value { get; set; } = "";
 

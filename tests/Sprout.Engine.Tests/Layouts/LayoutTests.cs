@@ -65,8 +65,8 @@ public sealed class LayoutTests
     {
         const string layout = """
         { "name": "S", "children": [
-            { "name": "fine", "text": { "value": "一", "size": 18 } },
-            { "name": "small", "text": { "value": "二", "size": 16 } },
+            { "name": "fine", "text": { "value": "一", "size": 16 } },
+            { "name": "small", "text": { "value": "二", "size": 14 } },
             { "name": "shrunk", "scale": [0.5, 0.5], "children": [
                 { "name": "label", "text": { "value": "三", "size": 30 } },
                 { "name": "field", "input": { "size": 40 } } ] } ] }
@@ -75,8 +75,8 @@ public sealed class LayoutTests
 
         string[] expected =
         [
-            "S.json: small: text of size 16 is set at 16, below 18, the smallest the window keeps legible",
-            "S.json: shrunk/label: text of size 30 is set at 15, below 18, the smallest the window keeps legible",
+            "S.json: small: text of size 14 is set at 14, below 16, the smallest the window keeps legible",
+            "S.json: shrunk/label: text of size 30 is set at 15, below 16, the smallest the window keeps legible",
         ];
         Assert.Equal(expected, f.Engine.Layouts.Lint("S"));
         Assert.NotNull(f.Load("S").Host.Find("small"));

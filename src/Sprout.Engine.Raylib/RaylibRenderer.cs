@@ -108,7 +108,7 @@ public sealed class RaylibRenderer : IRenderer
     public void DrawBackdrop(SpriteInfo sprite)
     {
         var tiles = View.BarTiles(Rl.GetRenderWidth(), Rl.GetRenderHeight());
-        if (tiles.Count == 0 || sprites.Get(sprite.File) is not { } texture)
+        if (tiles.Count == 0 || sprites.Get(sprite) is not { } texture)
         {
             return;
         }

@@ -83,14 +83,14 @@ public sealed class DrawListTests
         tree.Backdrop = "room_a";
         var frame = Draw(f, new DrawList());
         var replayed = new DrawLog();
-        var prepared = new List<string>();
+        var prepared = new List<SpriteInfo>();
 
         frame.Replay(replayed);
-        frame.CollectSpriteFiles(prepared);
+        frame.CollectSprites(prepared);
         frame.MarkShown();
 
         Assert.Equal("backdrop room_a", replayed.Calls[0]);
-        Assert.Contains(prepared, file => file.EndsWith("room_a.png", StringComparison.Ordinal));
+        Assert.Contains(prepared, sprite => sprite.File.EndsWith("room_a.png", StringComparison.Ordinal));
         tree.Backdrop = "room_b";
         Assert.False(Draw(f, frame).SameAsShown, "a new backdrop would not be drawn");
         tree.Backdrop = "room_missing";

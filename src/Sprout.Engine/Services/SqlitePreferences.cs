@@ -20,7 +20,7 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
 {
     private readonly ILog log;
     private readonly IClock clock;
-    private FileStream fileLock;
+    private readonly StoreLock oneGame;
     private SqliteConnection connection;
 
     /// <summary>The prepared write, while the connection can write; null while it reads only.</summary>
@@ -36,10 +36,14 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         Path = path;
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         StoreFile.RefuseIfNotAFile(path);
-        fileLock = StoreFile.Lock(path);
+        oneGame = StoreLock.Take(path);
         try
         {
-            StoreFile.RefuseIfNotADatabase(fileLock, path);
+            using (var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+            {
+                StoreFile.RefuseIfNotADatabase(file, path);
+            }
+
             connection = Open();
             Load();
         }
@@ -47,7 +51,15 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         {
             upsert?.Dispose();
             connection?.Dispose();
-            fileLock.Dispose();
+            if (e is StoreRefusedException)
+            {
+                oneGame.Abandon();
+            }
+            else
+            {
+                oneGame.Dispose();
+            }
+
             if (e is SqliteException)
             {
                 throw new IOException($"the save store {path} could not be opened: {e.Message}", e);
@@ -75,7 +87,7 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         Retry();
         upsert?.Dispose();
         connection?.Dispose();
-        fileLock.Dispose();
+        oneGame.Dispose();
     }
 
     protected override SaveProblem Write(IReadOnlyCollection<KeyValuePair<string, object>> changes)
@@ -103,10 +115,8 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         }
         catch (Exception e) when (IsDamage(e))
         {
-            // The damaged file moves with the lock still on it; the new store at its name gets one of its own.
+            // The save's hold stays on: the new store at its name is still this game's alone.
             var aside = StoreFile.MoveAside(Path, clock.Now.LocalDateTime);
-            fileLock.Dispose();
-            fileLock = StoreFile.Lock(Path);
             log.Error($"the save store {Path} is damaged ({e.Message}); it was moved to {aside} and a new store was started");
             return OpenForPlay();
         }

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Text.Json;
-using Sprout.Engine;
 using Sprout.EndToEnd.Tests.Infrastructure;
 
 namespace Sprout.EndToEnd.Tests;
@@ -14,8 +12,6 @@ namespace Sprout.EndToEnd.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class ReleaseTests
 {
-    private static readonly TimeSpan PublishLimit = TimeSpan.FromMinutes(5);
-
     private readonly XDisplay display;
 
     public ReleaseTests(XDisplay display)
@@ -28,7 +24,7 @@ public sealed class ReleaseTests
     {
         using var outside = new SaveFolder();
         var release = Path.Combine(outside.Folder, "sprout");
-        Publish(release);
+        Release.Publish(release);
 
         // Self-contained: the runtime and the native libraries are in the folder, the content beside the program.
         var runtime = JsonDocument.Parse(File.ReadAllText(Path.Combine(release, "Sprout.runtimeconfig.json"))).RootElement.GetProperty("runtimeOptions");
@@ -56,48 +52,10 @@ public sealed class ReleaseTests
         var desktop = DesktopEntry(Path.Combine(release, "sprout.desktop"));
         Assert.Equal(("Application", "养育日记", "Sprout", "sprout"), (desktop["Type"], desktop["Name"], desktop["Exec"], desktop["Icon"]));
         var data = Path.Combine(save.Folder, "data");
-        Run(Path.Combine(release, "install-desktop-entry.sh"), release, new Dictionary<string, string> { ["XDG_DATA_HOME"] = data });
+        Release.Run(Path.Combine(release, "install-desktop-entry.sh"), release, new Dictionary<string, string> { ["XDG_DATA_HOME"] = data });
         var added = DesktopEntry(Path.Combine(data, "applications", "sprout.desktop"));
         Assert.Equal($"\"{Path.Combine(release, "Sprout")}\"", added["Exec"]);
         Assert.Equal((256, 256), Size(added["Icon"]));
-    }
-
-    private static void Publish(string folder)
-    {
-        var repository = Path.GetDirectoryName(ContentPaths.Locate().Root)!;
-        Run("dotnet", repository, new Dictionary<string, string>(), "publish", "-c", "Release", Path.Combine(repository, "src", "Sprout"), "-o", folder);
-    }
-
-    /// <summary>Runs a program to its end; one that fails fails the test with what it printed.</summary>
-    private static void Run(string program, string folder, Dictionary<string, string> environment, params string[] args)
-    {
-        var start = new ProcessStartInfo(program) { WorkingDirectory = folder, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        // The test runner's own build settings must not steer the build this test starts.
-        foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase)).ToList())
-        {
-            start.Environment.Remove(name);
-        }
-
-        foreach (var (name, value) in environment)
-        {
-            start.Environment[name] = value;
-        }
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(PublishLimit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{program} {string.Join(' ', args)} did not finish within {PublishLimit.TotalMinutes} minutes");
-        }
-
-        Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', args)} failed:\n{output.Result}\n{errors.Result}");
     }
 
     private static Dictionary<string, string> DesktopEntry(string file) =>

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Xml.Linq;
+using Sprout.Engine;
 using Sprout.EndToEnd.Tests.Infrastructure;
 
 namespace Sprout.EndToEnd.Tests;
@@ -56,6 +58,39 @@ public sealed class ReleaseTests
         var added = DesktopEntry(Path.Combine(data, "applications", "sprout.desktop"));
         Assert.Equal($"\"{Path.Combine(release, "Sprout")}\"", added["Exec"]);
         Assert.Equal((256, 256), Size(added["Icon"]));
+    }
+
+    /// <summary>
+    /// The macOS releases, built here but not run: each a Sprout.app bundle whose program is built for
+    /// its processor, with the content where the game looks for it from inside the bundle, its icon and
+    /// the property list that names them.
+    /// </summary>
+    [Theory]
+    [InlineData("osx-arm64", 0x0100000C)]
+    [InlineData("osx-x64", 0x01000007)]
+    public void The_macos_release_is_an_app_bundle_with_its_program_content_icon_and_property_list(string runtime, int processor)
+    {
+        using var outside = new SaveFolder();
+        var release = Path.Combine(outside.Folder, runtime);
+        Release.Publish(release, runtime);
+
+        Assert.Equal(["Sprout.app"], Directory.GetFileSystemEntries(release).Select(Path.GetFileName));
+        var contents = Path.Combine(release, "Sprout.app", "Contents");
+        var program = File.ReadAllBytes(Path.Combine(contents, "MacOS", "Sprout"));
+        const uint MachO64 = 0xFEEDFACF;
+        Assert.Equal((MachO64, processor), (BitConverter.ToUInt32(program, 0), BitConverter.ToInt32(program, 4)));
+        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(Path.Combine(contents, "MacOS", "Sprout")).HasFlag(UnixFileMode.UserExecute), "the program can be run");
+        foreach (var file in new[] { "MacOS/libraylib.dylib", "MacOS/libe_sqlite3.dylib", "MacOS/Sprout.BareWindow", "Resources/sprout.icns", "Resources/content/layouts/MainCG.json" })
+        {
+            Assert.True(File.Exists(Path.Combine(contents, file)), $"the bundle has {file}");
+        }
+
+        Assert.False(Directory.Exists(Path.Combine(contents, "MacOS", "content")), "the content is in Resources alone");
+        Assert.Equal(Path.Combine(contents, "Resources", "content"), ContentPaths.Locate(Path.Combine(contents, "MacOS")).Root);
+        var properties = XDocument.Load(Path.Combine(contents, "Info.plist")).Root!.Element("dict")!.Elements().ToList();
+        var values = Enumerable.Range(0, properties.Count / 2).ToDictionary(i => properties[2 * i].Value, i => properties[(2 * i) + 1].Value);
+        Assert.Equal(("Sprout", "sprout.icns", "APPL", "养育日记"), (values["CFBundleExecutable"], values["CFBundleIconFile"], values["CFBundlePackageType"], values["CFBundleDisplayName"]));
+        Assert.StartsWith("icns", System.Text.Encoding.ASCII.GetString(File.ReadAllBytes(Path.Combine(contents, "Resources", "sprout.icns")), 0, 4), StringComparison.Ordinal);
     }
 
     private static Dictionary<string, string> DesktopEntry(string file) =>

@@ -27,25 +27,7 @@ public sealed class WindowsReleaseTests : IClassFixture<WineRelease>
     /// </summary>
     private const double DifferingShareAllowed = 0.02;
 
-    /// <summary>From the title of a new save, through the intro and the naming dialog, to the main screen.</summary>
-    private static readonly string[] NewbornNamed =
-    [
-        "click " + StartButton,
-        "click ui_save/layer1/btn_press1",
-        "wait 2.5",
-        "click btn_press",
-        "wait 6.5",
-        "click ui_new_learn/btn_ok",
-        "click ui_new_expect/btn_ok",
-        "click ui_tips/img_tip5/bubble/btn_ok",
-        "click ui_tips/img_tip6/bubble/btn_ok",
-        "click ui_tips/img_tip1/btn_target",
-        "click ui_name/InputField",
-        "type " + Name,
-        "click ui_name/btn_ok",
-        "wait 0.3",
-        "expect ui_info/txt_name text " + Name,
-    ];
+    private static readonly string[] NewbornNamed = Scripts.NewbornNamed(Name);
 
     private readonly XDisplay display;
     private readonly WineRelease wine;
@@ -153,19 +135,9 @@ public sealed class WindowsReleaseTests : IClassFixture<WineRelease>
     {
         using var save = new SaveFolder();
         using var run = wine.Start(display.Name, save, "--size", "540x960", "--debug", "--script", "-");
-        var title = save.File("title.json");
-        run.Send("dump " + title);
-        run.WaitForFile(title);
-        var start = Dump.Load(title).Screen(StartButton).Centre;
-        var window = X11Window.Of(display.Name, run.Pid);
-        for (int tap = 1; tap <= 5; tap++)
-        {
-            window.Tap(start);
-            run.DumpUntil(save.Folder, d => d.Shown("ui_save"), $"the save panel opened by tap {tap} of 5");
-            run.Send("key escape");
-            run.DumpUntil(save.Folder, d => !d.Shown("ui_save"), $"the save panel closed {tap} of 5");
-        }
 
+        // The script's own key closes the panel: it is the taps that are tried here.
+        Scripts.FiveTapsOpenTheSavePanel(run, X11Window.Of(display.Name, run.Pid), save, () => run.Send("key escape"));
         run.Send("quit");
         var result = run.Finish();
         Assert.True(result.ExitCode == 0, result.ToString());

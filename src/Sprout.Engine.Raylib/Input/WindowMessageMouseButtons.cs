@@ -14,23 +14,17 @@ namespace Sprout.Engine.Raylib.Input;
 /// and pass every message on to it, so raylib sees exactly what it saw before. The messages are the
 /// window's own, with the button mapping (left-handed or not) already applied by Windows.
 /// </remarks>
-internal sealed unsafe partial class WindowMessageMouseButtons : IMouseButtons
+internal sealed unsafe partial class WindowMessageMouseButtons : QueuedMouseButtons
 {
     private const int WindowProcedureIndex = -4;
     private const uint LeftButtonDown = 0x0201;
     private const uint LeftButtonUp = 0x0202;
     private const uint LeftButtonDoubleClick = 0x0203;
 
-    /// <summary>As for GLFW's events: past this many undrained (no frame running) new ones are dropped rather than kept without bound.</summary>
-    private const int MaxQueued = 256;
-
-    // Windows calls a plain function, which carries no object, so what it fills is static: the game has
-    // one window, and one installed procedure at a time.
-    private static readonly Queue<MouseButtonEvent> Queued = new();
+    /// <summary>GLFW's window procedure, which every message is passed on to; static, as the procedure in front of it is.</summary>
     private static nint previousProcedure;
 
     private readonly nint window;
-    private bool open = true;
 
     private WindowMessageMouseButtons(nint window)
     {
@@ -62,7 +56,7 @@ internal sealed unsafe partial class WindowMessageMouseButtons : IMouseButtons
             return null;
         }
 
-        Queued.Clear();
+        Clear();
         delegate* unmanaged<nint, uint, nint, nint, nint> procedure = &OnMessage;
         previousProcedure = SetWindowLongPtrW(window, WindowProcedureIndex, (nint)procedure);
         if (previousProcedure == 0)
@@ -75,30 +69,15 @@ internal sealed unsafe partial class WindowMessageMouseButtons : IMouseButtons
         return new WindowMessageMouseButtons(window);
     }
 
-    public void Drain(Action<MouseButtonEvent> onButton)
+    /// <summary>Gives GLFW its window procedure back.</summary>
+    protected override void Uninstall(bool windowOpen)
     {
-        while (Queued.TryDequeue(out var e))
-        {
-            onButton(e);
-        }
-    }
-
-    /// <summary>Gives GLFW its window procedure back; call before CloseWindow (afterwards there is no window).</summary>
-    public void Dispose()
-    {
-        if (!open)
-        {
-            return;
-        }
-
-        open = false;
-        if (Rl.IsWindowReady())
+        if (windowOpen)
         {
             SetWindowLongPtrW(window, WindowProcedureIndex, previousProcedure);
         }
 
         previousProcedure = 0;
-        Queued.Clear();
     }
 
     [UnmanagedCallersOnly]
@@ -106,10 +85,10 @@ internal sealed unsafe partial class WindowMessageMouseButtons : IMouseButtons
     {
         // The message carries the pointer's place in the window's client area, in pixels, as two signed
         // 16-bit numbers: where this press or release happened, which is what raylib reports too.
-        if (message is LeftButtonDown or LeftButtonDoubleClick or LeftButtonUp && Queued.Count < MaxQueued)
+        if (message is LeftButtonDown or LeftButtonDoubleClick or LeftButtonUp)
         {
             var at = new Vector2((short)(lParam & 0xFFFF), (short)((lParam >> 16) & 0xFFFF));
-            Queued.Enqueue(new MouseButtonEvent(message != LeftButtonUp, at));
+            Enqueue(new MouseButtonEvent(message != LeftButtonUp, at));
         }
 
         return CallWindowProcW(previousProcedure, window, message, wParam, lParam);

@@ -131,6 +131,20 @@ public sealed class WindowsReleaseTests : IClassFixture<WineRelease>
         AssertOneGamePerSave((save, args) => GameRun.Start(display.Name, save, args), path => path);
 
     [WineFact]
+    public void Under_wine_the_save_lives_in_local_app_data_and_the_console_reads_and_writes_chinese()
+    {
+        // No --store: the save the game opens by itself.
+        using var run = GameRun.Start(wine.Executable, display.Name, null, wine.Environment, ["--size", "540x960", "--script", "-"], runner: WineRelease.Wine);
+        var window = X11Window.Of(display.Name, run.Pid);
+        run.Send("click " + StartButton, "expect ui_save/layer1/txt_name text 王小明");
+        var result = run.Finish();
+
+        Assert.Equal(3, result.ExitCode);
+        Assert.Equal("line 2: expect ui_save/layer1/txt_name text '王小明': it is '李铁蛋'", Assert.Single(result.OutputLines));
+        Assert.True(File.Exists(Path.Combine(wine.LocalAppData, "Sprout", "save.db")), $"the save is in {wine.LocalAppData}");
+    }
+
+    [WineFact]
     public void Under_wine_five_instant_clicks_on_start_each_open_the_save_panel()
     {
         using var save = new SaveFolder();

@@ -25,6 +25,9 @@ public sealed class WineRelease : IDisposable
 
     public string Executable => Path.Combine(Folder, "Sprout.exe");
 
+    /// <summary>%LOCALAPPDATA% of the prefix's user, who has the name of the user running Wine.</summary>
+    public string LocalAppData => Path.Combine(root, "prefix", "drive_c", "users", System.Environment.UserName, "AppData", "Local");
+
     /// <summary>
     /// What every run needs: the prefix, Wine's own messages left out, and .NET's code written and run
     /// from the same pages, without which .NET 10 fails under Wine 8 ("Internal CLR error"). That last

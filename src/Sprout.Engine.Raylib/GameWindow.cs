@@ -42,11 +42,8 @@ public sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Rl.WindowShouldClose();
 
-    /// <summary>The platform has somewhere to open a window; without one, opening it would crash.</summary>
-    public static bool HasDisplay() =>
-        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>Why the platform has nowhere to open a window (opening one would crash), or null when it has.</summary>
+    public static string? MissingDisplay() => DisplayProbe.Missing();
 
     /// <summary>
     /// Opens the window as the settings describe, hidden until <see cref="Show"/>: the game can ready

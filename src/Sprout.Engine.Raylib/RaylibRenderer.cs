@@ -18,6 +18,7 @@ public sealed class RaylibRenderer : IRenderer
     private readonly SpriteTextures sprites;
     private readonly GlyphCache glyphs;
     private readonly Stack<RectF> clips = new();
+    private readonly List<SpriteInfo> drawnSprites = new();
     private readonly List<string> spriteFiles = new();
 
     public RaylibRenderer(SpriteTextures sprites, GlyphCache glyphs)
@@ -38,20 +39,22 @@ public sealed class RaylibRenderer : IRenderer
     /// <param name="now">The moment of the frame, in seconds.</param>
     public void Prepare(DrawList frame, bool newScene, double now)
     {
+        drawnSprites.Clear();
+        frame.CollectSprites(drawnSprites);
         spriteFiles.Clear();
-        frame.CollectSpriteFiles(spriteFiles);
+        spriteFiles.AddRange(drawnSprites.Select(sprite => sprite.Key));
         if (newScene)
         {
             sprites.KeepOnly(spriteFiles);
         }
 
         sprites.Drawn(spriteFiles, now);
-        sprites.Decode(spriteFiles);
+        sprites.Decode(drawnSprites);
     }
 
     public void DrawSprite(SpriteInfo sprite, RectF dest, Color32 tint, float fillAmount, FillMethod fillMethod)
     {
-        if (sprites.Get(sprite.File) is not { } texture || dest.Width <= 0 || dest.Height <= 0)
+        if (sprites.Get(sprite) is not { } texture || dest.Width <= 0 || dest.Height <= 0)
         {
             return;
         }

@@ -83,7 +83,9 @@ public sealed class GameLoop : ILoopHost
     private int trimIn = -1;
     private double shownAt = double.NegativeInfinity;
     private string? pictureFile;
-    private bool quit;
+
+    // Set from a signal handler's thread too.
+    private volatile bool quit;
 
     public GameLoop(GameEngine engine, GameWindow window, RaylibRenderer renderer, GlyphCache glyphs, FramePresenter presenter)
     {

@@ -49,11 +49,12 @@ public sealed record Options(
     /// <summary>The options of a command line, or an error message for the first bad one.</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var options = new Options(DefaultStorePath(), AdsMode.Demo, null, false, null, false, null, null, null, false, false);
+        var options = new Options(DefaultStorePath, AdsMode.Demo, null, false, null, false, null, null, null, false, false);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
-            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            // An option where a value belongs means the value was left out: "--store --debug" names no store "--debug".
+            string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             switch (arg)
             {
                 case "--help" or "-h":
@@ -151,12 +152,15 @@ public sealed record Options(
         return (width, height);
     }
 
+    /// <summary>Where the save lives unless --store says otherwise.</summary>
+    public static string DefaultStorePath => LocateDefaultStore();
+
     /// <summary>
     /// Where each system keeps a program's own data for this user: the XDG data folder on Linux,
     /// %LOCALAPPDATA% on Windows (not roamed to other machines, as a save tied to this one should not
     /// be), Application Support on macOS.
     /// </summary>
-    private static string DefaultStorePath()
+    private static string LocateDefaultStore()
     {
         string data;
         if (OperatingSystem.IsWindows())

@@ -70,6 +70,33 @@ public sealed class TitleTests
     }
 
     [WindowFact]
+    public void A_script_line_that_cannot_be_carried_out_fails_with_its_number_and_the_script_goes_on()
+    {
+        using var save = new SaveFolder();
+        var folder = save.File("in-the-way");
+        Directory.CreateDirectory(folder);
+        var picture = save.File("made/for/it.png");
+        var result = GameRun.Script(display.Name, save,
+        [
+            "wait 1e308",
+            "dump " + folder,
+            "shot " + folder,
+            "shot " + picture,
+        ]);
+
+        Assert.Equal(3, result.ExitCode);
+        Assert.Equal(
+        [
+            "line 1: wait needs a number of seconds from 0 to 3600, not '1e308'",
+            $"line 2: dump {folder} cannot be written: a folder is in its place",
+            $"line 3: shot {folder} cannot be written: a folder is in its place",
+        ], result.OutputLines);
+
+        // A picture into a folder not there yet makes the folder, as a dump does.
+        Assert.True(new FileInfo(picture).Length > 0, result.ToString());
+    }
+
+    [WindowFact]
     public void A_mouse_click_on_start_in_a_letterboxed_window_opens_the_save_panel()
     {
         using var save = new SaveFolder();

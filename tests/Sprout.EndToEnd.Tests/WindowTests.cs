@@ -32,6 +32,32 @@ public sealed class WindowTests
         Assert.InRange(settings.GetProperty("height").GetInt32(), 640, 960);
     }
 
+    [WindowTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void A_signal_to_end_ends_the_game_as_closing_its_window_does(string signal)
+    {
+        using var save = new SaveFolder();
+        using var run = GameRun.Start(display.Name, save, "--script", "-");
+        var dump = save.File("title.json");
+        run.Send("dump " + dump);
+        run.WaitForFile(dump);
+
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-s", signal, run.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+        }
+
+        var result = run.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.True(File.Exists(save.WindowSettingsPath), "the window is remembered");
+
+        // A store closed cleanly has taken its write-ahead log back in.
+        Assert.False(File.Exists(save.StorePath + "-wal"), "the store was closed");
+    }
+
     [WindowFact]
     public void Full_screen_is_remembered_but_its_size_is_never_saved_as_the_window_size()
     {

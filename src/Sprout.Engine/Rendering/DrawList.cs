@@ -68,15 +68,15 @@ public sealed class DrawList : IRenderer
         }
     }
 
-    /// <summary>Adds the file of every sprite this frame draws to a list, so a host can prepare them before it draws.</summary>
-    public void CollectSpriteFiles(List<string> into)
+    /// <summary>Adds every sprite this frame draws to a list, so a host can prepare them before it draws.</summary>
+    public void CollectSprites(List<SpriteInfo> into)
     {
         BeginWalk();
         foreach (var c in CollectionsMarshal.AsSpan(commands))
         {
             if (Shows(c) && c.Kind == Kind.Sprite)
             {
-                into.Add(((SpriteInfo)c.Subject!).File);
+                into.Add((SpriteInfo)c.Subject!);
             }
         }
     }

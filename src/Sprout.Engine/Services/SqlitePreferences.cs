@@ -20,6 +20,7 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
 {
     private readonly ILog log;
     private readonly IClock clock;
+    private readonly HashSet<string> misreadKeys = [];
     private readonly StoreLock oneGame;
     private SqliteConnection connection;
 
@@ -34,14 +35,18 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         this.log = log;
         this.clock = clock ?? new SystemClock();
         Path = path;
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         StoreFile.RefuseIfNotAFile(path);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         oneGame = StoreLock.Take(path);
         try
         {
             using (var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
             {
                 StoreFile.RefuseIfNotADatabase(file, path);
+                if (StoreJournal.SetAsideForeign(file, path, this.clock.Now.LocalDateTime) is { } aside)
+                {
+                    log.Error($"the write-ahead log beside the save store {path} does not belong to it; it was moved to {aside} and not replayed");
+                }
             }
 
             connection = Open();
@@ -72,6 +77,28 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
     public string Path { get; }
 
     /// <summary>
+    /// Refuses a path that cannot be a save store (a folder, a device, a file of something else) by a
+    /// look alone, which creates and changes nothing; whether a store there opens is known only by opening it.
+    /// </summary>
+    /// <exception cref="StoreRefusedException">the path names no save store</exception>
+    public static void RefuseIfNoStore(string path)
+    {
+        StoreFile.RefuseIfNotAFile(path);
+        if (File.Exists(path))
+        {
+            try
+            {
+                using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                StoreFile.RefuseIfNotADatabase(file, path);
+            }
+            catch (Exception e) when (e is IOException and not StoreRefusedException or UnauthorizedAccessException)
+            {
+                // Unreadable, or held by a game running on it: opening it says which.
+            }
+        }
+    }
+
+    /// <summary>
     /// What SQLite's full integrity check says of a closed store ("ok" when every page, index and row
     /// is whole), read without changing it; for checks after a long run, such as the soak.
     /// </summary>
@@ -88,6 +115,16 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         upsert?.Dispose();
         connection?.Dispose();
         oneGame.Dispose();
+    }
+
+    /// <summary>Logged once a key, as a key is read again and again.</summary>
+    protected override void ReadAsOtherKind(string key, object value, object defaultValue)
+    {
+        if (misreadKeys.Add(key))
+        {
+            var holds = value is string text ? $"the text '{text}'" : $"the number {value}";
+            log.Error($"the save store's '{key}' holds {holds}, not the {(defaultValue is string ? "text" : "number")} it is read as; it reads as '{defaultValue}'");
+        }
     }
 
     protected override SaveProblem Write(IReadOnlyCollection<KeyValuePair<string, object>> changes)

@@ -20,9 +20,9 @@ public static class BenchCommand
 
     public static int Run(Options options, TextWriter output)
     {
-        if (!GameWindow.HasDisplay())
+        if (GameWindow.MissingDisplay() is { } missing)
         {
-            Console.Error.WriteLine("error: no display to open the windows of the bench on (DISPLAY and WAYLAND_DISPLAY are not set)");
+            Console.Error.WriteLine($"error: no display to open the windows of the bench on ({missing})");
             return 1;
         }
 
@@ -45,8 +45,8 @@ public static class BenchCommand
                 BenchScreens.Seed(seeded, DateTimeOffset.Now);
             }
 
-            var game = Environment.ProcessPath ?? throw new BenchException("the game cannot tell where its own program is");
-            string[] gameArgs = ["--store", store, "--size", size, "--ads", "off", "--bench-game"];
+            var (game, gameStart) = GameCommand();
+            string[] gameArgs = [.. gameStart, "--store", store, "--size", size, "--ads", "off", "--bench-game"];
             string[] bareArgs = ["--content", content.Root, "--size", size, "--frames", Invariant(BenchRun.SampledFrames), "--idle", Invariant(BenchRun.IdleSeconds)];
             output.WriteLine($"bench at {size}: the game against the bare window ({BareWindowName}: a full-screen picture, 300 textured quads, 50 lines of Chinese text)");
             output.Flush();
@@ -73,6 +73,18 @@ public static class BenchCommand
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The game's half starts the way the game was started: as its own program, or as the .NET host
+    /// given the game's assembly ("dotnet Sprout.dll --bench"), whose own options would not take the game's.
+    /// </summary>
+    private static (string Program, string[] Arguments) GameCommand()
+    {
+        var program = Environment.ProcessPath ?? throw new BenchException("the game cannot tell where its own program is");
+        var assembly = typeof(BenchCommand).Assembly.Location;
+        bool hosted = Path.GetFileNameWithoutExtension(program).Equals("dotnet", StringComparison.OrdinalIgnoreCase);
+        return hosted ? (program, [assembly]) : (program, []);
     }
 
 #if DEBUG

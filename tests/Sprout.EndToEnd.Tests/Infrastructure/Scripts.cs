@@ -15,9 +15,10 @@ public static class Scripts
         "click btn_press",
         "wait 6.5",
 
-        // The first course on offer, the parents' first expectation and the tips about it come before the first tip.
-        "click ui_new_learn/btn_ok",
-        "click ui_new_expect/btn_ok",
+        // The first course on offer and the parents' first expectation come on one card; it and the
+        // tips about expectations come before the first tip.
+        "expect ui_news/view/news_content/btn_news1 shown",
+        "click ui_news/btn_ok",
         "click ui_tips/img_tip5/bubble/btn_ok",
         "click ui_tips/img_tip6/bubble/btn_ok",
 

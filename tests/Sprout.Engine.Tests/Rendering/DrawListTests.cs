@@ -57,14 +57,14 @@ public sealed class DrawListTests
         frame.PopClip();
         frame.DrawSprite(Sprite("unclipped"), new RectF(500, 500, 20, 20), Color32.White, 1, default);
         var replayed = new DrawLog();
-        var prepared = new List<string>();
+        var prepared = new List<SpriteInfo>();
 
         frame.Replay(replayed);
-        frame.CollectSpriteFiles(prepared);
+        frame.CollectSprites(prepared);
 
         string[] shown = ["inside", "edge", "turned", "unclipped"];
         Assert.Equal(shown, replayed.Sprites.Select(s => s.Sprite));
-        Assert.Equal(shown.Select(name => name + ".png"), prepared);
+        Assert.Equal(shown.Select(name => name + ".png"), prepared.Select(sprite => sprite.File));
     }
 
     [Fact]

@@ -15,13 +15,20 @@ public readonly record struct TalentCheck(int Attribute, int Least, int Value)
 /// <summary>Raising one attribute by so many points turns the ending into this one.</summary>
 public readonly record struct EndingLift(int Attribute, long Points, EndingVerdict Reaches);
 
+/// <summary>Raising IQ and EQ together, each to the same least value, turns the ending into this one.</summary>
+public readonly record struct PairedLift(long IqPoints, long EqPoints, EndingVerdict Reaches);
+
 /// <summary>
 /// The ending a child would reach if its life ended now, the talents its better outcome asks for, and
 /// where the next points of one attribute would take it.
 /// </summary>
 /// <param name="Lift">The fewest points of one attribute that make the ending any better; none when no single attribute can.</param>
 /// <param name="NextRow">The fewest points of one attribute that reach a higher row; none when no single attribute can.</param>
-public sealed record EndingForecast(EndingVerdict Verdict, IReadOnlyList<TalentCheck> Talents, EndingLift? Lift, EndingLift? NextRow);
+/// <param name="Together">
+/// When no single attribute reaches a higher row (IQ and EQ stand in the same one, and the one raised
+/// alone soon passes the other), the least value both must reach for one; none at the last row.
+/// </param>
+public sealed record EndingForecast(EndingVerdict Verdict, IReadOnlyList<TalentCheck> Talents, EndingLift? Lift, EndingLift? NextRow, PairedLift? Together);
 
 /// <summary>
 /// Forecasts the ending with the very rule the ending screen uses, on the attributes as they stand. The
@@ -40,9 +47,28 @@ public static class EndingForecaster
             .Select(talent => new TalentCheck(Attributes.Memory + talent, endings.Int(ScoreColumns.LeastTalents + talent, verdict.Row), attributes[Attributes.Memory + talent]))
             .ToList();
         var raises = Enumerable.Range(0, Attributes.Count).Select(attribute => Raises(attributes, endings, attribute, verdict)).ToList();
-        return new EndingForecast(verdict, talents,
-            Fewest(raises.Select(raised => First(raised))),
-            Fewest(raises.Select(raised => First(raised.Where(lift => lift.Reaches.Row > verdict.Row)))));
+        var nextRow = Fewest(raises.Select(raised => First(raised.Where(lift => lift.Reaches.Row > verdict.Row))));
+        return new EndingForecast(verdict, talents, Fewest(raises.Select(raised => First(raised))), nextRow,
+            nextRow is null ? RaiseBoth(attributes, endings, verdict) : null);
+    }
+
+    /// <summary>The least value that IQ and EQ, each raised to it where below it, need for a higher row.</summary>
+    private static PairedLift? RaiseBoth(IReadOnlyList<int> attributes, DataTable endings, EndingVerdict now)
+    {
+        int iq = attributes[Attributes.Iq], eq = attributes[Attributes.Eq];
+        var raised = attributes.ToArray();
+        foreach (long least in Thresholds(attributes, endings, Attributes.Iq).Where(least => least > Math.Min(iq, eq) && least <= int.MaxValue).Distinct().Order())
+        {
+            raised[Attributes.Iq] = (int)Math.Max(iq, least);
+            raised[Attributes.Eq] = (int)Math.Max(eq, least);
+            var reaches = EndingRules.Judge(raised, endings, FreshRow);
+            if (reaches.Row > now.Row)
+            {
+                return new PairedLift(raised[Attributes.Iq] - (long)iq, raised[Attributes.Eq] - (long)eq, reaches);
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The fewest points; among equals the better ending, then the first attribute.</summary>

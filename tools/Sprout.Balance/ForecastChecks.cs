@@ -26,15 +26,17 @@ public static class ForecastChecks
     {
         var attributes = AtMidLife(life);
         var forecast = EndingForecaster.Forecast(attributes, endings);
-        var (lift, nextRow) = PointByPoint(attributes, endings);
-        return forecast.Lift == lift && forecast.NextRow == nextRow;
+        var (lift, nextRow, together) = PointByPoint(attributes, endings);
+        return forecast.Lift == lift && forecast.NextRow == nextRow && forecast.Together == together;
     }
 
     /// <summary>
     /// The fewest points of one attribute that better the ending, and that raise its row, found by raising
-    /// each attribute one point at a time until it passes every bound of the table and the other of IQ and EQ.
+    /// each attribute one point at a time until it passes every bound of the table and the other of IQ and
+    /// EQ; and when no single one raises the row, the least value IQ and EQ both reach for it, raised a
+    /// point at a time.
     /// </summary>
-    public static (EndingLift? Lift, EndingLift? NextRow) PointByPoint(IReadOnlyList<int> attributes, DataTable endings)
+    public static (EndingLift? Lift, EndingLift? NextRow, PairedLift? Together) PointByPoint(IReadOnlyList<int> attributes, DataTable endings)
     {
         var now = EndingRules.Judge(attributes, endings, EndingForecaster.FreshRow);
         long highest = Math.Max(attributes[Attributes.Iq], attributes[Attributes.Eq]) + 1L;
@@ -75,7 +77,25 @@ public static class ForecastChecks
             lift = first is { } better ? Fewer(lift, better) : lift;
         }
 
-        return (lift, nextRow);
+        return (lift, nextRow, nextRow is null ? BothPointByPoint(attributes, endings, now, highest) : null);
+    }
+
+    private static PairedLift? BothPointByPoint(IReadOnlyList<int> attributes, DataTable endings, EndingVerdict now, long highest)
+    {
+        int iq = attributes[Attributes.Iq], eq = attributes[Attributes.Eq];
+        var raised = attributes.ToArray();
+        for (long least = Math.Min(iq, eq) + 1L; least <= Math.Min(highest, int.MaxValue); least++)
+        {
+            raised[Attributes.Iq] = (int)Math.Max(iq, least);
+            raised[Attributes.Eq] = (int)Math.Max(eq, least);
+            var reaches = EndingRules.Judge(raised, endings, EndingForecaster.FreshRow);
+            if (reaches.Row > now.Row)
+            {
+                return new PairedLift(raised[Attributes.Iq] - (long)iq, raised[Attributes.Eq] - (long)eq, reaches);
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The fewer points; among equals the better ending, then the attribute found first.</summary>

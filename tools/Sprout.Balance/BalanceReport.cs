@@ -38,6 +38,7 @@ public sealed class BalanceReport
         PrintExpectations();
         PrintSweep();
         PrintReach();
+        PrintForecast(main);
         PrintTargets();
     }
 
@@ -180,6 +181,39 @@ public sealed class BalanceReport
         }
 
         output.WriteLine();
+    }
+
+    /// <summary>
+    /// What the main screen's forecast names at the start of the mid-life round: the attribute whose fewest
+    /// points better the ending, and how often only IQ and EQ raised together reach a higher row.
+    /// </summary>
+    private void PrintForecast(IEnumerable<Run> played)
+    {
+        Heading($"Forecast: the raise it names at the start of round {ForecastChecks.MidLifeRound} (% of lives)");
+        var table = new TextTable();
+        table.Add(["strategy", .. Enumerable.Range(0, Attributes.Count).Select(Attributes.NameOf), "none", "points", "to next row", "IQ and EQ together"]);
+        foreach (var run in played)
+        {
+            var forecasts = run.Lives.Select(life => Game.forecast.EndingForecaster.Forecast(ForecastChecks.AtMidLife(life), Catalogue.Endings)).ToList();
+            table.Add([
+                run.Name,
+                .. Enumerable.Range(0, Attributes.Count).Select(attribute => Labels.Percent(forecasts.Count(f => f.Lift?.Attribute == attribute) / (double)forecasts.Count)),
+                Labels.Percent(forecasts.Count(f => f.Lift is null) / (double)forecasts.Count),
+                SpreadOf(forecasts.Select(f => f.Lift?.Points)), SpreadOf(forecasts.Select(f => f.NextRow?.Points)),
+                Labels.Percent(forecasts.Count(f => f.Together is not null) / (double)forecasts.Count),
+            ]);
+        }
+
+        table.Write(output);
+        output.WriteLine("(points: min/median/max of the named raise; to next row: of the fewest points of one attribute that raise the row;");
+        output.WriteLine(" IQ and EQ together: lives where no single attribute raises the row and both must)");
+        output.WriteLine();
+    }
+
+    private static string SpreadOf(IEnumerable<long?> points)
+    {
+        var named = points.OfType<long>().Select(p => (int)Math.Min(p, int.MaxValue)).ToList();
+        return named.Count == 0 ? "-" : Spread(named);
     }
 
     private void PrintTargets()

@@ -31,6 +31,8 @@ public static class BalanceTargets
     public const string PlainLowEndings = "careless sees the plain texts of the low endings";
     public const string CoursesBought = "gold buys about two thirds of the wanted courses";
     public const string StressRefuses = "careless refused in mid-life";
+    public const string ForecastEnding = "the forecast after the last round is the ending";
+    public const string ForecastRaise = "the forecast names the raise that betters the ending first";
 
     /// <summary>The targets by name, each judged on the runs.</summary>
     public static IReadOnlyDictionary<string, Func<Runs, Target>> All { get; } = new Dictionary<string, Func<Runs, Target>>
@@ -41,6 +43,8 @@ public static class BalanceTargets
         [PlainLowEndings] = Plain,
         [CoursesBought] = Courses,
         [StressRefuses] = Refusals,
+        [ForecastEnding] = runs => Every(runs, ForecastEnding, "row and outcome of every life", ForecastChecks.ForetellsEnding),
+        [ForecastRaise] = runs => Every(runs, ForecastRaise, $"the point-by-point search at round {ForecastChecks.MidLifeRound}, in every life", ForecastChecks.NamesBestRaise),
     };
 
     /// <summary>The endings of the top third start at this row.</summary>
@@ -85,6 +89,14 @@ public static class BalanceTargets
         var (from, to) = MidLife(runs.Catalogue.LifeRounds);
         return AtLeast(StressRefuses, $"first refusal in rounds {from}-{to}",
             runs.Careless.Share(life => life.FirstRefusedRound >= from && life.FirstRefusedRound <= to));
+    }
+
+    /// <summary>Something that must hold in every life of every strategy at its own skill.</summary>
+    private static Target Every(Runs runs, string name, string goal, Func<LifeResult, Game.foundation.DataTable, bool> holds)
+    {
+        var lives = runs.Main.SelectMany(run => run.Lives).ToList();
+        int failing = lives.Count(life => !holds(life, runs.Catalogue.Endings));
+        return new(name, goal, $"{lives.Count - failing} of {lives.Count} lives", failing == 0);
     }
 
     private static Target AtLeast(string name, string where, double share) =>

@@ -2,6 +2,7 @@ using Sprout.Engine.Services;
 using Sprout.Game.economy;
 using Sprout.Game.expectations;
 using Sprout.Game.find;
+using Sprout.Game.forecast;
 using Sprout.Game.foundation;
 using Sprout.Game.hobbies;
 using Sprout.Game.main;
@@ -227,11 +228,7 @@ public sealed class Life
     }
 
     /// <summary>The ending the attributes choose on a fresh ending screen, and whether its better outcome shows.</summary>
-    public (int Row, bool Better) Ending()
-    {
-        int row = EndingRules.ChooseRow(Child.Attributes[Attributes.Iq], Child.Attributes[Attributes.Eq], Catalogue.Endings, 0);
-        return (row, EndingRules.IsBetter(Child.Attributes, Catalogue.Endings, row));
-    }
+    public EndingVerdict Ending() => EndingRules.Judge(Child.Attributes, Catalogue.Endings, EndingForecaster.FreshRow);
 
     private ExpectStanding Standing(int row) => ExpectTable.Standing(Catalogue.Expect, row, Child.Round, Child.Attributes);
 

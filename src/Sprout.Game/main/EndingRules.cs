@@ -2,6 +2,23 @@ using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
 
+/// <summary>
+/// What an ending comes to: its row of the ending table and whether its better outcome shows. A higher
+/// row is the better ending; within a row, the better outcome is.
+/// </summary>
+public readonly record struct EndingVerdict(int Row, bool Better) : IComparable<EndingVerdict>
+{
+    public int CompareTo(EndingVerdict other) => Row != other.Row ? Row.CompareTo(other.Row) : Better.CompareTo(other.Better);
+
+    public static bool operator >(EndingVerdict left, EndingVerdict right) => left.CompareTo(right) > 0;
+
+    public static bool operator <(EndingVerdict left, EndingVerdict right) => left.CompareTo(right) < 0;
+
+    public static bool operator >=(EndingVerdict left, EndingVerdict right) => left.CompareTo(right) >= 0;
+
+    public static bool operator <=(EndingVerdict left, EndingVerdict right) => left.CompareTo(right) <= 0;
+}
+
 /// <summary>How the ending table judges a grown child; the ending screen and the balance model both ask here.</summary>
 public static class EndingRules
 {
@@ -29,6 +46,16 @@ public static class EndingRules
         }
 
         return previous;
+    }
+
+    /// <summary>
+    /// The ending of a child with these attributes: the row their IQ and EQ choose (or the one chosen
+    /// before, when no range holds them), and whether its talents reach the better outcome.
+    /// </summary>
+    public static EndingVerdict Judge(IReadOnlyList<int> attributes, DataTable endings, int previous)
+    {
+        int row = ChooseRow(attributes[Attributes.Iq], attributes[Attributes.Eq], endings, previous);
+        return new EndingVerdict(row, IsBetter(attributes, endings, row));
     }
 
     /// <summary>The better outcome asks that memory, imagination, sports and charm all reach the row's least values.</summary>

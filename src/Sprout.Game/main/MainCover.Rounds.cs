@@ -218,7 +218,7 @@ public partial class MainCover
     {
         result_index = 0;
         ui_result.SetActive(true);
-        ChooseEnding();
+        bool better = ChooseEnding();
         var random = Engine.Random.Shared;
         int score = random.Range(score_data.Int(ScoreColumns.ScoreLow, score_id), score_data.Int(ScoreColumns.ScoreHigh, score_id));
         Engine.Log.Info("t_score = " + score);
@@ -235,22 +235,24 @@ public partial class MainCover
         page1.Find<Text>("txt_score").Value = Decimal(score);
         page1.Find<Text>("txt_schol").Value = school;
 
-        bool better = EndingRules.IsBetter(total_base_value, score_data, score_id);
         Engine.Log.Info("zhiye_index = " + (better ? 1 : 0));
         page2.Find<Text>("txt_info0").Value = score_data.Text(better ? ScoreColumns.BetterOutcome : ScoreColumns.Outcome, score_id);
         var next = score_data.Text(better ? ScoreColumns.BetterAfterword : ScoreColumns.Afterword, score_id);
         page2.Find<Text>("txt_info1").Value = next == "x" ? "" : next;
     }
 
-    /// <summary>The ending row of the child's IQ and EQ; a value outside every range keeps the row chosen before, the first for a fresh screen.</summary>
-    private void ChooseEnding()
+    /// <summary>
+    /// The ending row of the child's IQ and EQ, and whether its better outcome shows; a value outside
+    /// every range keeps the row chosen before, the first for a fresh screen.
+    /// </summary>
+    private bool ChooseEnding()
     {
-        int iq = total_base_value[Attributes.Iq];
-        int eq = total_base_value[Attributes.Eq];
-        Engine.Log.Info(Decimal(iq));
-        Engine.Log.Info(Decimal(eq));
-        score_id = EndingRules.ChooseRow(iq, eq, score_data, score_id);
+        Engine.Log.Info(Decimal(total_base_value[Attributes.Iq]));
+        Engine.Log.Info(Decimal(total_base_value[Attributes.Eq]));
+        var verdict = EndingRules.Judge(total_base_value, score_data, score_id);
+        score_id = verdict.Row;
         Engine.Log.Info("score_id = " + score_id);
+        return verdict.Better;
     }
 
     /// <summary>Each tap on the ending turns a page; the last one starts the next generation.</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
+using Sprout.Game.forecast;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
 
@@ -36,6 +37,7 @@ public sealed class UI_Plan : Behaviour
     private Button[] btn_top = null!;
     private Image img_flag = null!;
     private Node txt_empty = null!;
+    private PlanSums plan_sums = null!;
 
     /// <summary>The activity ids of the current tab's options, in the order they are shown.</summary>
     private readonly List<int> plan_id_list = new();
@@ -207,6 +209,7 @@ public sealed class UI_Plan : Behaviour
         bool full = plan.Count == ScheduleRules.Length;
         btn_start_plan.Interactable = full;
         SpriteOf(btn_start_plan).Sprite = full ? "btn_execute" : "btn_execute0";
+        plan_sums.Show(ScheduleForecast.Of(plan, activities, MainCover.total_ya_value));
     }
 
     public void btnClose()

@@ -56,13 +56,13 @@ public partial class MainCover
         switch (index)
         {
             case VideoReward.Diamonds:
-                PayFreeMoney(Currency.Diamond, MainCG.bmob_free_money_num1, ref free_diamond_num, SaveKeys.free_diamond_num);
+                PayFreeMoney(Currency.Diamond, MainCG.bmob_free_money_num1, SaveKeys.free_diamond_num);
                 break;
             case VideoReward.Power:
                 AddPower(BUY_POWER);
                 break;
             case VideoReward.Gold:
-                PayFreeMoney(Currency.Gold, MainCG.bmob_free_money_num0, ref free_gold_num, SaveKeys.free_gold_num);
+                PayFreeMoney(Currency.Gold, MainCG.bmob_free_money_num0, SaveKeys.free_gold_num);
                 break;
             case VideoReward.HobbyRequest:
                 PayHobbyRequest();
@@ -71,15 +71,13 @@ public partial class MainCover
     }
 
     /// <summary>Free gold or diamonds for a video: paid, and one fewer of today's videos of that kind.</summary>
-    private void PayFreeMoney(int currency, int amount, ref int leftToday, IntKey leftKey)
+    private void PayFreeMoney(int currency, int amount, IntKey leftToday)
     {
-        int left = leftToday - 1;
         SaveBatch.Together(() =>
         {
             makeMoney(currency, amount);
-            leftKey.Write(left);
+            leftToday.Set(leftToday.Value - 1);
         });
-        leftToday = left;
         refrushBuyAll();
     }
 }

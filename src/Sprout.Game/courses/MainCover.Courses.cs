@@ -63,11 +63,10 @@ public partial class MainCover
                 return;
             }
 
-            learn_state[course] = LearnState.Owned;
-            SaveKeys.learn_state[course].Write(LearnState.Owned);
+            SaveKeys.learn_state[course].Set(LearnState.Owned);
             foreach (var bonus in Reward.Of(learn_data, LearnColumns.Gains, course))
             {
-                makeBaseValue(bonus.Attribute, bonus.Points);
+                ChildRules.Gain(bonus.Attribute, bonus.Points);
             }
         });
 
@@ -78,7 +77,11 @@ public partial class MainCover
             return;
         }
 
+        refrushMoney();
+        refrushValue();
         ShowLearnGot(LearnType.Course, course);
+
+        // Once, with the course owned and the gold it left.
         Catalogue.initUI(ActivityTabs.Courses);
         PlayFinish();
     }

@@ -29,24 +29,18 @@ public partial class MainCover
     /// <summary>Adds a signed amount to gold (<see cref="Currency.Gold"/>) or diamonds (<see cref="Currency.Diamond"/>), saves it and shows it; neither wraps past its most.</summary>
     public void makeMoney(int index, int num)
     {
-        switch (index)
-        {
-            case Currency.Diamond:
-                total_diamond = SaveKeys.total_diamond.Add(total_diamond, num);
-                break;
-            case Currency.Gold:
-                total_gold = SaveKeys.total_gold.Add(total_gold, num);
+        Wallet.Add(index, num);
+        ShowMoney(index);
+    }
 
-                // What the catalogue offers follows the new balance.
-                if (ui_learn.ActiveSelf)
-                {
-                    Catalogue.initUI(ActivityTabs.Courses);
-                }
-
-                break;
-        }
-
+    /// <summary>The balances after a change of one currency, and what the catalogue offers, which follows the gold.</summary>
+    public void ShowMoney(int changed)
+    {
         refrushMoney();
+        if (changed == Currency.Gold && ui_learn.ActiveSelf)
+        {
+            Catalogue.initUI(ActivityTabs.Courses);
+        }
     }
 
     public void refrushMoney()
@@ -55,23 +49,21 @@ public partial class MainCover
         txt_diamond.Value = Decimal(total_diamond);
     }
 
-    /// <summary>The balance of a currency.</summary>
-    public static int BalanceOf(int currency) => currency == Currency.Diamond ? total_diamond : total_gold;
-
     /// <summary>
     /// Pays a price if the balance covers it; otherwise the free-currency panel opens and nothing is paid.
+    /// It shows nothing: the purchase that called it shows the balance and what it bought once its
+    /// writes are committed (<see cref="ShowMoney"/>).
     /// </summary>
     /// <returns>whether it was paid</returns>
     public bool TryPay(int currency, int price)
     {
-        if (!Currency.Covers(BalanceOf(currency), price))
+        if (Wallet.TryPay(currency, price))
         {
-            dealBuyAll(OPEN_BUY_ALL);
-            return false;
+            return true;
         }
 
-        makeMoney(currency, -price);
-        return true;
+        dealBuyAll(OPEN_BUY_ALL);
+        return false;
     }
 
     /// <summary>

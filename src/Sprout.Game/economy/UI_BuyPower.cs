@@ -34,13 +34,20 @@ public sealed class UI_BuyPower : Behaviour
                     break;
                 }
 
+                bool paid = false;
                 SaveBatch.Together(() =>
                 {
-                    if (main.TryPay(Currency.Diamond, MainCover.BUY_POWER_PRICE))
+                    paid = main.TryPay(Currency.Diamond, MainCover.BUY_POWER_PRICE);
+                    if (paid)
                     {
                         main.AddPower(MainCover.BUY_POWER);
                     }
                 });
+                if (paid)
+                {
+                    main.ShowMoney(Currency.Diamond);
+                }
+
                 break;
             case BUY_WITH_VIDEO:
                 if (SellsAny(main))

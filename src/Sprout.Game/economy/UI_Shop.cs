@@ -47,16 +47,18 @@ public sealed class UI_Shop : Behaviour
 
             foreach (var gain in bought.Gains)
             {
-                main.makeBaseValue(gain.Attribute, gain.Amount);
+                ChildRules.Gain(gain.Attribute, gain.Amount);
             }
 
-            main.makeYaValue(-bought.StressRelief);
-            MainCover.shop_has_buy[slot] = 1;
-            SaveKeys.shop_has_buy[slot].Write(1);
+            ChildRules.Stress(-bought.StressRelief);
+            SaveKeys.shop_has_buy[slot].Set(1);
         });
 
         if (paid)
         {
+            main.ShowMoney(bought.Currency);
+            main.refrushValue();
+            main.dealYa();
             main.makeTS(bought.Notice);
             dealShopUI();
         }

@@ -224,7 +224,7 @@ public partial class ZarovevOzid
         else if (FindRules.DrawReward(FindRules.RoundRewards(MainCover.gk_data, MainCover.total_round), Engine.Random.Shared) is { } reward)
         {
             find_get_value[reward.Kind] += reward.Amount;
-            Pay(reward);
+            FindPayout.Pay(reward);
             RiseAtFinger(getValueString(reward.Kind) + "+" + Decimal(reward.Amount));
         }
         else
@@ -284,25 +284,6 @@ public partial class ZarovevOzid
     }
 
     public string getValueString(int index) => FindRules.KindName(index);
-
-    /// <summary>A reward goes into the child's attributes, their growth or the gold, and is saved at once.</summary>
-    private static void Pay(FindReward reward)
-    {
-        var target = FindRules.TargetOf(reward.Kind);
-        int attribute = target.Attribute;
-        switch (target.Place)
-        {
-            case RewardPlace.Attribute:
-                MainCover.total_base_value[attribute] = SaveKeys.total_base_value[attribute].Add(MainCover.total_base_value[attribute], reward.Amount);
-                break;
-            case RewardPlace.Growth:
-                MainCover.total_add_value[attribute] = SaveKeys.total_add_value[attribute].Add(MainCover.total_add_value[attribute], reward.Amount);
-                break;
-            case RewardPlace.Gold:
-                MainCover.total_gold = SaveKeys.total_gold.Add(MainCover.total_gold, reward.Amount);
-                break;
-        }
-    }
 
     /// <summary>A text that rises from the finger for a second.</summary>
     private void RiseAtFinger(string said)

@@ -1,5 +1,4 @@
 using Sprout.Engine.Widgets;
-using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
 using Sprout.Game.title;
@@ -31,8 +30,7 @@ public partial class ZarovevOzid
             }
         }
 
-        MainCover.first_in_find = 1;
-        SaveKeys.first_in_find.Write(MainCover.first_in_find);
+        SaveKeys.first_in_find.Set(1);
     }
 
     public void btnHelp()
@@ -97,8 +95,7 @@ public partial class ZarovevOzid
             return;
         }
 
-        MainCover.power_num = StaminaRules.Add(MainCover.power_num, power_paid);
-        SaveKeys.power_num.Write(MainCover.power_num);
+        SaveKeys.power_num.Add(power_paid);
         power_paid = 0;
     }
 

@@ -3,6 +3,7 @@ using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.ads;
+using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
 using Sprout.Game.title;
@@ -268,8 +269,7 @@ public partial class ZarovevOzid : AdsScene
         map_success = false;
 
         // The finds are paid: a window closed on the summary comes back to the schedule, not to another charge.
-        MainCover.total_play_index = RoundPhase.Schedule;
-        SaveKeys.total_play_index.Write(MainCover.total_play_index);
+        SaveKeys.total_play_index.Set(RoundPhase.Schedule);
         GameSound.Play(as_win);
         ui_lose.SetActive(false);
         refrushTimeScale();
@@ -292,14 +292,12 @@ public partial class ZarovevOzid : AdsScene
                 break;
             case 10:
                 GameSound.Play(as_btn);
-                if (MainCover.total_diamond < RELIVE_PRICE)
+                if (!Wallet.TryPay(Currency.Diamond, RELIVE_PRICE))
                 {
                     makeTS("钻石不足");
                     break;
                 }
 
-                MainCover.total_diamond -= RELIVE_PRICE;
-                SaveKeys.total_diamond.Write(MainCover.total_diamond);
                 reliveGame();
                 break;
             case 11:

@@ -23,10 +23,11 @@ public partial class MainCover
         using var round = new SaveBatch();
         for (int i = 0; i < Attributes.Count; i++)
         {
-            makeBaseValue(i, DEBUG_GAIN);
+            ChildRules.Gain(i, DEBUG_GAIN);
         }
 
-        GrowByRound();
+        ChildRules.GrowByRound();
+        refrushValue();
         AdvanceRound();
         Engine.Log.Info("total_round = " + total_round);
         refrushRound();
@@ -36,8 +37,7 @@ public partial class MainCover
     /// <summary>Straight to round 40, near the end of high school.</summary>
     public void btnDeBug2()
     {
-        total_round = DEBUG_LATE_ROUND;
-        SaveKeys.total_round.Write(total_round);
+        SaveKeys.total_round.Set(DEBUG_LATE_ROUND);
         refrushRound();
     }
 }

@@ -98,10 +98,10 @@ public partial class MainCover
 
         // The name and the round it opens are saved together.
         using var naming = new SaveBatch();
-        total_name = naming.Set(SaveKeys.total_name, name);
+        SaveKeys.total_name.Set(name);
         txt_name.Value = total_name;
         ui_name.SetActive(false);
-        total_play_index = naming.Set(SaveKeys.total_play_index, RoundPhase.MiniGame);
+        SaveKeys.total_play_index.Set(RoundPhase.MiniGame);
         dealBtnPlay();
         ShowTipOnce(1, ref new_game1);
         naming.Commit();

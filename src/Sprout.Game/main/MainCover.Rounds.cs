@@ -68,19 +68,18 @@ public partial class MainCover
     {
         using var roundEnd = new SaveBatch();
         ui_end_get.SetActive(false);
-        total_play_index = RoundPhase.MiniGame;
-        SaveKeys.total_play_index.Write(total_play_index);
+        SaveKeys.total_play_index.Set(RoundPhase.MiniGame);
         dealBtnPlay();
         AdvanceRound();
 
         // The shop offers its items again.
-        for (int i = 0; i < shop_has_buy.Length; i++)
+        foreach (var bought in SaveKeys.shop_has_buy.All)
         {
-            shop_has_buy[i] = 0;
-            SaveKeys.shop_has_buy[i].Write(0);
+            bought.Set(0);
         }
 
-        GrowByRound();
+        ChildRules.GrowByRound();
+        refrushValue();
         refrushRound();
         roundEnd.Commit();
     }
@@ -88,20 +87,10 @@ public partial class MainCover
     /// <summary>One round on, saved, with one more hobby request from the fourth round on.</summary>
     private void AdvanceRound()
     {
-        total_round += 1;
-        SaveKeys.total_round.Write(total_round);
+        SaveKeys.total_round.Set(total_round + 1);
         if (RoundRules.EarnsHobbyRequest(total_round))
         {
-            joy_get_num = SaveKeys.joy_get_num.Add(joy_get_num, 1);
-        }
-    }
-
-    /// <summary>Every attribute grows by its growth value.</summary>
-    private void GrowByRound()
-    {
-        for (int i = 0; i < Attributes.Count; i++)
-        {
-            makeBaseValue(i, total_add_value[i]);
+            SaveKeys.joy_get_num.Add(1);
         }
     }
 
@@ -290,7 +279,7 @@ public partial class MainCover
     /// <summary>
     /// A new child, back on the title. Money, stamina, the daily counters, the tips and the growth of
     /// charm carry over; the other growth values start from the ending's bonus. Memory and store change
-    /// together, in this order, in one store transaction. What the next child inherits is worked out
+    /// together, in the catalogue's order, in one store transaction. What the next child inherits is worked out
     /// first: an ending table that cannot say leaves this child whole, in memory and in the store.
     /// </summary>
     public void initGame()
@@ -302,31 +291,7 @@ public partial class MainCover
         }
 
         using var child = new SaveBatch();
-        is_joy_show = child.Fresh(SaveKeys.is_joy_show);
-        joy_get_num = child.Fresh(SaveKeys.joy_get_num);
-        total_play_index = child.Fresh(SaveKeys.total_play_index);
-        child.Fresh(SaveKeys.expect_state, expect_state);
-        child.Fresh(SaveKeys.learn_state, learn_state);
-        child.Fresh(SaveKeys.joy_state, joy_state);
-        learn_state[LearnState.BirthCourse] = LearnState.Owned;
-        total_ya_value = child.Fresh(SaveKeys.total_ya_value);
-        ya_shown = child.Fresh(SaveKeys.ya_shown);
-        child.Fresh(SaveKeys.total_base_value, total_base_value);
-        total_round = child.Fresh(SaveKeys.total_round);
-        total_step = child.Fresh(SaveKeys.total_step);
-        total_name = child.Fresh(SaveKeys.total_name);
-        for (int i = 0; i < inherited.Length; i++)
-        {
-            total_add_value[i] = child.Set(SaveKeys.total_add_value[i], inherited[i]);
-        }
-
-        child.Fresh(SaveKeys.shop_has_buy, shop_has_buy);
-        foreach (var key in SaveKeys.Playback)
-        {
-            key.WriteFresh();
-        }
-
-        MainCG.age_level = child.Set(SaveKeys.age_level, MainCG.age_level + 1);
+        SaveKeys.RenewAll(new Heir(inherited));
         child.Commit();
         Engine.Scenes.LoadScene(MainCG.SCENE_NAME);
     }

@@ -3,6 +3,7 @@ using Sprout.Engine.Audio;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.ads;
+using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
 
@@ -163,43 +164,10 @@ public partial class MainCover : AdsScene
     /// <summary>Every persisted value back from the store, so memory and store agree after each start.</summary>
     private void RestoreFromStore()
     {
-        SaveKeys.shop_has_buy.ReadInto(shop_has_buy);
-        is_joy_show = SaveKeys.is_joy_show.Read();
-        joy_get_num = SaveKeys.joy_get_num.Read();
-        has_rate = SaveKeys.has_rate.Read();
-        doing_count = SaveKeys.doing_count.Read();
-        chaping_count = SaveKeys.chaping_count.Read();
-        new_game0 = SaveKeys.new_game0.Read();
-        new_game1 = SaveKeys.new_game[1].Read();
-        new_game2 = SaveKeys.new_game[2].Read();
-        new_game3 = SaveKeys.new_game[3].Read();
-        new_game4 = SaveKeys.new_game[4].Read();
-        new_game5 = SaveKeys.new_game[5].Read();
-        new_game6 = SaveKeys.new_game[6].Read();
-        new_game7 = SaveKeys.new_game[7].Read();
+        // Every stamp was taken at a second the clock had shown: one ahead of it now means it was set back.
+        SeenClock.Seen(SaveKeys.clock_seen_time.Read(SeenClock.Latest));
+        SaveKeys.RestoreAll();
         RestoreStamina();
-        free_diamond_num = SaveKeys.free_diamond_num.Read();
-        free_gold_num = SaveKeys.free_gold_num.Read();
-        power_num = SaveKeys.power_num.Read();
-        first_in_find = SaveKeys.first_in_find.Read();
-        total_play_index = SaveKeys.total_play_index.Read();
-        SaveKeys.expect_state.ReadInto(expect_state);
-        SaveKeys.learn_state.ReadInto(learn_state);
-        SaveKeys.joy_state.ReadInto(joy_state);
-        learn_state[LearnState.BirthCourse] = LearnState.Owned;
-        total_ya_value = SaveKeys.total_ya_value.Read();
-        ya_shown = SaveKeys.ya_shown.Read();
-        for (int i = 0; i < Attributes.Count; i++)
-        {
-            total_base_value[i] = SaveKeys.total_base_value[i].Read();
-            total_add_value[i] = SaveKeys.total_add_value[i].Read();
-        }
-
-        total_gold = SaveKeys.total_gold.Read();
-        total_diamond = SaveKeys.total_diamond.Read();
-        total_round = SaveKeys.total_round.Read();
-        total_step = SaveKeys.total_step.Read();
-        total_name = SaveKeys.total_name.Read();
         RestoreDialogs();
     }
 

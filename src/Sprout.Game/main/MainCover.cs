@@ -73,7 +73,6 @@ public partial class MainCover : AdsScene
     private Node ui_ts_info = null!;
     private Node ui_result = null!;
     private Node ui_tips = null!;
-    private Node ui_rate = null!;
     private Node ui_help0 = null!;
     private Node ui_shop = null!;
     private Node ui_load = null!;
@@ -131,17 +130,6 @@ public partial class MainCover : AdsScene
     public void startGame()
     {
         RestoreFromStore();
-        foreach (var panel in new[]
-                 {
-                     ui_new_expect, ui_expect_get, ui_level_up, ui_learn, ui_new_learn, ui_info_learn, ui_get_learn,
-                     ui_plan, ui_doing, ui_ts0, ui_ts1, ui_all_expect, ui_name, ui_buy_power, ui_buy_all, ui_ts_info,
-                     ui_result, ui_tips, ui_rate, ui_help0, ui_new_info0, ui_joy_info, ui_want_joy, img_ya, ui_shop,
-                     ui_ya_info, ui_set, ui_end_get, ui_news,
-                 })
-        {
-            panel.SetActive(false);
-        }
-
         refrushPower();
         refrushFreeDia();
         resetDay();

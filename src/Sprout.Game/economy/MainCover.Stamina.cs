@@ -59,7 +59,7 @@ public partial class MainCover
     private int power_need_time;
     private int dia_need_time;
 
-    private PowerState Power => new(power_num, power_sys_time, in_power_state == 1);
+    private static PowerState Power => new(power_num, power_sys_time, in_power_state == 1);
 
     private UI_BuyPower BuyPowerPanel => ui_buy_power.Get<UI_BuyPower>();
 

@@ -111,7 +111,7 @@ public partial class MainCover
     /// Closes every active expectation that can no longer be met. Every list runs this before it is
     /// built, so no entry lapses while a list is being made and none leaves a gap. True if any closed.
     /// </summary>
-    internal bool CloseLapsed()
+    internal static bool CloseLapsed()
     {
         var lapses = new SaveBatch();
         bool any = false;

@@ -61,7 +61,7 @@ public partial class ZarovevOzid
     /// <summary>What this game has paid, by reward kind.</summary>
     private readonly int[] find_get_value = new int[GkColumns.RewardKinds];
 
-    private DataTable Differences => find_data ?? throw new InvalidOperationException("the picture's table is not loaded");
+    private static DataTable Differences => find_data ?? throw new InvalidOperationException("the picture's table is not loaded");
 
     /// <summary>
     /// The differences chosen for this game and their hotspots, the picture showing those differences
@@ -294,7 +294,7 @@ public partial class ZarovevOzid
         Engine.Templates.Destroy(text, REWARD_SECONDS);
     }
 
-    private SpentGame SpentOn => spent_game ?? throw new InvalidOperationException("no differences are drawn");
+    private static SpentGame SpentOn => spent_game ?? throw new InvalidOperationException("no differences are drawn");
 
     /// <summary>Where the finger is, as a place on the layer of marks and rising texts.</summary>
     private Vector2 UnderTheFinger() => other_layer.ChildPositionAt(Engine.Input.PointerPosition);

@@ -40,11 +40,6 @@ public sealed class SaveBatch : IDisposable
 
     static SaveBatch() => GameStatics.Remember(typeof(SaveBatch));
 
-    /// <summary>Sets the key and its static; returns the value.</summary>
-    public int Set(IntKey key, int value) => key.Set(value);
-
-    public string Set(TextKey key, string value) => key.Set(value);
-
     /// <summary>Sends the writes to the disk together; whether they arrived, <see cref="MainCG.SavedToDisk"/> tells.</summary>
     public void Commit() => End(committed: true);
 

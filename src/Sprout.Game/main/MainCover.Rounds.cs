@@ -85,7 +85,7 @@ public partial class MainCover
     }
 
     /// <summary>One round on, saved, with one more hobby request from the fourth round on.</summary>
-    private void AdvanceRound()
+    private static void AdvanceRound()
     {
         SaveKeys.total_round.Set(total_round + 1);
         if (RoundRules.EarnsHobbyRequest(total_round))

@@ -48,9 +48,9 @@ public sealed class UI_Doing : Behaviour
     public void startDoing()
     {
         using var batch = new SaveBatch();
-        batch.Set(SaveKeys.doing_round, MainCover.total_round);
-        batch.Set(SaveKeys.doing_plan, ScheduleRules.Encode(MainCover.total_plan_list));
-        steps_applied = batch.Set(SaveKeys.doing_step, 0);
+        SaveKeys.doing_round.Set(MainCover.total_round);
+        SaveKeys.doing_plan.Set(ScheduleRules.Encode(MainCover.total_plan_list));
+        steps_applied = SaveKeys.doing_step.Set(0);
         batch.Commit();
 
         doing_step = 0;
@@ -154,7 +154,7 @@ public sealed class UI_Doing : Behaviour
             }
         }
 
-        steps_applied = step.Set(SaveKeys.doing_step, steps_applied + 1);
+        steps_applied = SaveKeys.doing_step.Set(steps_applied + 1);
         step.Commit();
         main.refrushValue();
         if (stressed)

@@ -12,6 +12,8 @@ namespace Sprout.Game.main;
 public partial class MainCover
 {
     /// <summary>The index of <see cref="dealBuyAll"/> that opens the free-currency panel.</summary>
+    [ButtonIndex(nameof(dealBuyAll))]
+    [ButtonIndex(nameof(UI_BuyAll.dealBuyAll), Behaviour = typeof(UI_BuyAll))]
     public const int OPEN_BUY_ALL = 100;
 
     public static int total_gold;

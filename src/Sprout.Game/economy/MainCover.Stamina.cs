@@ -29,7 +29,7 @@ public partial class MainCover
     public const int BUY_POWER_PRICE = 10;
 
     /// <summary>The index of <see cref="btnPower"/> that opens the buy-stamina panel.</summary>
-    private const int OPEN_POWER_PANEL = 1;
+    [ButtonIndex(nameof(btnPower))] private const int OPEN_POWER_PANEL = 1;
 
     public static int power_num;
 

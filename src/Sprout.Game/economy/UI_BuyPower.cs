@@ -10,9 +10,9 @@ namespace Sprout.Game.economy;
 /// <summary>The buy-stamina panel: stamina for diamonds or for a video, or word that stamina is full.</summary>
 public sealed class UI_BuyPower : Behaviour
 {
-    private const int CLOSE = 0;
-    private const int BUY_WITH_DIAMONDS = 10;
-    private const int BUY_WITH_VIDEO = 11;
+    [ButtonIndex(nameof(btnPower))] private const int CLOSE = 0;
+    [ButtonIndex(nameof(btnPower))] private const int BUY_WITH_DIAMONDS = 10;
+    [ButtonIndex(nameof(btnPower))] private const int BUY_WITH_VIDEO = 11;
 
     // Bound by the scene's layout.
     private Node buy_layer = null!;

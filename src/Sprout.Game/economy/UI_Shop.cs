@@ -12,7 +12,10 @@ namespace Sprout.Game.economy;
 /// </summary>
 public sealed class UI_Shop : Behaviour
 {
-    private const int CLOSE = 0;
+    [ButtonIndex(nameof(btnShop))] private const int CLOSE = 0;
+
+    /// <summary>The first item's button; each item of <see cref="ShopItems.All"/> follows in its order.</summary>
+    [ButtonIndex(nameof(btnShop), Count = ShopItems.Count)] private const int FIRST_ITEM = 1;
 
     // Bound by the scene's layout: the buy button of each item, and each item's card.
     private Node[] btn_buy = null!;
@@ -28,13 +31,13 @@ public sealed class UI_Shop : Behaviour
             return;
         }
 
-        if (index < 1 || index > ShopItems.All.Count)
+        if (index < FIRST_ITEM || index >= FIRST_ITEM + ShopItems.Count)
         {
             return;
         }
 
         main.PlayClick();
-        int slot = index - 1;
+        int slot = index - FIRST_ITEM;
         var bought = ShopItems.All[slot];
         bool paid = false;
         SaveBatch.Together(() =>

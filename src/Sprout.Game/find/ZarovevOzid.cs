@@ -281,16 +281,25 @@ public partial class ZarovevOzid : AdsScene
 
     public void dealShowInser() => Ads.CountFinishedGame();
 
-    /// <summary>The continue offer's buttons (10 diamonds, 11 a video, 12 give up) and the summary's (0 back to the main screen, at the round's schedule).</summary>
+    /// <summary>The summary's button: back to the main screen, at the round's schedule.</summary>
+    [ButtonIndex(nameof(btnEnd))] private const int SUMMARY_DONE = 0;
+
+    /// <summary>The continue offer's buttons: 30 more seconds for diamonds or for a video, or give up.</summary>
+    [ButtonIndex(nameof(btnEnd))] private const int RELIVE_FOR_DIAMONDS = 10;
+
+    [ButtonIndex(nameof(btnEnd))] private const int RELIVE_FOR_VIDEO = 11;
+
+    [ButtonIndex(nameof(btnEnd))] private const int GIVE_UP = 12;
+
     public void btnEnd(int index)
     {
         switch (index)
         {
-            case 0:
+            case SUMMARY_DONE:
                 GameSound.Play(as_btn);
                 Leave(MainCover.SCENE_NAME);
                 break;
-            case 10:
+            case RELIVE_FOR_DIAMONDS:
                 GameSound.Play(as_btn);
                 if (!Wallet.TryPay(Currency.Diamond, RELIVE_PRICE))
                 {
@@ -300,11 +309,11 @@ public partial class ZarovevOzid : AdsScene
 
                 reliveGame();
                 break;
-            case 11:
+            case RELIVE_FOR_VIDEO:
                 GameSound.Play(as_btn);
                 ShowRewardVideo(VIDEO_RELIVE);
                 break;
-            case 12:
+            case GIVE_UP:
                 GameSound.Play(as_close);
                 ui_lose.SetActive(false);
                 dealEnd();

@@ -1,3 +1,4 @@
+using Sprout.Game.economy;
 using Sprout.Game.main;
 using Sprout.Game.schedule;
 using Sprout.Game.title;
@@ -99,7 +100,7 @@ public static class SaveKeys
         new IntFamily("total_add_value", Attributes.Count, 5, ValueRange.Any).Bind(() => MainCover.total_add_value));
 
     /// <summary>1 when that shop item was bought in the current round.</summary>
-    public static readonly IntFamily shop_has_buy = new IntFamily("shop_has_buy", 3, 0, ValueRange.Flag)
+    public static readonly IntFamily shop_has_buy = new IntFamily("shop_has_buy", ShopItems.Count, 0, ValueRange.Flag)
         .Bind(() => MainCover.shop_has_buy).RenewedFresh();
 
     /// <summary>The round whose schedule is being played out, or −1 when none is kept.</summary>

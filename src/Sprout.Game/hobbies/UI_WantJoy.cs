@@ -16,8 +16,8 @@ namespace Sprout.Game.hobbies;
 /// </summary>
 public sealed class UI_WantJoy : Behaviour
 {
-    private const int PLAIN = 0;
-    private const int VIDEO = 1;
+    [ButtonIndex(nameof(btnWant))] private const int PLAIN = 0;
+    [ButtonIndex(nameof(btnWant))] private const int VIDEO = 1;
 
     private const string RequestFailed = "索取失败";
 

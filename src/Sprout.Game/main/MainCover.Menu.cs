@@ -62,7 +62,7 @@ public partial class MainCover
         switch (total_play_index)
         {
             case RoundPhase.Naming:
-                makeTS(1);
+                makeTS(TS_NAME_FIRST);
                 break;
             case RoundPhase.MiniGame:
                 goToGame();

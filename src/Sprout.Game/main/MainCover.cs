@@ -106,7 +106,7 @@ public partial class MainCover : AdsScene
         // The picture game may have left the game paused.
         Engine.Time.TimeScale = 1;
         StartAds(ads_game_id);
-        ui_name.Find<InputField>("InputField").AddChangeListener(_ => btnName(2));
+        ui_name.Find<InputField>("InputField").AddChangeListener(_ => btnName(NAME_EDITED));
         debug_tools.SetActive(Engine.Debug);
         TableLoader.StartScene(this, ui_load, Tables, startGame, loadedBefore: [MainCG.age_data]);
     }

@@ -16,11 +16,14 @@ namespace Sprout.Game.schedule;
 /// </summary>
 public sealed class UI_Plan : Behaviour
 {
-    public const int COURSE_TAB = ActivityTabs.Courses;
-    public const int HOBBY_TAB = ActivityTabs.Hobbies;
+    [ButtonIndex(nameof(btnSelect))] public const int COURSE_TAB = ActivityTabs.Courses;
+    [ButtonIndex(nameof(btnSelect))] public const int HOBBY_TAB = ActivityTabs.Hobbies;
 
     /// <summary>The index of <see cref="btnDown"/> that empties the whole schedule.</summary>
-    public const int CLEAR_ALL = 100;
+    [ButtonIndex(nameof(btnDown))] public const int CLEAR_ALL = 100;
+
+    /// <summary>The first slot of the schedule, each of which gives its activity back.</summary>
+    [ButtonIndex(nameof(btnDown), Count = ScheduleRules.Length)] private const int FIRST_SLOT = 0;
 
     private const string ENTRY_TEMPLATE = "Pre/btn_plan";
     private const string ENTRY_TAG = "btn_plan";
@@ -134,9 +137,9 @@ public sealed class UI_Plan : Behaviour
         {
             plan.Clear();
         }
-        else if (index >= 0 && index < plan.Count)
+        else if (index >= FIRST_SLOT && index < FIRST_SLOT + plan.Count)
         {
-            plan.RemoveAt(index);
+            plan.RemoveAt(index - FIRST_SLOT);
         }
         else
         {

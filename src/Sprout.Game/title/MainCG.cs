@@ -27,6 +27,18 @@ public partial class MainCG : Behaviour
     private const int FADE_STEP = 3;
     private const float BIRTH_HOLD_SECONDS = 2.0f;
     private const int DELETE_CODE_LENGTH = 5;
+
+    /// <summary>The save panel's buttons: close it, enter the game, ask to delete the save.</summary>
+    [ButtonIndex(nameof(btnSave))] private const int SAVE_CLOSE = 0;
+
+    [ButtonIndex(nameof(btnSave))] private const int SAVE_ENTER = 1;
+
+    [ButtonIndex(nameof(btnSave))] private const int SAVE_DELETE = 2;
+
+    /// <summary>The deletion's confirmation with its code, and the way back from it.</summary>
+    [ButtonIndex(nameof(btnSave))] private const int DELETE_CONFIRM = 10;
+
+    [ButtonIndex(nameof(btnSave))] private const int DELETE_BACK = 12;
     private const string DELETE_CODE_LETTERS = "abcdefg";
     private const string TAP_HINT = "txt_hint";
 
@@ -162,11 +174,11 @@ public partial class MainCG : Behaviour
     {
         switch (index)
         {
-            case 0:
+            case SAVE_CLOSE:
                 GameSound.Play(as_close);
                 ui_save.SetActive(false);
                 break;
-            case 1:
+            case SAVE_ENTER:
                 GameSound.Play(as_btn);
                 if (new_cg != 1)
                 {
@@ -184,7 +196,7 @@ public partial class MainCG : Behaviour
                 }
 
                 break;
-            case 2:
+            case SAVE_DELETE:
                 GameSound.Play(as_btn);
                 ui_save.Find("layer1").SetActive(false);
                 var layer2 = ui_save.Find("layer2");
@@ -198,7 +210,7 @@ public partial class MainCG : Behaviour
                 delect_code = NewDeleteCode();
                 layer2.Find<Text>("txt_code").Value = "验证码: " + delect_code;
                 break;
-            case 10:
+            case DELETE_CONFIRM:
                 GameSound.Play(as_btn);
                 if (ui_save.Find<InputField>("layer2/InputField").Text == delect_code)
                 {
@@ -214,7 +226,7 @@ public partial class MainCG : Behaviour
                 }
 
                 break;
-            case 12:
+            case DELETE_BACK:
                 GameSound.Play(as_close);
                 ui_save.Find("layer1").SetActive(true);
                 ui_save.Find("layer2").SetActive(false);

@@ -5,9 +5,10 @@ using Sprout.Game.foundation;
 namespace Sprout.Game.main;
 
 /// <summary>
-/// The two currencies, the one operation that changes either, and the doors to the free-currency panel.
-/// A purchase pays through <see cref="TryPay"/> inside <see cref="SaveBatch.Together"/>, with what it buys,
-/// so the payment and the goods reach the store as one write.
+/// The view of the two currencies and the doors to the free-currency panel. Their rule is
+/// <see cref="Wallet"/>: a purchase pays through <see cref="Wallet.TryPay"/> inside
+/// <see cref="SaveBatch.Together"/>, with what it buys, so the payment and the goods reach the store as
+/// one write; the view shows the balance once the write is done.
 /// </summary>
 public partial class MainCover
 {
@@ -49,23 +50,6 @@ public partial class MainCover
     {
         txt_gold.Value = Decimal(total_gold);
         txt_diamond.Value = Decimal(total_diamond);
-    }
-
-    /// <summary>
-    /// Pays a price if the balance covers it; otherwise the free-currency panel opens and nothing is paid.
-    /// It shows nothing: the purchase that called it shows the balance and what it bought once its
-    /// writes are committed (<see cref="ShowMoney"/>).
-    /// </summary>
-    /// <returns>whether it was paid</returns>
-    public bool TryPay(int currency, int price)
-    {
-        if (Wallet.TryPay(currency, price))
-        {
-            return true;
-        }
-
-        dealBuyAll(OPEN_BUY_ALL);
-        return false;
     }
 
     /// <summary>

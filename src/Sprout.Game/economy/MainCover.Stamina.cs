@@ -141,7 +141,13 @@ public partial class MainCover
     /// <summary>Stamina given by a purchase or a video, never above the cap; the buy-stamina panel follows.</summary>
     public void AddPower(int gift)
     {
-        SaveKeys.power_num.Add(gift);
+        Stamina.Give(gift);
+        ShowPower();
+    }
+
+    /// <summary>The stamina, on the top bar and in the buy-stamina panel.</summary>
+    public void ShowPower()
+    {
         refrushPower();
         dealBuyPower();
     }

@@ -34,19 +34,14 @@ public sealed class UI_BuyPower : Behaviour
                     break;
                 }
 
-                bool paid = false;
-                SaveBatch.Together(() =>
+                if (!Stamina.TryBuy(MainCover.BUY_POWER, Currency.Diamond, MainCover.BUY_POWER_PRICE))
                 {
-                    paid = main.TryPay(Currency.Diamond, MainCover.BUY_POWER_PRICE);
-                    if (paid)
-                    {
-                        main.AddPower(MainCover.BUY_POWER);
-                    }
-                });
-                if (paid)
-                {
-                    main.ShowMoney(Currency.Diamond);
+                    main.dealBuyAll(MainCover.OPEN_BUY_ALL);
+                    break;
                 }
+
+                main.ShowMoney(Currency.Diamond);
+                main.ShowPower();
 
                 break;
             case BUY_WITH_VIDEO:

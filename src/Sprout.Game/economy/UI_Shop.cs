@@ -39,32 +39,17 @@ public sealed class UI_Shop : Behaviour
         main.PlayClick();
         int slot = index - FIRST_ITEM;
         var bought = ShopItems.All[slot];
-        bool paid = false;
-        SaveBatch.Together(() =>
+        if (!ShopStock.TryBuy(slot))
         {
-            paid = main.TryPay(bought.Currency, bought.Price);
-            if (!paid)
-            {
-                return;
-            }
-
-            foreach (var gain in bought.Gains)
-            {
-                ChildRules.Gain(gain.Attribute, gain.Amount);
-            }
-
-            ChildRules.Stress(-bought.StressRelief);
-            SaveKeys.shop_has_buy[slot].Set(1);
-        });
-
-        if (paid)
-        {
-            main.ShowMoney(bought.Currency);
-            main.refrushValue();
-            main.dealYa();
-            main.makeTS(bought.Notice);
-            dealShopUI();
+            main.dealBuyAll(MainCover.OPEN_BUY_ALL);
+            return;
         }
+
+        main.ShowMoney(bought.Currency);
+        main.refrushValue();
+        main.dealYa();
+        main.makeTS(bought.Notice);
+        dealShopUI();
     }
 
     /// <summary>The buttons of the items not yet bought this round; the others say they were.</summary>

@@ -1,4 +1,5 @@
 using Sprout.Engine.Widgets;
+using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
 using Sprout.Game.title;
@@ -101,7 +102,7 @@ public partial class ZarovevOzid
             return;
         }
 
-        SaveKeys.power_num.Add(power_paid);
+        Stamina.Give(power_paid);
         power_paid = 0;
     }
 

@@ -269,7 +269,7 @@ public partial class ZarovevOzid : AdsScene
         map_success = false;
 
         // The finds are paid: a window closed on the summary comes back to the schedule, not to another charge.
-        SaveKeys.total_play_index.Set(RoundPhase.Schedule);
+        RoundProgress.EnterPhase(RoundPhase.Schedule);
         GameSound.Play(as_win);
         ui_lose.SetActive(false);
         refrushTimeScale();

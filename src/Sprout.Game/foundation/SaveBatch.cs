@@ -71,7 +71,7 @@ public sealed class SaveBatch : IDisposable
     }
 
     /// <summary>
-    /// Runs a rule that calls other rules (a purchase pays through <c>makeMoney</c>, then changes what it
+    /// Runs a rule that calls other rules (a purchase pays through <c>Wallet.TryPay</c>, then changes what it
     /// bought) as one batch: everything it writes lands together, and nothing of it if it throws.
     /// </summary>
     public static void Together(Action rule)

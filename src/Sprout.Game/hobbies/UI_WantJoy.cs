@@ -105,7 +105,7 @@ public sealed class UI_WantJoy : Behaviour
         var main = MainCover.share();
         SaveBatch.Together(() =>
         {
-            SaveKeys.joy_get_num.Add(-1);
+            HobbyRequests.Change(-1);
             if (JoyRules.Granted(Engine.Random.Shared.Range(0, JoyRules.PERCENT), chance))
             {
                 getJoy();

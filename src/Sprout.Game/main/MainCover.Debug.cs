@@ -28,7 +28,7 @@ public partial class MainCover
 
         ChildRules.GrowByRound();
         refrushValue();
-        AdvanceRound();
+        RoundProgress.Advance();
         Engine.Log.Info("total_round = " + total_round);
         refrushRound();
         round.Commit();
@@ -37,7 +37,7 @@ public partial class MainCover
     /// <summary>Straight to round 40, near the end of high school.</summary>
     public void btnDeBug2()
     {
-        SaveKeys.total_round.Set(DEBUG_LATE_ROUND);
+        RoundProgress.JumpTo(DEBUG_LATE_ROUND);
         refrushRound();
     }
 }

@@ -119,7 +119,7 @@ public partial class MainCover
         SaveKeys.total_name.Set(name);
         txt_name.Value = total_name;
         ui_name.SetActive(false);
-        SaveKeys.total_play_index.Set(RoundPhase.MiniGame);
+        RoundProgress.EnterPhase(RoundPhase.MiniGame);
         dealBtnPlay();
         ShowTipOnce(1, ref new_game1);
         naming.Commit();

@@ -1,5 +1,6 @@
 using Sprout.Engine.Core;
 using Sprout.Engine.Widgets;
+using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
 
@@ -68,30 +69,16 @@ public partial class MainCover
     {
         using var roundEnd = new SaveBatch();
         ui_end_get.SetActive(false);
-        SaveKeys.total_play_index.Set(RoundPhase.MiniGame);
+        RoundProgress.EnterPhase(RoundPhase.MiniGame);
         dealBtnPlay();
-        AdvanceRound();
+        RoundProgress.Advance();
 
-        // The shop offers its items again.
-        foreach (var bought in SaveKeys.shop_has_buy.All)
-        {
-            bought.Set(0);
-        }
+        ShopStock.Restock();
 
         ChildRules.GrowByRound();
         refrushValue();
         refrushRound();
         roundEnd.Commit();
-    }
-
-    /// <summary>One round on, saved, with one more hobby request from the fourth round on.</summary>
-    private static void AdvanceRound()
-    {
-        SaveKeys.total_round.Set(total_round + 1);
-        if (RoundRules.EarnsHobbyRequest(total_round))
-        {
-            SaveKeys.joy_get_num.Add(1);
-        }
     }
 
     /// <summary>

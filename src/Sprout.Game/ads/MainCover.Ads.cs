@@ -8,6 +8,12 @@ namespace Sprout.Game.main;
 /// <summary>The main screen's adverts: its requests for videos and the rewards they pay.</summary>
 public partial class MainCover
 {
+    /// <summary>Finished picture games since the last interstitial advert.</summary>
+    public static int chaping_count;
+
+    /// <summary>The reward the latest video asked for pays (<see cref="VideoReward"/>).</summary>
+    public static int video_index;
+
     /// <summary>Asks for a video that pays the reward <paramref name="index"/> (<see cref="VideoReward"/>); the latest request is what a completed view pays.</summary>
     public void ShowRewardVideo(int index)
     {

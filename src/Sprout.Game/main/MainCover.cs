@@ -26,8 +26,6 @@ public partial class MainCover : AdsScene
 
     public static string ads_game_id = BuildSettings.AdsGameId;
     public static int first_in_find;
-    public static int want_video_rand;
-    public static int chaping_count;
     public static int doing_count;
     public static int has_rate;
     public static readonly DataTable expect_data = new(ExpectColumns.File);
@@ -40,7 +38,6 @@ public partial class MainCover : AdsScene
     public static int[] learn_state = new int[MainCG.LEARN_NUM];
     public static int[] joy_state = new int[MainCG.JOY_NUM];
     public static MainCover? instance;
-    public static int video_index;
     public static int video_open_index;
 
     // Bound by the scene's layout.

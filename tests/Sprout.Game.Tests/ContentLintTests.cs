@@ -190,6 +190,14 @@ public sealed class ContentLintTests
             detail.Remove(row);
         }
 
+        // The panel's behaviour is bound to its rows, so it loses the seventh with them.
+        var fields = plan["behaviours"]![0]!["fields"]!;
+        foreach (var column in new[] { "txt_value", "txt_num" })
+        {
+            var bound = fields[column]!.AsArray();
+            bound.RemoveAt(bound.Count - 1);
+        }
+
         File.WriteAllText(file, plan.ToJsonString());
 
         var faults = ContentLint.Run(content.Paths);

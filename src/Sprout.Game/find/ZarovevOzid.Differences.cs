@@ -139,9 +139,9 @@ public partial class ZarovevOzid
     /// <summary>Opens the current group: its hotspots and markers are shown and its names fill the list.</summary>
     public void refrushPress()
     {
-        for (int slot = 0; slot < FindRules.GROUP; slot++)
+        foreach (var name in img_item)
         {
-            ui_info.Find("img_item" + Decimal(slot)).SetActive(false);
+            name.SetActive(false);
         }
 
         int open = FindRules.GroupSize(game_cha_num, find_step);
@@ -150,7 +150,7 @@ public partial class ZarovevOzid
             int h = (FindRules.GROUP * find_step) + slot;
             press_list[h].Open(slot);
             debug_list[h].Node.SetActive(true);
-            var item = ui_info.Find("img_item" + Decimal(slot));
+            var item = img_item[slot];
             item.SetActive(true);
             item.Find("img_find").SetActive(false);
             item.Find<Text>("txt").Value = press_list[h].str_press;
@@ -185,7 +185,7 @@ public partial class ZarovevOzid
     public void deal_item_name(int index)
     {
         Engine.Log.Info("deal_item_name = " + index);
-        ui_info.Find("img_item" + Decimal(index) + "/img_find").SetActive(true);
+        img_item[index].Find("img_find").SetActive(true);
     }
 
     /// <summary>

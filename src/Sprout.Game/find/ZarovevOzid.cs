@@ -68,7 +68,8 @@ public partial class ZarovevOzid : AdsScene
     private Node ui_lose = null!;
     private Node ui_pause = null!;
     private Node other_layer = null!;
-    private Node ui_info = null!;
+    /// <summary>The names of the open group's differences on the info bar, one per place of a group.</summary>
+    private Node[] img_item = null!;
     private Node ui_teach = null!;
     private Node ui_help = null!;
     private Node ui_ts_info = null!;

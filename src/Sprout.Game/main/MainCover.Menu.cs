@@ -88,13 +88,13 @@ public partial class MainCover
     public void dealTips(int index)
     {
         tips_index = index;
-        for (int i = 1; i <= TIP_COUNT; i++)
+        foreach (var tip in img_tip)
         {
-            ui_tips.Find("img_tip" + i).SetActive(false);
+            tip.SetActive(false);
         }
 
         ui_tips.SetActive(true);
-        ui_tips.Find("img_tip" + index).SetActive(true);
+        img_tip[index - 1].SetActive(true);
     }
 
     public void btnTip_press()

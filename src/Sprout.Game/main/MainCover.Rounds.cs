@@ -37,9 +37,9 @@ public partial class MainCover
     public void makeEndGet()
     {
         ui_end_get.SetActive(true);
-        for (int i = 0; i < Attributes.Count; i++)
+        foreach (var slot in img_jl)
         {
-            ui_end_get.Find("img_jl" + i).SetActive(false);
+            slot.Node.SetActive(false);
         }
 
         int k = 0;
@@ -51,7 +51,7 @@ public partial class MainCover
                 continue;
             }
 
-            var slot = ui_end_get.Find<Image>("img_jl" + k);
+            var slot = img_jl[k];
             slot.Node.SetActive(true);
             slot.Sprite = SpriteNames.AttributeBadge(i);
             var text = slot.Node.Find<Text>("txt");

@@ -77,6 +77,12 @@ public partial class MainCover : AdsScene
     private Node img_new_expect = null!;
     private Node debug_tools = null!;
     private Text[] ui_base_value = null!;
+
+    /// <summary>The tips of the tip panel, tip 1 first.</summary>
+    private Node[] img_tip = null!;
+
+    /// <summary>The summary's badges of what the schedule changed, filled from the first.</summary>
+    private Image[] img_jl = null!;
     private Text[] ui_add_value = null!;
     private Text txt_round = null!;
     private Text txt_age = null!;

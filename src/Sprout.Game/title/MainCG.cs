@@ -45,9 +45,6 @@ public partial class MainCG : Behaviour
     /// <summary>Said instead of the deletion's success while the disk refuses it; it is retried and saved once the disk allows.</summary>
     private const string DELETION_UNSAVED = "删除还没能写入存档，稍后会自动重试。";
 
-    /// <summary>The save panel shows the growth of IQ to sports; charm's is read but not shown.</summary>
-    private const int SHOWN_GROWTHS = 5;
-
     public static int new_cg;
     public static int is_sound;
     public static int start_cg;
@@ -62,6 +59,8 @@ public partial class MainCG : Behaviour
     public static int bmob_free_money_num1;
 
     // Bound by the scene's layout.
+    /// <summary>The save panel's growth of IQ to sports, which the next child inherits; charm's is not shown.</summary>
+    private Text[] txt_growth = null!;
     private Node img_cg0 = null!;
     private Node img_cg1 = null!;
     private Image img_cg2 = null!;
@@ -150,9 +149,9 @@ public partial class MainCG : Behaviour
         }
 
         layer1.Find("btn_press1").SetActive(true);
-        for (int i = 0; i < SHOWN_GROWTHS; i++)
+        for (int i = 0; i < txt_growth.Length; i++)
         {
-            layer1.Find<Text>("txt_value" + i + "/txt").Value = age_add_value[i].ToString(CultureInfo.InvariantCulture);
+            txt_growth[i].Value = age_add_value[i].ToString(CultureInfo.InvariantCulture);
         }
     }
 

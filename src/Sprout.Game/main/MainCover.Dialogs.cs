@@ -1,5 +1,4 @@
 using Sprout.Engine.Nodes;
-using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
@@ -79,12 +78,12 @@ public partial class MainCover
     private void OpenNaming()
     {
         ui_name.SetActive(true);
-        ui_name.Find<InputField>("InputField").Text = "";
+        name_field.Text = "";
     }
 
     public void btnName(int index)
     {
-        var field = ui_name.Find<InputField>("InputField");
+        var field = name_field;
         switch (index)
         {
             case NAME_DRAW:

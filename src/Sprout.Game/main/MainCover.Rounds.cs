@@ -201,10 +201,10 @@ public partial class MainCover
         var school = schools[random.Range(0, schools.Length)];
         Engine.Log.Info("schol_list = " + school);
 
-        ui_result.Find("img_page0").SetActive(true);
-        var page1 = ui_result.Find("img_page1");
+        img_page[0].SetActive(true);
+        var page1 = img_page[1];
         page1.SetActive(false);
-        var page2 = ui_result.Find("img_page2");
+        var page2 = img_page[2];
         page2.SetActive(false);
         page1.Find<Text>("txt_name").Value = total_name;
         page1.Find<Text>("txt_score").Value = Decimal(score);
@@ -232,11 +232,11 @@ public partial class MainCover
     public void btnResult_press()
     {
         PlayClick();
-        var page1 = ui_result.Find("img_page1");
+        var page1 = img_page[1];
         switch (result_index)
         {
             case 0:
-                ui_result.Find("img_page0").SetActive(false);
+                img_page[0].SetActive(false);
                 page1.SetActive(true);
                 page1.Find("img_book").SetActive(true);
                 page1.Find<Text>("txt_info").Value = "点击信封揭晓";
@@ -253,7 +253,7 @@ public partial class MainCover
                 }
 
                 page1.SetActive(false);
-                ui_result.Find("img_page2").SetActive(true);
+                img_page[2].SetActive(true);
                 break;
             case 3:
                 initGame();

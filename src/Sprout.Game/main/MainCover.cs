@@ -78,6 +78,12 @@ public partial class MainCover : AdsScene
     private Node debug_tools = null!;
     private Text[] ui_base_value = null!;
 
+    private InputField name_field = null!;
+    private Image img_level_up = null!;
+
+    /// <summary>The ending's three pages: the first picture, the letter, the outcome.</summary>
+    private Node[] img_page = null!;
+
     /// <summary>The tips of the tip panel, tip 1 first.</summary>
     private Node[] img_tip = null!;
 
@@ -109,7 +115,7 @@ public partial class MainCover : AdsScene
         // The picture game may have left the game paused.
         Engine.Time.TimeScale = 1;
         StartAds(ads_game_id);
-        ui_name.Find<InputField>("InputField").AddChangeListener(_ => btnName(NAME_EDITED));
+        name_field.AddChangeListener(_ => btnName(NAME_EDITED));
         debug_tools.SetActive(Engine.Debug);
         TableLoader.StartScene(this, ui_load, Tables, startGame, loadedBefore: [MainCG.age_data]);
     }

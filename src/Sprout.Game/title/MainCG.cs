@@ -61,6 +61,13 @@ public partial class MainCG : Behaviour
     // Bound by the scene's layout.
     /// <summary>The save panel's growth of IQ to sports, which the next child inherits; charm's is not shown.</summary>
     private Text[] txt_growth = null!;
+
+    /// <summary>The save panel's two pages: the save with its buttons, and the deletion with its code.</summary>
+    private Node layer1 = null!;
+    private Node layer2 = null!;
+    private Text txt_save_name = null!;
+    private Node btn_press0 = null!;
+    private InputField delete_code_field = null!;
     private Node img_cg0 = null!;
     private Node img_cg1 = null!;
     private Image img_cg2 = null!;
@@ -119,8 +126,8 @@ public partial class MainCG : Behaviour
     {
         GameSound.Play(as_btn);
         ui_save.SetActive(true);
-        ui_save.Find("layer1").SetActive(true);
-        ui_save.Find("layer2").SetActive(false);
+        layer1.SetActive(true);
+        layer2.SetActive(false);
         dealSave();
     }
 
@@ -133,19 +140,18 @@ public partial class MainCG : Behaviour
 
         int age = AgeOfRound(age_round);
         new_cg = 0;
-        var layer1 = ui_save.Find("layer1");
         layer1.Find<Text>("txt_age").Value = "（第" + (age_level + 1) + "代）";
         if (age_round != 0)
         {
             new_cg = 0;
-            layer1.Find<Text>("txt_name").Value = age_name + "  " + age + "岁";
-            layer1.Find("btn_press0").SetActive(true);
+            txt_save_name.Value = age_name + "  " + age + "岁";
+            btn_press0.SetActive(true);
         }
         else
         {
             new_cg = 1;
-            layer1.Find<Text>("txt_name").Value = SaveKeys.total_name.Default;
-            layer1.Find("btn_press0").SetActive(false);
+            txt_save_name.Value = SaveKeys.total_name.Default;
+            btn_press0.SetActive(false);
         }
 
         layer1.Find("btn_press1").SetActive(true);
@@ -197,10 +203,9 @@ public partial class MainCG : Behaviour
                 break;
             case SAVE_DELETE:
                 GameSound.Play(as_btn);
-                ui_save.Find("layer1").SetActive(false);
-                var layer2 = ui_save.Find("layer2");
+                layer1.SetActive(false);
                 layer2.SetActive(true);
-                var field = layer2.Find<InputField>("InputField");
+                var field = delete_code_field;
 
                 // The field holds no more than a code: a code is all it is for, and a text without
                 // bound would make every edit slower.
@@ -211,7 +216,7 @@ public partial class MainCG : Behaviour
                 break;
             case DELETE_CONFIRM:
                 GameSound.Play(as_btn);
-                if (ui_save.Find<InputField>("layer2/InputField").Text == delect_code)
+                if (delete_code_field.Text == delect_code)
                 {
                     Engine.Log.Info("yes");
                     delectSave();
@@ -227,8 +232,8 @@ public partial class MainCG : Behaviour
                 break;
             case DELETE_BACK:
                 GameSound.Play(as_close);
-                ui_save.Find("layer1").SetActive(true);
-                ui_save.Find("layer2").SetActive(false);
+                layer1.SetActive(true);
+                layer2.SetActive(false);
                 dealSave();
                 break;
         }

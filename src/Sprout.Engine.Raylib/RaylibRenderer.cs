@@ -15,6 +15,9 @@ namespace Sprout.Engine.Raylib;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
+    /// <summary>How the backdrop shows in the bars: the room in a softer light than the canvas.</summary>
+    private static readonly Color BackdropTint = new(136, 128, 122, 255);
+
     private readonly SpriteTextures sprites;
     private readonly GlyphCache glyphs;
     private readonly Stack<RectF> clips = new();
@@ -98,8 +101,60 @@ public sealed class RaylibRenderer : IRenderer
         }
     }
 
-    public void FillRect(RectF dest, Color32 color) =>
-        Rl.DrawRectangleRec(new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), color.ToRaylib());
+    /// <summary>
+    /// Draws the backdrop's copies into the bars, dimmed so the canvas stays the place to look, with
+    /// the canvas's clip lifted meanwhile: the bars lie outside it.
+    /// </summary>
+    public void DrawBackdrop(SpriteInfo sprite)
+    {
+        var tiles = View.BarTiles(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        if (tiles.Count == 0 || sprites.Get(sprite) is not { } texture)
+        {
+            return;
+        }
+
+        Rl.EndScissorMode();
+        foreach (var tile in tiles)
+        {
+            var source = new Rectangle(0, 0, tile.MirroredAcross ? -texture.Width : texture.Width, tile.MirroredDown ? -texture.Height : texture.Height);
+            var place = tile.Place;
+            Rl.DrawTexturePro(texture, source, new Rectangle(place.X, place.Y, place.Width, place.Height), Vector2.Zero, 0, BackdropTint);
+        }
+
+        RestoreClip();
+    }
+
+    /// <summary>
+    /// A solid rectangle. One that covers the whole canvas with nothing but the canvas clipping it is
+    /// a dialog's dim, or a page of its own: it covers the bars too, so the room beside the canvas
+    /// darkens with the screen rather than staying lit around a dimmed one.
+    /// </summary>
+    public void FillRect(RectF dest, Color32 color)
+    {
+        if (clips.Count != 1 || !Covers(dest, clips.Peek()))
+        {
+            Rl.DrawRectangleRec(new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), color.ToRaylib());
+            return;
+        }
+
+        var from = View.ToCanvas(Vector2.Zero);
+        var to = View.ToCanvas(new Vector2(Rl.GetRenderWidth(), Rl.GetRenderHeight()));
+        Rl.EndScissorMode();
+        Rl.DrawRectangleRec(new Rectangle(from.X, from.Y, to.X - from.X, to.Y - from.Y), color.ToRaylib());
+        RestoreClip();
+    }
+
+    private static bool Covers(RectF outer, RectF inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
+
+    /// <summary>Clips to the innermost clip rectangle again after drawing outside it.</summary>
+    private void RestoreClip()
+    {
+        if (clips.Count > 0)
+        {
+            Scissor(clips.Peek());
+        }
+    }
 
     public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) =>
         glyphs.DrawLine(line, x, y, fontSize, color.ToRaylib());

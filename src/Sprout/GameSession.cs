@@ -60,6 +60,7 @@ public static class GameSession
             int failures;
             using (var window = GameWindow.Open(settings, GameSetup.Name, fitToMonitor: options.Size == null, options.Debug, log))
             {
+                WindowIcon.ShowOnWindows(Path.Combine(content.Sprites, "title", "icon.png"));
                 store.GetAwaiter().GetResult();
                 window.Show();
                 failures = RunInWindow(window, engine.GetAwaiter().GetResult(), sprites, fonts.GetAwaiter().GetResult(), clips, driver ?? (memory => Driver(options, memory)), signals);

@@ -5,6 +5,7 @@ using Sprout.Engine.Services;
 // Before anything else allocates from other threads: the C library's heaps are set up to give back
 // what the game frees.
 NativeHeap.Configure();
+Utf8Console.Use();
 
 // Exit codes: 0 the game ended (or the script passed), 1 it could not run, 2 a bad command line,
 // 3 a script check or the content check failed.

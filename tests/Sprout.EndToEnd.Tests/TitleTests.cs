@@ -113,10 +113,13 @@ public sealed class TitleTests
 
         Assert.True(result.ExitCode == 0, result.ToString());
 
-        // The canvas is 700 high and 394 wide in the middle, with bars on both sides.
+        // The canvas is as high as the window and narrower, in the middle; the title has no room to
+        // carry on, so the bars on both sides are plain.
         var picture = Picture.Load(save.File("wide.png"));
-        var bar = picture.At(40, 350);
-        Assert.True(picture.Share(new PixelRect(0, 0, 250, 700), c => c == bar) == 1, "the left bar is one colour");
+        var canvas = Dump.Load(dump).Screen("img_cg0");
+        Assert.True(canvas.X > 150 && canvas.Height == picture.Height, $"the canvas lies at {canvas} in a window {picture.Width}x{picture.Height}");
+        var bar = picture.At(canvas.X / 2, canvas.Height / 2);
+        Assert.True(picture.Share(new PixelRect(0, 0, canvas.X - 1, canvas.Height), c => c == bar) == 1, "the left bar is one colour");
         Assert.True(picture.Share(button.Inner(0.8f), IsOrange) > 0.5, "the start button is drawn where the click went");
     }
 

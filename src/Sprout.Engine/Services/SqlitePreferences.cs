@@ -21,7 +21,7 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
     private readonly ILog log;
     private readonly IClock clock;
     private readonly HashSet<string> misreadKeys = [];
-    private FileStream fileLock;
+    private readonly StoreLock oneGame;
     private SqliteConnection connection;
 
     /// <summary>The prepared write, while the connection can write; null while it reads only.</summary>
@@ -37,13 +37,16 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         Path = path;
         StoreFile.RefuseIfNotAFile(path);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-        fileLock = StoreFile.Lock(path);
+        oneGame = StoreLock.Take(path);
         try
         {
-            StoreFile.RefuseIfNotADatabase(fileLock, path);
-            if (StoreJournal.SetAsideForeign(fileLock, path, this.clock.Now.LocalDateTime) is { } aside)
+            using (var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
             {
-                log.Error($"the write-ahead log beside the save store {path} does not belong to it; it was moved to {aside} and not replayed");
+                StoreFile.RefuseIfNotADatabase(file, path);
+                if (StoreJournal.SetAsideForeign(file, path, this.clock.Now.LocalDateTime) is { } aside)
+                {
+                    log.Error($"the write-ahead log beside the save store {path} does not belong to it; it was moved to {aside} and not replayed");
+                }
             }
 
             connection = Open();
@@ -53,7 +56,15 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         {
             upsert?.Dispose();
             connection?.Dispose();
-            fileLock.Dispose();
+            if (e is StoreRefusedException)
+            {
+                oneGame.Abandon();
+            }
+            else
+            {
+                oneGame.Dispose();
+            }
+
             if (e is SqliteException)
             {
                 throw new IOException($"the save store {path} could not be opened: {e.Message}", e);
@@ -103,7 +114,7 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         Retry();
         upsert?.Dispose();
         connection?.Dispose();
-        fileLock.Dispose();
+        oneGame.Dispose();
     }
 
     /// <summary>Logged once a key, as a key is read again and again.</summary>
@@ -141,10 +152,8 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         }
         catch (Exception e) when (IsDamage(e))
         {
-            // The damaged file moves with the lock still on it; the new store at its name gets one of its own.
+            // The save's hold stays on: the new store at its name is still this game's alone.
             var aside = StoreFile.MoveAside(Path, clock.Now.LocalDateTime);
-            fileLock.Dispose();
-            fileLock = StoreFile.Lock(Path);
             log.Error($"the save store {Path} is damaged ({e.Message}); it was moved to {aside} and a new store was started");
             return OpenForPlay();
         }

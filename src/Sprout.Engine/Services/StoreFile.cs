@@ -23,8 +23,8 @@ public sealed class StoreLockedException : IOException
 }
 
 /// <summary>
-/// The file of a save store before SQLite sees it: what kind of file the path names, the lock that keeps
-/// one game per save, and the free name a damaged store is moved aside to.
+/// The file of a save store before SQLite sees it: what kind of file the path names and the free name a
+/// damaged store is moved aside to. The hold that keeps one game per save is <see cref="StoreLock"/>.
 /// </summary>
 internal static class StoreFile
 {
@@ -37,9 +37,6 @@ internal static class StoreFile
 
     /// <summary>The files SQLite keeps beside a database in write-ahead mode.</summary>
     private static readonly string[] JournalSuffixes = ["-wal", "-shm"];
-
-    /// <summary>What .NET reports on Linux when another open file holds the lock (EWOULDBLOCK).</summary>
-    private const int LockHeldElsewhere = 11;
 
     /// <summary>
     /// Refuses what is not a file at all (a folder, a device, a pipe) before anything opens it: opening a
@@ -75,23 +72,6 @@ internal static class StoreFile
         }
 
         return null;
-    }
-
-    /// <summary>
-    /// Opens the store's file (creating an empty one where there is none) and holds it so that no other
-    /// game opens it while this one runs. The lock is the operating system's whole-file lock, which
-    /// SQLite's own byte-range locks neither see nor disturb, and which ends with the process.
-    /// </summary>
-    public static FileStream Lock(string path)
-    {
-        try
-        {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (IOException e) when (e.HResult == LockHeldElsewhere)
-        {
-            throw new StoreLockedException($"the game is already running with the save {path}; only one game at a time can use a save");
-        }
     }
 
     /// <summary>

@@ -111,6 +111,7 @@ public partial class ZarovevOzid : AdsScene
     public override void Awake()
     {
         instance = this;
+        Node.Tree!.Backdrop = Node.Find<Image>("img_bg").Sprite;
         summary_places = img_jl.Select(slot => slot.Node.LocalPosition).ToArray();
         StartAds(ads_game_id);
         img_find_index = MainCover.gk_data.Int(GkColumns.Picture, MainCover.total_round);

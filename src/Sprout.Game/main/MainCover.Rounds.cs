@@ -159,11 +159,12 @@ public partial class MainCover
         txt_age.Value = Decimal(MainCG.age_data.Int(AgeColumns.Age, round)) + "岁";
     }
 
-    /// <summary>The background and the child's picture of the current stage.</summary>
+    /// <summary>The background and the child's picture of the current stage; the room carries on into a wide window's sides.</summary>
     public void dealRole()
     {
         var (room, child) = StageSprites(total_step);
         img_bg.Sprite = room;
+        Node.Tree!.Backdrop = room;
         var picture = ui_body.Find<Image>("img_child");
         picture.Sprite = child;
         picture.SetNativeSize();

@@ -200,7 +200,7 @@ public sealed class StoreTests : IDisposable
         var refusal = Assert.Throws<StoreLockedException>(() => new SqlitePreferences(path, new MemoryLog()));
 
         Assert.StartsWith($"the save {path} is held by another program", refusal.Message, StringComparison.Ordinal);
-        Assert.Equal(["save.db", "save.db-shm", "save.db-wal"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["save.db", "save.db-shm", "save.db-wal", "save.db.lock"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     /// <summary>Rows as a hand edit or a damaged disk may leave them: the kind and the value as SQL, and what the key then reads as.</summary>

@@ -27,7 +27,7 @@ public partial class MainCover
     private Text txt_gold = null!;
     private Text txt_diamond = null!;
 
-    private UI_BuyAll BuyAllPanel => ui_buy_all.Get<UI_BuyAll>();
+    private UI_BuyAll BuyAllPanel => Panel<UI_BuyAll>();
 
     /// <summary>Adds a signed amount to gold (<see cref="Currency.Gold"/>) or diamonds (<see cref="Currency.Diamond"/>), saves it and shows it; neither wraps past its most.</summary>
     public void makeMoney(int index, int num)

@@ -141,8 +141,9 @@ public partial class MainCover
     public void btnSet()
     {
         PlayClick();
-        ui_set.SetActive(true);
-        ui_set.Get<UI_Set>().refrush();
+        var settings = Panel<UI_Set>();
+        settings.Node.SetActive(true);
+        settings.refrush();
     }
 
     public void btnHelp_info(int index)

@@ -50,8 +50,9 @@ public partial class MainCover
                     break;
                 }
 
-                ui_shop.SetActive(true);
-                ui_shop.Get<UI_Shop>().dealShopUI();
+                var shop = Panel<UI_Shop>();
+                shop.Node.SetActive(true);
+                shop.dealShopUI();
                 break;
         }
     }

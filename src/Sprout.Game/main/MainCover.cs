@@ -57,7 +57,6 @@ public partial class MainCover : AdsScene
     private Node ui_joy_info = null!;
     private Node ui_want_joy = null!;
     private Node ui_ya_info = null!;
-    private Node ui_set = null!;
     private Node ui_end_get = null!;
     private Node img_ya = null!;
     private Node ui_body = null!;
@@ -66,12 +65,10 @@ public partial class MainCover : AdsScene
     private Image btn_plan = null!;
     private Node ui_name = null!;
     private Node ui_buy_power = null!;
-    private Node ui_buy_all = null!;
     private Node ui_ts_info = null!;
     private Node ui_result = null!;
     private Node ui_tips = null!;
     private Node ui_help0 = null!;
-    private Node ui_shop = null!;
     private Node ui_load = null!;
     private Node img_new_learn = null!;
     private Node img_new_expect = null!;
@@ -167,6 +164,10 @@ public partial class MainCover : AdsScene
         RestoreStamina();
         RestoreDialogs();
     }
+
+    /// <summary>A panel of this screen, found by its behaviour: a panel is its layout file and its behaviour.</summary>
+    internal T Panel<T>()
+        where T : Behaviour => Node.Only<T>();
 
     /// <summary>Clicks for the panels of this screen, which carry no sounds of their own.</summary>
     internal void PlayClick() => GameSound.Play(as_btn);

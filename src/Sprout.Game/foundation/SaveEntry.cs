@@ -38,9 +38,6 @@ public abstract class SaveEntry
 
     public SaveKind Kind { get; }
 
-    /// <summary>Whether a static holds this value in memory.</summary>
-    public abstract bool IsBound { get; }
-
     /// <summary>Puts the key back to its fresh value.</summary>
     public abstract void WriteFresh();
 
@@ -149,8 +146,6 @@ public sealed class IntKey : SaveEntry
     /// <summary>Writes the store alone; the static, if any, is the caller's (a value shown before it is kept).</summary>
     public void Write(int value) => MainCG.setSave_int(Name, value);
 
-    public override bool IsBound => binding != null;
-
     /// <summary>The value in memory: the bound static, or the store for a key no static holds.</summary>
     public int Value => binding?.Get() ?? Read();
 
@@ -258,8 +253,6 @@ public sealed class TextKey : SaveEntry
 
     public string Default { get; }
 
-    public override bool IsBound => binding != null;
-
     public string Read() => MainCG.getSave_string(Name, Default);
 
     /// <summary>Writes the store alone.</summary>
@@ -312,8 +305,6 @@ public sealed class StampKey : SaveEntry
         : base(name, SaveKind.Stamp)
     {
     }
-
-    public override bool IsBound => binding != null;
 
     public StampKey Bind(Func<long> get, Action<long> set)
     {

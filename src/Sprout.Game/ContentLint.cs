@@ -16,7 +16,7 @@ namespace Sprout.Game;
 
 /// <summary>
 /// Checks everything the game ships in one pass and reports every fault with its file: each layout
-/// (bindings, handlers, sprites, numbers in range) and the layout of every scene the game loads, each
+/// (bindings, handlers, sprites, numbers in range, every button's index one its handler names) and the layout of every scene the game loads, each
 /// data table (against everything the rules need of it), each round's picture with its difference table
 /// and what its picture game gives and pays,
 /// the sprites that code names by number or from the tables, that every activity's changes fit the
@@ -38,6 +38,7 @@ public static class ContentLint
         var tables = TableSchema.SceneTables.ToDictionary(file => file, file => new DataTable(file));
         var sound = new HashSet<string>(StringComparer.Ordinal);
         Pass("layouts", faults, () => CheckLayouts(content, sprites, faults));
+        Pass("button indices", faults, () => ButtonIndexLint.Check(new LayoutLibrary(content.Layouts, GameSetup.Behaviours(), sprites), faults));
         Pass("tables", faults, () => CheckTables(content, tables, sound, faults));
         Pass("pictures", faults, () => CheckPictures(content, sprites, tables[GkColumns.File], faults));
         if (sound.Contains(GkColumns.File))

@@ -140,6 +140,23 @@ public sealed class ContentLintTests
         Assert.Contains(faults, f => f.StartsWith("audio/bgm_title.tune, line 3: ", StringComparison.Ordinal));
     }
 
+    /// <summary>A button's index is a name its handler gives in code; one no handler names would do nothing when tapped.</summary>
+    [Theory]
+    [InlineData("MainCover/ui_shop.json", "\"handler\": \"btnShop\", \"index\": 3", "\"handler\": \"btnShop\", \"index\": 4",
+        "MainCover.json: ui_shop/btn_buy2: gives UI_Shop.btnShop the index 4, which is none it names (CLOSE 0, FIRST_ITEM 1, FIRST_ITEM 2, FIRST_ITEM 3)")]
+    [InlineData("Pre/btn_learn.json", "\"handler\": \"btnPress\", \"index\": 1", "\"handler\": \"btnPress\", \"index\": 7",
+        "Pre/btn_learn.json: btn_get: gives BtnLearn.btnPress the index 7, which is none it names (INFO 0, BUY 1)")]
+    public void A_button_index_its_handler_does_not_name_is_reported_with_the_button(string file, string from, string to, string fault)
+    {
+        using var content = new ScratchContent(copyShipped: true);
+        var layout = Path.Combine(content.Paths.Layouts, file);
+        string text = File.ReadAllText(layout);
+        Assert.Contains(from, text, StringComparison.Ordinal);
+        File.WriteAllText(layout, text.Replace(from, to, StringComparison.Ordinal));
+
+        Assert.Contains(fault, ContentLint.Run(content.Paths));
+    }
+
     /// <summary>With no sprites at all, every name that code builds from a stage, a number or a table row is missed by name.</summary>
     [Theory]
     [InlineData("the background of stage 4 needs sprite \"bg_4\", which does not exist")]
@@ -171,6 +188,14 @@ public sealed class ContentLintTests
         foreach (var row in detail.Where(c => (string?)c!["name"] is "txt_value6" or "txt_num6").ToList())
         {
             detail.Remove(row);
+        }
+
+        // The panel's behaviour is bound to its rows, so it loses the seventh with them.
+        var fields = plan["behaviours"]![0]!["fields"]!;
+        foreach (var column in new[] { "txt_value", "txt_num" })
+        {
+            var bound = fields[column]!.AsArray();
+            bound.RemoveAt(bound.Count - 1);
         }
 
         File.WriteAllText(file, plan.ToJsonString());

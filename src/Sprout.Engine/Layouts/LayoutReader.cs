@@ -9,6 +9,11 @@ namespace Sprout.Engine.Layouts;
 /// property or word, a value of the wrong kind, a duplicate sibling name, a missing part, an include
 /// cycle) is collected with the file that holds it and the node's path, so one pass reports them all
 /// and a malformed file never throws.
+/// <para>
+/// A node that uses a file of the folder named after the file it is written in ("MainCover.json"
+/// using "MainCover/ui_shop") is a panel: it starts hidden unless a layout says <c>"active": true</c>, so a scene opens with none of
+/// its panels up and adding one is its file and its behaviour.
+/// </para>
 /// </summary>
 internal sealed class LayoutReader
 {
@@ -75,7 +80,7 @@ internal sealed class LayoutReader
             Where = where,
             File = named.File,
             Tag = values.Text(props.Get("tag")) ?? "",
-            Active = values.Flag(props.Get("active")) ?? true,
+            Active = values.Flag(props.Get("active")) ?? !IsPanel(layers),
             Position = values.Vector(props.Get("pos"), LayoutLimits.Position),
             Size = values.Vector(props.Get("size"), LayoutLimits.Size),
             Pivot = values.Vector(props.Get("pivot"), LayoutLimits.Share),
@@ -192,6 +197,10 @@ internal sealed class LayoutReader
 
         return layers;
     }
+
+    /// <summary>Whether the node's first used file lies in the folder of the file the node is written in.</summary>
+    private static bool IsPanel(List<Layer> layers) =>
+        layers.Count > 1 && layers[1].Value.Scope.Path.StartsWith(layers[0].Value.Scope.Path + "/", StringComparison.Ordinal);
 
     private void CheckKeys(Layer layer)
     {

@@ -179,6 +179,19 @@ public sealed class Node
         where T : class =>
         TryGet<T>() ?? throw new NodeLookupException($"'{Path}' has no {typeof(T).Name}");
 
+    /// <summary>
+    /// The one component of a type in this subtree, whichever node carries it: a panel found by its
+    /// behaviour, with no name or path to keep in step with its layout.
+    /// </summary>
+    public T Only<T>()
+        where T : class
+    {
+        var found = SelfAndDescendants().Select(node => node.TryGet<T>()).OfType<T>().Take(2).ToList();
+        return found.Count == 1
+            ? found[0]
+            : throw new NodeLookupException($"'{Path}' holds {(found.Count == 0 ? "no" : "more than one")} {typeof(T).Name}");
+    }
+
     /// <summary>A descendant by a name or a path of names ("layer1/txt_age"), or null.</summary>
     public Node? TryFind(string path)
     {

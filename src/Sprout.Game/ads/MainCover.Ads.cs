@@ -8,6 +8,12 @@ namespace Sprout.Game.main;
 /// <summary>The main screen's adverts: its requests for videos and the rewards they pay.</summary>
 public partial class MainCover
 {
+    /// <summary>Finished picture games since the last interstitial advert.</summary>
+    public static int chaping_count;
+
+    /// <summary>The reward the latest video asked for pays (<see cref="VideoReward"/>).</summary>
+    public static int video_index;
+
     /// <summary>Asks for a video that pays the reward <paramref name="index"/> (<see cref="VideoReward"/>); the latest request is what a completed view pays.</summary>
     public void ShowRewardVideo(int index)
     {
@@ -56,13 +62,13 @@ public partial class MainCover
         switch (index)
         {
             case VideoReward.Diamonds:
-                PayFreeMoney(Currency.Diamond, MainCG.bmob_free_money_num1, ref free_diamond_num, SaveKeys.free_diamond_num);
+                PayFreeMoney(Currency.Diamond, MainCG.bmob_free_money_num1, SaveKeys.free_diamond_num);
                 break;
             case VideoReward.Power:
                 AddPower(BUY_POWER);
                 break;
             case VideoReward.Gold:
-                PayFreeMoney(Currency.Gold, MainCG.bmob_free_money_num0, ref free_gold_num, SaveKeys.free_gold_num);
+                PayFreeMoney(Currency.Gold, MainCG.bmob_free_money_num0, SaveKeys.free_gold_num);
                 break;
             case VideoReward.HobbyRequest:
                 PayHobbyRequest();
@@ -71,15 +77,13 @@ public partial class MainCover
     }
 
     /// <summary>Free gold or diamonds for a video: paid, and one fewer of today's videos of that kind.</summary>
-    private void PayFreeMoney(int currency, int amount, ref int leftToday, IntKey leftKey)
+    private void PayFreeMoney(int currency, int amount, IntKey leftToday)
     {
-        int left = leftToday - 1;
         SaveBatch.Together(() =>
         {
             makeMoney(currency, amount);
-            leftKey.Write(left);
+            leftToday.Set(leftToday.Value - 1);
         });
-        leftToday = left;
         refrushBuyAll();
     }
 }

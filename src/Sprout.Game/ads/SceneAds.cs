@@ -108,8 +108,7 @@ public sealed class SceneAds : IAdsInitializationListener, IAdsLoadListener, IAd
             ShowInterstitial();
         }
 
-        MainCover.chaping_count = count;
-        SaveKeys.chaping_count.Write(count);
+        SaveKeys.chaping_count.Set(count);
     }
 
     public void onAdsInitComplete()

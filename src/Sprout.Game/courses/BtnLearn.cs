@@ -13,8 +13,8 @@ namespace Sprout.Game.courses;
 /// </summary>
 public sealed class BtnLearn : Behaviour
 {
-    private const int INFO = 0;
-    private const int BUY = 1;
+    [ButtonIndex(nameof(btnPress))] private const int INFO = 0;
+    [ButtonIndex(nameof(btnPress))] private const int BUY = 1;
 
     /// <summary>The course's row.</summary>
     public int learn_index;

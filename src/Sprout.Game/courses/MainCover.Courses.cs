@@ -1,5 +1,4 @@
 using Sprout.Game.courses;
-using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
 
@@ -47,38 +46,25 @@ public partial class MainCover
     }
 
     /// <summary>
-    /// Buys a course on offer: the price, the course and its one-time bonus reach the store in one write,
-    /// so no crash can take the gold without the course or pay the bonus twice. The dialog that follows
-    /// only shows the bonus. With too little gold the free-currency panel opens, under a notice that
-    /// says so, and nothing changes.
+    /// Buys a course on offer (<see cref="CoursePurchase"/>); the dialog that follows only shows the bonus.
+    /// With too little gold the free-currency panel opens, under a notice that says so, and nothing changes.
     /// </summary>
     internal void BuyCourse(int course, int price)
     {
-        bool paid = false;
-        SaveBatch.Together(() =>
-        {
-            paid = TryPay(Currency.Gold, price);
-            if (!paid)
-            {
-                return;
-            }
-
-            learn_state[course] = LearnState.Owned;
-            SaveKeys.learn_state[course].Write(LearnState.Owned);
-            foreach (var bonus in Reward.Of(learn_data, LearnColumns.Gains, course))
-            {
-                makeBaseValue(bonus.Attribute, bonus.Points);
-            }
-        });
-
+        bool paid = CoursePurchase.TryBuy(course, price, learn_data);
         if (!paid)
         {
             // Said over the free-gold offer, so the player knows why it opened.
+            dealBuyAll(OPEN_BUY_ALL);
             makeTS(NotEnoughGold);
             return;
         }
 
+        refrushMoney();
+        refrushValue();
         ShowLearnGot(LearnType.Course, course);
+
+        // Once, with the course owned and the gold it left.
         Catalogue.initUI(ActivityTabs.Courses);
         PlayFinish();
     }

@@ -86,9 +86,12 @@ public sealed class UI_Learn : Behaviour
         }
     }
 
+    [ButtonIndex(nameof(btnSelect))] private const int COURSE_TAB = ActivityTabs.Courses;
+    [ButtonIndex(nameof(btnSelect))] private const int HOBBY_TAB = ActivityTabs.Hobbies;
+
     public void btnSelect(int index)
     {
-        if (index is ActivityTabs.Courses or ActivityTabs.Hobbies)
+        if (index is COURSE_TAB or HOBBY_TAB)
         {
             initUI(index);
         }

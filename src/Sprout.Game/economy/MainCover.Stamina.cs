@@ -29,7 +29,7 @@ public partial class MainCover
     public const int BUY_POWER_PRICE = 10;
 
     /// <summary>The index of <see cref="btnPower"/> that opens the buy-stamina panel.</summary>
-    private const int OPEN_POWER_PANEL = 1;
+    [ButtonIndex(nameof(btnPower))] private const int OPEN_POWER_PANEL = 1;
 
     public static int power_num;
 
@@ -46,28 +46,26 @@ public partial class MainCover
     private Text txt_power = null!;
     private Text txt_time_power = null!;
 
-    private long power_sys_time;
-    private int power_need_time;
-    private int in_power_state;
+    /// <summary>Where the running stamina interval started.</summary>
+    internal static long power_sys_time;
+
+    /// <summary>1 while stamina is refilling.</summary>
+    internal static int in_power_state;
 
     // Kept and checked, though nothing starts this interval any more: a store may still hold one.
-    private long dia_sys_time;
-    private int dia_need_time;
-    private int in_dia_state;
+    internal static long dia_sys_time;
+    internal static int in_dia_state;
 
-    private PowerState Power => new(power_num, power_sys_time, in_power_state == 1);
+    private int power_need_time;
+    private int dia_need_time;
+
+    private static PowerState Power => new(power_num, power_sys_time, in_power_state == 1);
 
     private UI_BuyPower BuyPowerPanel => ui_buy_power.Get<UI_BuyPower>();
 
     private void RestoreStamina()
     {
-        // Every stamp was taken at a second the clock had shown: one ahead of it now means it was set back.
-        SeenClock.Seen(SaveKeys.clock_seen_time.Read(SeenClock.Latest));
-        power_sys_time = SaveKeys.power_sys_time.Read(SeenClock.Latest);
-        in_power_state = SaveKeys.in_power_state.Read();
         power_need_time = 0;
-        dia_sys_time = SaveKeys.dia_sys_time.Read(SeenClock.Latest);
-        in_dia_state = SaveKeys.in_dia_state.Read();
         dia_need_time = 0;
         SeenClock.Seen(Math.Max(power_sys_time, dia_sys_time));
     }
@@ -143,8 +141,13 @@ public partial class MainCover
     /// <summary>Stamina given by a purchase or a video, never above the cap; the buy-stamina panel follows.</summary>
     public void AddPower(int gift)
     {
-        power_num = StaminaRules.Add(power_num, gift);
-        SaveKeys.power_num.Write(power_num);
+        Stamina.Give(gift);
+        ShowPower();
+    }
+
+    /// <summary>The stamina, on the top bar and in the buy-stamina panel.</summary>
+    public void ShowPower()
+    {
         refrushPower();
         dealBuyPower();
     }
@@ -184,15 +187,13 @@ public partial class MainCover
         }
 
         dia_need_time = 0;
-        in_dia_state = 0;
-        SaveKeys.in_dia_state.Write(in_dia_state);
+        SaveKeys.in_dia_state.Set(0);
     }
 
     /// <summary>On the first start of each calendar day the free videos are given back, once a day.</summary>
     public void resetDay()
     {
         int today = StaminaRules.DayStamp(SeenClock.Now);
-        day_time = SaveKeys.day_time.Read();
 
         // A day before the one last reset is one the allowances have been given for already: the clock was set back.
         if (today <= day_time)
@@ -205,12 +206,9 @@ public partial class MainCover
         SaveBatch.Together(() =>
         {
             KeepClockSeen();
-            day_time = today;
-            SaveKeys.day_time.Write(day_time);
-            free_diamond_num = MainCG.bmob_free_money_count;
-            SaveKeys.free_diamond_num.Write(free_diamond_num);
-            free_gold_num = MainCG.bmob_free_money_count;
-            SaveKeys.free_gold_num.Write(free_gold_num);
+            SaveKeys.day_time.Set(today);
+            SaveKeys.free_diamond_num.Set(MainCG.bmob_free_money_count);
+            SaveKeys.free_gold_num.Set(MainCG.bmob_free_money_count);
         });
     }
 
@@ -237,21 +235,18 @@ public partial class MainCover
             KeepClockSeen();
             if (state.Power != power_num)
             {
-                power_num = state.Power;
-                SaveKeys.power_num.Write(power_num);
+                SaveKeys.power_num.Set(state.Power);
             }
 
             if (state.Stamp != power_sys_time)
             {
-                power_sys_time = state.Stamp;
-                SaveKeys.power_sys_time.Write(power_sys_time);
+                SaveKeys.power_sys_time.Set(state.Stamp);
             }
 
             int refilling = state.Refilling ? 1 : 0;
             if (refilling != in_power_state)
             {
-                in_power_state = refilling;
-                SaveKeys.in_power_state.Write(in_power_state);
+                SaveKeys.in_power_state.Set(refilling);
             }
         });
     }

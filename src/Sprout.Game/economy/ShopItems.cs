@@ -28,6 +28,9 @@ public sealed record ShopItem(int Currency, int Price, IReadOnlyList<Gain> Gains
 /// <summary>The shop's three items, each to be bought once a round.</summary>
 public static class ShopItems
 {
+    /// <summary>How many items <see cref="All"/> holds: the slots of the shop's flags and buttons.</summary>
+    public const int Count = 3;
+
     public static IReadOnlyList<ShopItem> All { get; } =
     [
         new(Currency.Gold, 20, [new(Attributes.Sports, 5)], 20),

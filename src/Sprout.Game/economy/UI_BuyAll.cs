@@ -11,9 +11,9 @@ namespace Sprout.Game.economy;
 /// <summary>The free-currency panel: gold or diamonds for a video, so many times a day.</summary>
 public sealed class UI_BuyAll : Behaviour
 {
-    private const int CLOSE = 0;
-    private const int GOLD_VIDEO = 10;
-    private const int DIAMOND_VIDEO = 11;
+    [ButtonIndex(nameof(dealBuyAll))] private const int CLOSE = 0;
+    [ButtonIndex(nameof(dealBuyAll))] private const int GOLD_VIDEO = 10;
+    [ButtonIndex(nameof(dealBuyAll))] private const int DIAMOND_VIDEO = 11;
     private const string NoneLeftToday = "今日次数已用完";
 
     // Bound by the scene's layout.

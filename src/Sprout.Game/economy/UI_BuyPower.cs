@@ -10,9 +10,9 @@ namespace Sprout.Game.economy;
 /// <summary>The buy-stamina panel: stamina for diamonds or for a video, or word that stamina is full.</summary>
 public sealed class UI_BuyPower : Behaviour
 {
-    private const int CLOSE = 0;
-    private const int BUY_WITH_DIAMONDS = 10;
-    private const int BUY_WITH_VIDEO = 11;
+    [ButtonIndex(nameof(btnPower))] private const int CLOSE = 0;
+    [ButtonIndex(nameof(btnPower))] private const int BUY_WITH_DIAMONDS = 10;
+    [ButtonIndex(nameof(btnPower))] private const int BUY_WITH_VIDEO = 11;
 
     // Bound by the scene's layout.
     private Node buy_layer = null!;
@@ -34,13 +34,15 @@ public sealed class UI_BuyPower : Behaviour
                     break;
                 }
 
-                SaveBatch.Together(() =>
+                if (!Stamina.TryBuy(MainCover.BUY_POWER, Currency.Diamond, MainCover.BUY_POWER_PRICE))
                 {
-                    if (main.TryPay(Currency.Diamond, MainCover.BUY_POWER_PRICE))
-                    {
-                        main.AddPower(MainCover.BUY_POWER);
-                    }
-                });
+                    main.dealBuyAll(MainCover.OPEN_BUY_ALL);
+                    break;
+                }
+
+                main.ShowMoney(Currency.Diamond);
+                main.ShowPower();
+
                 break;
             case BUY_WITH_VIDEO:
                 if (SellsAny(main))

@@ -12,7 +12,10 @@ namespace Sprout.Game.economy;
 /// </summary>
 public sealed class UI_Shop : Behaviour
 {
-    private const int CLOSE = 0;
+    [ButtonIndex(nameof(btnShop))] private const int CLOSE = 0;
+
+    /// <summary>The first item's button; each item of <see cref="ShopItems.All"/> follows in its order.</summary>
+    [ButtonIndex(nameof(btnShop), Count = ShopItems.Count)] private const int FIRST_ITEM = 1;
 
     // Bound by the scene's layout: the buy button of each item, and each item's card.
     private Node[] btn_buy = null!;
@@ -28,38 +31,25 @@ public sealed class UI_Shop : Behaviour
             return;
         }
 
-        if (index < 1 || index > ShopItems.All.Count)
+        if (index < FIRST_ITEM || index >= FIRST_ITEM + ShopItems.Count)
         {
             return;
         }
 
         main.PlayClick();
-        int slot = index - 1;
+        int slot = index - FIRST_ITEM;
         var bought = ShopItems.All[slot];
-        bool paid = false;
-        SaveBatch.Together(() =>
+        if (!ShopStock.TryBuy(slot))
         {
-            paid = main.TryPay(bought.Currency, bought.Price);
-            if (!paid)
-            {
-                return;
-            }
-
-            foreach (var gain in bought.Gains)
-            {
-                main.makeBaseValue(gain.Attribute, gain.Amount);
-            }
-
-            main.makeYaValue(-bought.StressRelief);
-            MainCover.shop_has_buy[slot] = 1;
-            SaveKeys.shop_has_buy[slot].Write(1);
-        });
-
-        if (paid)
-        {
-            main.makeTS(bought.Notice);
-            dealShopUI();
+            main.dealBuyAll(MainCover.OPEN_BUY_ALL);
+            return;
         }
+
+        main.ShowMoney(bought.Currency);
+        main.refrushValue();
+        main.dealYa();
+        main.makeTS(bought.Notice);
+        dealShopUI();
     }
 
     /// <summary>The buttons of the items not yet bought this round; the others say they were.</summary>

@@ -54,16 +54,19 @@ public abstract class ExpectEntry : Behaviour
     /// <summary>The claimed expectation leaves the lists: they are built again, so no gap is left where it stood.</summary>
     public void removeExpect() => MainCover.share().RebuildExpectLists();
 
+    [ButtonIndex(nameof(btnPress))] private const int DETAILS = 0;
+    [ButtonIndex(nameof(btnPress))] private const int CLAIM = 1;
+
     public void btnPress(int index)
     {
         var main = MainCover.share();
         main.PlayClick();
         switch (index)
         {
-            case 0:
+            case DETAILS:
                 main.ShowExpectDetails(expect_index);
                 break;
-            case 1:
+            case CLAIM:
                 main.getExpectReward(expect_index);
                 removeExpect();
                 main.PlayFinish();

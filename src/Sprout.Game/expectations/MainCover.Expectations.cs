@@ -52,8 +52,7 @@ public partial class MainCover
             if (StandingOf(i) == ExpectStanding.Lapsed)
             {
                 // Due only at or after its deadline and not met: it lapses at once and is never announced.
-                expect_state[i] = ExpectState.Closed;
-                SaveKeys.expect_state[i].Write(expect_state[i]);
+                SaveKeys.expect_state[i].Set(ExpectState.Closed);
                 continue;
             }
 
@@ -98,11 +97,12 @@ public partial class MainCover
         using var claim = new SaveBatch();
         foreach (var reward in ExpectTable.Rewards(expect_data, index))
         {
-            makeBaseValue(reward.Attribute, reward.Points);
+            ChildRules.Gain(reward.Attribute, reward.Points);
         }
 
-        expect_state[index] = claim.Set(SaveKeys.expect_state[index], ExpectState.Closed);
+        SaveKeys.expect_state[index].Set(ExpectState.Closed);
         claim.Commit();
+        refrushValue();
         ui_expect_get.SetActive(true);
         ui_expect_get.Get<UI_GetExpect>().initUI(index);
     }
@@ -111,7 +111,7 @@ public partial class MainCover
     /// Closes every active expectation that can no longer be met. Every list runs this before it is
     /// built, so no entry lapses while a list is being made and none leaves a gap. True if any closed.
     /// </summary>
-    internal bool CloseLapsed()
+    internal static bool CloseLapsed()
     {
         var lapses = new SaveBatch();
         bool any = false;
@@ -119,7 +119,7 @@ public partial class MainCover
         {
             if (expect_state[i] == ExpectState.Active && StandingOf(i) == ExpectStanding.Lapsed)
             {
-                expect_state[i] = lapses.Set(SaveKeys.expect_state[i], ExpectState.Closed);
+                SaveKeys.expect_state[i].Set(ExpectState.Closed);
                 any = true;
             }
         }

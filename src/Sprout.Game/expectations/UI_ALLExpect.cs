@@ -21,7 +21,7 @@ public sealed class UI_ALLExpect : Behaviour
         var main = MainCover.share();
 
         // One that lapsed leaves the main screen's list as well.
-        if (main.CloseLapsed())
+        if (MainCover.CloseLapsed())
         {
             main.refrushExpect();
         }

@@ -61,7 +61,7 @@ public partial class ZarovevOzid
     /// <summary>What this game has paid, by reward kind.</summary>
     private readonly int[] find_get_value = new int[GkColumns.RewardKinds];
 
-    private DataTable Differences => find_data ?? throw new InvalidOperationException("the picture's table is not loaded");
+    private static DataTable Differences => find_data ?? throw new InvalidOperationException("the picture's table is not loaded");
 
     /// <summary>
     /// The differences chosen for this game and their hotspots, the picture showing those differences
@@ -139,9 +139,9 @@ public partial class ZarovevOzid
     /// <summary>Opens the current group: its hotspots and markers are shown and its names fill the list.</summary>
     public void refrushPress()
     {
-        for (int slot = 0; slot < FindRules.GROUP; slot++)
+        foreach (var name in img_item)
         {
-            ui_info.Find("img_item" + Decimal(slot)).SetActive(false);
+            name.SetActive(false);
         }
 
         int open = FindRules.GroupSize(game_cha_num, find_step);
@@ -150,7 +150,7 @@ public partial class ZarovevOzid
             int h = (FindRules.GROUP * find_step) + slot;
             press_list[h].Open(slot);
             debug_list[h].Node.SetActive(true);
-            var item = ui_info.Find("img_item" + Decimal(slot));
+            var item = img_item[slot];
             item.SetActive(true);
             item.Find("img_find").SetActive(false);
             item.Find<Text>("txt").Value = press_list[h].str_press;
@@ -185,7 +185,7 @@ public partial class ZarovevOzid
     public void deal_item_name(int index)
     {
         Engine.Log.Info("deal_item_name = " + index);
-        ui_info.Find("img_item" + Decimal(index) + "/img_find").SetActive(true);
+        img_item[index].Find("img_find").SetActive(true);
     }
 
     /// <summary>
@@ -224,7 +224,7 @@ public partial class ZarovevOzid
         else if (FindRules.DrawReward(FindRules.RoundRewards(MainCover.gk_data, MainCover.total_round), Engine.Random.Shared) is { } reward)
         {
             find_get_value[reward.Kind] += reward.Amount;
-            Pay(reward);
+            FindPayout.Pay(reward);
             RiseAtFinger(getValueString(reward.Kind) + "+" + Decimal(reward.Amount));
         }
         else
@@ -285,25 +285,6 @@ public partial class ZarovevOzid
 
     public string getValueString(int index) => FindRules.KindName(index);
 
-    /// <summary>A reward goes into the child's attributes, their growth or the gold, and is saved at once.</summary>
-    private static void Pay(FindReward reward)
-    {
-        var target = FindRules.TargetOf(reward.Kind);
-        int attribute = target.Attribute;
-        switch (target.Place)
-        {
-            case RewardPlace.Attribute:
-                MainCover.total_base_value[attribute] = SaveKeys.total_base_value[attribute].Add(MainCover.total_base_value[attribute], reward.Amount);
-                break;
-            case RewardPlace.Growth:
-                MainCover.total_add_value[attribute] = SaveKeys.total_add_value[attribute].Add(MainCover.total_add_value[attribute], reward.Amount);
-                break;
-            case RewardPlace.Gold:
-                MainCover.total_gold = SaveKeys.total_gold.Add(MainCover.total_gold, reward.Amount);
-                break;
-        }
-    }
-
     /// <summary>A text that rises from the finger for a second.</summary>
     private void RiseAtFinger(string said)
     {
@@ -313,7 +294,7 @@ public partial class ZarovevOzid
         Engine.Templates.Destroy(text, REWARD_SECONDS);
     }
 
-    private SpentGame SpentOn => spent_game ?? throw new InvalidOperationException("no differences are drawn");
+    private static SpentGame SpentOn => spent_game ?? throw new InvalidOperationException("no differences are drawn");
 
     /// <summary>Where the finger is, as a place on the layer of marks and rising texts.</summary>
     private Vector2 UnderTheFinger() => other_layer.ChildPositionAt(Engine.Input.PointerPosition);

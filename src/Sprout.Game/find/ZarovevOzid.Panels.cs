@@ -31,8 +31,7 @@ public partial class ZarovevOzid
             }
         }
 
-        MainCover.first_in_find = 1;
-        SaveKeys.first_in_find.Write(MainCover.first_in_find);
+        SaveKeys.first_in_find.Set(1);
     }
 
     public void btnHelp()
@@ -49,31 +48,37 @@ public partial class ZarovevOzid
         refrushTimeScale();
     }
 
-    /// <summary>The pause button (0) and the pause panel: resume (1), a new game on this round (2), the sound switch (3).</summary>
+    [ButtonIndex(nameof(btnPause))] private const int PAUSE = 0;
+    [ButtonIndex(nameof(btnPause))] private const int RESUME = 1;
+    [ButtonIndex(nameof(btnPause))] private const int RESTART = 2;
+    [ButtonIndex(nameof(btnPause))] private const int SOUND = 3;
+    private const int SHOW_SOUND = 4;
+
+    /// <summary>The pause button and the pause panel: resume, a new game on this round, the sound switch.</summary>
     public void btnPause(int index)
     {
         // The click is judged before the switch: turning sound off still clicks.
         GameSound.Play(as_btn);
         switch (index)
         {
-            case 0:
+            case PAUSE:
                 ui_pause.SetActive(true);
                 refrushPause();
                 refrushTimeScale();
                 break;
-            case 1:
+            case RESUME:
                 ui_pause.SetActive(false);
                 refrushTimeScale();
                 break;
-            case 2:
+            case RESTART:
                 // Nothing is charged, and what was won so far stays won.
                 Leave(RESTART_SCENE);
                 break;
-            case 3:
+            case SOUND:
                 GameSound.Toggle(as_bg[music_index]);
                 refrushPause();
                 break;
-            case 4:
+            case SHOW_SOUND:
                 refrushPause();
                 break;
         }
@@ -97,8 +102,7 @@ public partial class ZarovevOzid
             return;
         }
 
-        MainCover.power_num = StaminaRules.Add(MainCover.power_num, power_paid);
-        SaveKeys.power_num.Write(MainCover.power_num);
+        Stamina.Give(power_paid);
         power_paid = 0;
     }
 

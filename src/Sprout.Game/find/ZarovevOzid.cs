@@ -3,6 +3,7 @@ using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.ads;
+using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
 using Sprout.Game.title;
@@ -67,7 +68,8 @@ public partial class ZarovevOzid : AdsScene
     private Node ui_lose = null!;
     private Node ui_pause = null!;
     private Node other_layer = null!;
-    private Node ui_info = null!;
+    /// <summary>The names of the open group's differences on the info bar, one per place of a group.</summary>
+    private Node[] img_item = null!;
     private Node ui_teach = null!;
     private Node ui_help = null!;
     private Node ui_ts_info = null!;
@@ -269,8 +271,7 @@ public partial class ZarovevOzid : AdsScene
         map_success = false;
 
         // The finds are paid: a window closed on the summary comes back to the schedule, not to another charge.
-        MainCover.total_play_index = RoundPhase.Schedule;
-        SaveKeys.total_play_index.Write(MainCover.total_play_index);
+        RoundProgress.EnterPhase(RoundPhase.Schedule);
         GameSound.Play(as_win);
         ui_lose.SetActive(false);
         refrushTimeScale();
@@ -282,32 +283,39 @@ public partial class ZarovevOzid : AdsScene
 
     public void dealShowInser() => Ads.CountFinishedGame();
 
-    /// <summary>The continue offer's buttons (10 diamonds, 11 a video, 12 give up) and the summary's (0 back to the main screen, at the round's schedule).</summary>
+    /// <summary>The summary's button: back to the main screen, at the round's schedule.</summary>
+    [ButtonIndex(nameof(btnEnd))] private const int SUMMARY_DONE = 0;
+
+    /// <summary>The continue offer's buttons: 30 more seconds for diamonds or for a video, or give up.</summary>
+    [ButtonIndex(nameof(btnEnd))] private const int RELIVE_FOR_DIAMONDS = 10;
+
+    [ButtonIndex(nameof(btnEnd))] private const int RELIVE_FOR_VIDEO = 11;
+
+    [ButtonIndex(nameof(btnEnd))] private const int GIVE_UP = 12;
+
     public void btnEnd(int index)
     {
         switch (index)
         {
-            case 0:
+            case SUMMARY_DONE:
                 GameSound.Play(as_btn);
                 Leave(MainCover.SCENE_NAME);
                 break;
-            case 10:
+            case RELIVE_FOR_DIAMONDS:
                 GameSound.Play(as_btn);
-                if (MainCover.total_diamond < RELIVE_PRICE)
+                if (!Wallet.TryPay(Currency.Diamond, RELIVE_PRICE))
                 {
                     makeTS("钻石不足");
                     break;
                 }
 
-                MainCover.total_diamond -= RELIVE_PRICE;
-                SaveKeys.total_diamond.Write(MainCover.total_diamond);
                 reliveGame();
                 break;
-            case 11:
+            case RELIVE_FOR_VIDEO:
                 GameSound.Play(as_btn);
                 ShowRewardVideo(VIDEO_RELIVE);
                 break;
-            case 12:
+            case GIVE_UP:
                 GameSound.Play(as_close);
                 ui_lose.SetActive(false);
                 dealEnd();

@@ -41,6 +41,29 @@ public sealed class IntFamily
             ? keys[index - First]
             : throw new ArgumentOutOfRangeException(nameof(index), index, $"{Prefix} has the indices {First} to {First + keys.Length - 1}");
 
+    /// <summary>Binds each element to the slot of its index in the array the static holds now.</summary>
+    public IntFamily Bind(Func<int[]> array)
+    {
+        for (int i = First; i < First + Count; i++)
+        {
+            int index = i;
+            this[i].Bind(() => array()[index], value => array()[index] = value);
+        }
+
+        return this;
+    }
+
+    /// <summary>A new generation writes every element's fresh value.</summary>
+    public IntFamily RenewedFresh()
+    {
+        foreach (var key in keys)
+        {
+            key.RenewedFresh();
+        }
+
+        return this;
+    }
+
     /// <summary>Each element into the array slot of its index.</summary>
     public void ReadInto(int[] values)
     {

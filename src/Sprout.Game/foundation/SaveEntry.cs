@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sprout.Game.economy;
 using Sprout.Game.title;
 
 namespace Sprout.Game.foundation;
@@ -18,6 +19,11 @@ public enum SaveKind
 /// the slot suffix), its kind, and its fresh value, which a first read returns and which a save deletion
 /// or a new generation writes back. Reads and writes go through the slot layer of <see cref="MainCG"/>,
 /// but for the two bare accesses an <see cref="IntKey"/> names.
+/// <para>
+/// Every entry made joins the catalogue (<see cref="SaveKeys.All"/>). An entry bound to the static that
+/// holds its value in memory is restored into it at each start, and <see cref="IntKey.Set"/> changes both
+/// at once; an entry given a renewal is rewritten by a new generation. Neither walk needs another edit.
+/// </para>
 /// </summary>
 public abstract class SaveEntry
 {
@@ -25,6 +31,7 @@ public abstract class SaveEntry
     {
         Name = name;
         Kind = kind;
+        SaveKeys.Join(this);
     }
 
     public string Name { get; }
@@ -34,7 +41,35 @@ public abstract class SaveEntry
     /// <summary>Puts the key back to its fresh value.</summary>
     public abstract void WriteFresh();
 
+    /// <summary>The stored value into the static bound to it; nothing for an entry that has none.</summary>
+    public abstract void Restore();
+
+    /// <summary>What a new generation leaves in the key and its static; nothing for an entry the child does not own.</summary>
+    public abstract void Renew(Heir heir);
+
+    /// <summary>The static's value as it is now, and how to put it back.</summary>
+    public abstract Action Snapshot();
+
     public override string ToString() => Name;
+
+    /// <summary>The snapshot of an entry no static holds.</summary>
+    protected static void Unchanged()
+    {
+    }
+}
+
+/// <summary>What the next child takes from the one whose life ended: the growth of IQ to sports.</summary>
+public sealed record Heir(IReadOnlyList<int> InheritedGrowth);
+
+/// <summary>Where a value lives in memory: the static a rule and a view read.</summary>
+public sealed record Binding<T>(Func<T> Get, Action<T> Set)
+{
+    /// <summary>The value held now, and how to put it back.</summary>
+    public Action Snapshot()
+    {
+        var value = Get();
+        return () => Set(value);
+    }
 }
 
 /// <summary>
@@ -85,6 +120,9 @@ public sealed class IntKey : SaveEntry
 {
     private readonly Func<int> readDefault;
     private readonly ValueRange range;
+    private Binding<int>? binding;
+    private Func<Heir, int, int>? renewal;
+    private int? heldInMemory;
 
     public IntKey(string name, int readDefault, ValueRange range)
         : this(name, () => readDefault, range)
@@ -105,19 +143,79 @@ public sealed class IntKey : SaveEntry
 
     public int Read() => InRange(MainCG.getSave_int(Name, Default));
 
+    /// <summary>Writes the store alone; the static, if any, is the caller's (a value shown before it is kept).</summary>
     public void Write(int value) => MainCG.setSave_int(Name, value);
 
-    /// <summary>
-    /// Adds a signed change to the value a static holds, held at the key's range (<see cref="ValueRange.Saturate"/>),
-    /// writes the sum and returns it for the static: every addition to a stored value goes through here.
-    /// <code>MainCover.total_gold = SaveKeys.total_gold.Add(MainCover.total_gold, reward);</code>
-    /// </summary>
-    public int Add(int current, int change)
+    /// <summary>The value in memory: the bound static, or the store for a key no static holds.</summary>
+    public int Value => binding?.Get() ?? Read();
+
+    /// <summary>Binds the entry to the static that holds its value.</summary>
+    public IntKey Bind(Func<int> get, Action<int> set)
     {
-        int sum = range.Saturate(current, change);
-        Write(sum);
-        return sum;
+        binding = new(get, set);
+        return this;
     }
+
+    /// <summary>A new generation writes the fresh value.</summary>
+    public IntKey RenewedFresh() => RenewedAs((_, _) => Default);
+
+    /// <summary>A new generation writes what the rule makes of the heir and the value held now.</summary>
+    public IntKey RenewedAs(Func<Heir, int, int> rule)
+    {
+        renewal = rule;
+        return this;
+    }
+
+    /// <summary>Memory holds this value whatever the store says (the birth course is always owned).</summary>
+    public IntKey HeldInMemoryAs(int value)
+    {
+        heldInMemory = value;
+        return this;
+    }
+
+    /// <summary>Sets the static, if any, and the key together, and returns the value.</summary>
+    public int Set(int value)
+    {
+        binding?.Set(value);
+        Write(value);
+        return value;
+    }
+
+    /// <summary>Sets the static, if any, and the bare key together (<see cref="WriteBare"/>).</summary>
+    public int SetBare(int value)
+    {
+        binding?.Set(value);
+        WriteBare(value);
+        return value;
+    }
+
+    /// <summary>
+    /// Adds a signed change to the value held, at the key's range (<see cref="ValueRange.Saturate"/>), in
+    /// memory and store, and returns the sum: every addition to a stored value goes through here.
+    /// </summary>
+    public int Add(int change) => Set(range.Saturate(Value, change));
+
+    public override void Restore()
+    {
+        if (binding != null)
+        {
+            binding.Set(heldInMemory ?? Read());
+        }
+    }
+
+    public override void Renew(Heir heir)
+    {
+        if (renewal == null)
+        {
+            return;
+        }
+
+        int renewed = renewal(heir, binding?.Get() ?? Read());
+        Write(renewed);
+        binding?.Set(heldInMemory ?? renewed);
+    }
+
+    public override Action Snapshot() => binding?.Snapshot() ?? Unchanged;
 
     /// <summary>Reads the bare key, past the slot layer; only the sound switch is read this way.</summary>
     public int ReadBare() => InRange(MainCG.preferences.GetInt(Name, Default));
@@ -144,6 +242,9 @@ public sealed class IntKey : SaveEntry
 /// <summary>A text key.</summary>
 public sealed class TextKey : SaveEntry
 {
+    private Binding<string>? binding;
+    private bool renewedFresh;
+
     public TextKey(string name, string readDefault)
         : base(name, SaveKind.Text)
     {
@@ -154,9 +255,43 @@ public sealed class TextKey : SaveEntry
 
     public string Read() => MainCG.getSave_string(Name, Default);
 
+    /// <summary>Writes the store alone.</summary>
     public void Write(string value) => MainCG.setSave_string(Name, value);
 
+    public TextKey Bind(Func<string> get, Action<string> set)
+    {
+        binding = new(get, set);
+        return this;
+    }
+
+    /// <summary>A new generation writes the fresh value.</summary>
+    public TextKey RenewedFresh()
+    {
+        renewedFresh = true;
+        return this;
+    }
+
+    /// <summary>Sets the static, if any, and the key together, and returns the value.</summary>
+    public string Set(string value)
+    {
+        binding?.Set(value);
+        Write(value);
+        return value;
+    }
+
     public override void WriteFresh() => Write(Default);
+
+    public override void Restore() => binding?.Set(Read());
+
+    public override void Renew(Heir heir)
+    {
+        if (renewedFresh)
+        {
+            Set(Default);
+        }
+    }
+
+    public override Action Snapshot() => binding?.Snapshot() ?? Unchanged;
 }
 
 /// <summary>A wall-clock stamp in seconds, stored as decimal text; 0 means no interval is running.</summary>
@@ -164,10 +299,36 @@ public sealed class StampKey : SaveEntry
 {
     public const long Default = 0;
 
+    private Binding<long>? binding;
+
     public StampKey(string name)
         : base(name, SaveKind.Stamp)
     {
     }
+
+    public StampKey Bind(Func<long> get, Action<long> set)
+    {
+        binding = new(get, set);
+        return this;
+    }
+
+    /// <summary>Sets the static and the key together, and returns the stamp.</summary>
+    public long Set(long stamp)
+    {
+        binding?.Set(stamp);
+        Write(stamp);
+        return stamp;
+    }
+
+    /// <summary>A damaged stamp is read as the latest second the clock has shown.</summary>
+    public override void Restore() => binding?.Set(Read(SeenClock.Latest));
+
+    /// <summary>Stamps are the player's timers, which carry over.</summary>
+    public override void Renew(Heir heir)
+    {
+    }
+
+    public override Action Snapshot() => binding?.Snapshot() ?? Unchanged;
 
     /// <summary>
     /// The stamp; when the stored text is not a number, the moment given (now), kept in its place: a

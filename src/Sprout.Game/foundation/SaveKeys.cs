@@ -1,3 +1,4 @@
+using Sprout.Game.economy;
 using Sprout.Game.main;
 using Sprout.Game.schedule;
 using Sprout.Game.title;
@@ -20,9 +21,18 @@ namespace Sprout.Game.foundation;
 /// plus the ending's bonus; everything else (money, stamina and its timers, the daily counters, the tips,
 /// charm's growth) carries over.
 /// </para>
+/// <para>
+/// An entry says where its value lives in memory (<c>Bind</c>) and what a new generation makes of it
+/// (<c>RenewedFresh</c>, <c>RenewedAs</c>); the start's restore (<see cref="RestoreAll"/>) and the renewal
+/// (<see cref="RenewAll"/>) walk every entry in the order declared here, so the entries a new generation
+/// writes are declared in the order the rules give for it, "age_level" last.
+/// </para>
 /// </summary>
 public static class SaveKeys
 {
+    /// <summary>Every entry, in the order declared; filled as each entry is made.</summary>
+    private static List<SaveEntry> all = [];
+
     /// <summary>Finished generations: the title shows one more, and a new generation adds one.</summary>
     private static readonly ValueRange Generations = new(0, int.MaxValue - 1);
 
@@ -32,107 +42,75 @@ public static class SaveKeys
     /// <summary>The round of no playback under way.</summary>
     private const int NoPlayback = -1;
 
-    /// <summary>The sound switch: 1 music and effects play, 0 silent.</summary>
+    /// <summary>The sound switch: 1 music and effects play, 0 silent; the title reads it, past the slot layer.</summary>
     public static readonly IntKey is_sound = new("is_sound", 1, ValueRange.Flag);
 
-    public static readonly TextKey total_name = new("total_name", "李铁蛋");
-
-    /// <summary>Finished generations; the title shows generation age_level + 1.</summary>
-    public static readonly IntKey age_level = new("age_level", 0, Generations);
-
-    /// <summary>Rounds completed by the current child.</summary>
-    public static readonly IntKey total_round = new("total_round", 0, Rounds);
-
-    /// <summary>The age stage of the child, 0 to 4.</summary>
-    public static readonly IntKey total_step = new("total_step", 0, new(AgeStage.First, AgeStage.Last));
-
-    public static readonly IntFamily total_base_value = new("total_base_value", Attributes.Count, 10, ValueRange.Any);
-
-    /// <summary>The growth of each attribute per round.</summary>
-    public static readonly IntFamily total_add_value = new("total_add_value", Attributes.Count, 5, ValueRange.Any);
-
-    /// <summary>Stress, 0 to 500.</summary>
-    public static readonly IntKey total_ya_value = new("total_ya_value", 100, new(0, MainCover.YA_MAX));
-
-    public static readonly IntKey total_gold = new("total_gold", 0, ValueRange.NotNegative);
-
-    public static readonly IntKey total_diamond = new("total_diamond", 0, ValueRange.NotNegative);
-
-    /// <summary>Stamina.</summary>
-    public static readonly IntKey power_num = new("power_num", MainCover.POWER_MAX, new(0, MainCover.POWER_MAX));
-
-    /// <summary>Where the running stamina interval started, in seconds since the Unix epoch (UTC).</summary>
-    public static readonly StampKey power_sys_time = new("power_sys_time");
-
-    /// <summary>1 while stamina is refilling.</summary>
-    public static readonly IntKey in_power_state = new("in_power_state", 0, ValueRange.Flag);
-
-    public static readonly StampKey dia_sys_time = new("dia_sys_time");
-
-    /// <summary>
-    /// The latest second of the wall clock the timers have seen, so that a clock set back holds them
-    /// (<c>SeenClock</c>); a store without it has seen none.
-    /// </summary>
-    public static readonly StampKey clock_seen_time = new("clock_seen_time");
-
-    /// <summary>1 while the free-diamond interval runs.</summary>
-    public static readonly IntKey in_dia_state = new("in_dia_state", 0, ValueRange.Flag);
-
-    /// <summary>Free-diamond videos left today; a store that has none yet holds a whole day's worth.</summary>
-    public static readonly IntKey free_diamond_num = new("free_diamond_num", () => MainCG.bmob_free_money_count, ValueRange.NotNegative);
-
-    public static readonly IntKey free_gold_num = new("free_gold_num", () => MainCG.bmob_free_money_count, ValueRange.NotNegative);
-
-    /// <summary>The local date of the last daily reset, as year × 10000 + month × 100 + day.</summary>
-    public static readonly IntKey day_time = new("day_time", 0, ValueRange.NotNegative);
-
-    /// <summary>1 once the picture game's teaching panel has been closed.</summary>
-    public static readonly IntKey first_in_find = new("first_in_find", 0, ValueRange.Flag);
-
-    /// <summary>The phase of the round (<see cref="RoundPhase"/>).</summary>
-    public static readonly IntKey total_play_index = new("total_play_index", RoundPhase.MiniGame, new(RoundPhase.Naming, RoundPhase.Schedule));
-
     /// <summary>1 once hobbies have been introduced.</summary>
-    public static readonly IntKey is_joy_show = new("is_joy_show", 0, ValueRange.Flag);
+    public static readonly IntKey is_joy_show = new IntKey("is_joy_show", 0, ValueRange.Flag)
+        .Bind(() => MainCover.is_joy_show, value => MainCover.is_joy_show = value).RenewedFresh();
 
     /// <summary>Hobby requests left.</summary>
-    public static readonly IntKey joy_get_num = new("joy_get_num", 1, ValueRange.NotNegative);
+    public static readonly IntKey joy_get_num = new IntKey("joy_get_num", 1, ValueRange.NotNegative)
+        .Bind(() => MainCover.joy_get_num, value => MainCover.joy_get_num = value).RenewedFresh();
+
+    /// <summary>The phase of the round (<see cref="RoundPhase"/>).</summary>
+    public static readonly IntKey total_play_index = new IntKey("total_play_index", RoundPhase.MiniGame, new(RoundPhase.Naming, RoundPhase.Schedule))
+        .Bind(() => MainCover.total_play_index, value => MainCover.total_play_index = value).RenewedFresh();
 
     /// <summary>The state of each expectation (<see cref="ExpectState"/>).</summary>
-    public static readonly IntFamily expect_state = new("expect_state", MainCG.EXPECT_NUM, ExpectState.NotOffered, new(ExpectState.NotOffered, ExpectState.Closed));
+    public static readonly IntFamily expect_state = new IntFamily("expect_state", MainCG.EXPECT_NUM, ExpectState.NotOffered, new(ExpectState.NotOffered, ExpectState.Closed))
+        .Bind(() => MainCover.expect_state).RenewedFresh();
 
-    /// <summary>The state of each course (<see cref="LearnState"/>).</summary>
-    public static readonly IntFamily learn_state = new("learn_state", MainCG.LEARN_NUM, LearnState.Locked, new(LearnState.Locked, LearnState.Owned));
+    /// <summary>The state of each course (<see cref="LearnState"/>); the birth course is owned in memory whatever the store holds.</summary>
+    public static readonly IntFamily learn_state = OwningTheBirthCourse(
+        new IntFamily("learn_state", MainCG.LEARN_NUM, LearnState.Locked, new(LearnState.Locked, LearnState.Owned))
+            .Bind(() => MainCover.learn_state).RenewedFresh());
 
     /// <summary>The state of each hobby (<see cref="JoyState"/>).</summary>
-    public static readonly IntFamily joy_state = new("joy_state", MainCG.JOY_NUM, JoyState.Locked, new(JoyState.Locked, JoyState.Granted));
+    public static readonly IntFamily joy_state = new IntFamily("joy_state", MainCG.JOY_NUM, JoyState.Locked, new(JoyState.Locked, JoyState.Granted))
+        .Bind(() => MainCover.joy_state).RenewedFresh();
+
+    /// <summary>Stress, 0 to 500.</summary>
+    public static readonly IntKey total_ya_value = new IntKey("total_ya_value", 100, new(0, MainCover.YA_MAX))
+        .Bind(() => MainCover.total_ya_value, value => MainCover.total_ya_value = value).RenewedFresh();
+
+    /// <summary>
+    /// 1 once a change of stress has shown the gauge to this child before its fifth round, so that a
+    /// later start shows it again rather than hiding it until then. A deletion and a new generation clear it with the child.
+    /// </summary>
+    public static readonly IntKey ya_shown = new IntKey("ya_shown", 0, ValueRange.Flag)
+        .Bind(() => MainCover.ya_shown, value => MainCover.ya_shown = value).RenewedFresh();
+
+    public static readonly IntFamily total_base_value = new IntFamily("total_base_value", Attributes.Count, 10, ValueRange.Any)
+        .Bind(() => MainCover.total_base_value).RenewedFresh();
+
+    /// <summary>Rounds completed by the current child.</summary>
+    public static readonly IntKey total_round = new IntKey("total_round", 0, Rounds)
+        .Bind(() => MainCover.total_round, value => MainCover.total_round = value).RenewedFresh();
+
+    /// <summary>The age stage of the child, 0 to 4.</summary>
+    public static readonly IntKey total_step = new IntKey("total_step", 0, new(AgeStage.First, AgeStage.Last))
+        .Bind(() => MainCover.total_step, value => MainCover.total_step = value).RenewedFresh();
+
+    public static readonly TextKey total_name = new TextKey("total_name", "李铁蛋")
+        .Bind(() => MainCover.total_name, value => MainCover.total_name = value).RenewedFresh();
+
+    /// <summary>The growth of each attribute per round; the next child inherits that of IQ to sports, and charm's carries over.</summary>
+    public static readonly IntFamily total_add_value = Inheriting(
+        new IntFamily("total_add_value", Attributes.Count, 5, ValueRange.Any).Bind(() => MainCover.total_add_value));
 
     /// <summary>1 when that shop item was bought in the current round.</summary>
-    public static readonly IntFamily shop_has_buy = new("shop_has_buy", 3, 0, ValueRange.Flag);
-
-    /// <summary>Finished picture games since the last interstitial advert.</summary>
-    public static readonly IntKey chaping_count = new("chaping_count", 0, ValueRange.NotNegative);
-
-    /// <summary>Kept and restored, read by no rule.</summary>
-    public static readonly IntKey has_rate = new("has_rate", 0, ValueRange.Flag);
-
-    /// <summary>Kept and restored, read by no rule.</summary>
-    public static readonly IntKey doing_count = new("doing_count", 0, ValueRange.Any);
-
-    /// <summary>Kept and restored, read by no rule.</summary>
-    public static readonly IntKey new_game0 = new("new_game0", 1, ValueRange.Any);
-
-    /// <summary>1 once first-time tip n (1 to 7) has been shown.</summary>
-    public static readonly IntFamily new_game = new("new_game", 7, 0, ValueRange.Flag, first: 1);
+    public static readonly IntFamily shop_has_buy = new IntFamily("shop_has_buy", ShopItems.Count, 0, ValueRange.Flag)
+        .Bind(() => MainCover.shop_has_buy).RenewedFresh();
 
     /// <summary>The round whose schedule is being played out, or −1 when none is kept.</summary>
-    public static readonly IntKey doing_round = new("doing_round", NoPlayback, new(NoPlayback, () => MainCG.age_data.RowCount));
+    public static readonly IntKey doing_round = new IntKey("doing_round", NoPlayback, new(NoPlayback, () => MainCG.age_data.RowCount)).RenewedFresh();
 
     /// <summary>That round's schedule, its activity ids in decimal separated by commas.</summary>
-    public static readonly TextKey doing_plan = new("doing_plan", "");
+    public static readonly TextKey doing_plan = new TextKey("doing_plan", "").RenewedFresh();
 
     /// <summary>How many steps of that schedule have been applied, 0 to 6.</summary>
-    public static readonly IntKey doing_step = new("doing_step", 0, new(0, ScheduleRules.Length));
+    public static readonly IntKey doing_step = new IntKey("doing_step", 0, new(0, ScheduleRules.Length)).RenewedFresh();
 
     /// <summary>
     /// The playback under way: kept from the start of a schedule until its round ends, so a game left
@@ -140,11 +118,74 @@ public static class SaveKeys
     /// </summary>
     public static readonly IReadOnlyList<SaveEntry> Playback = [doing_round, doing_plan, doing_step];
 
+    /// <summary>Finished generations; the title shows generation age_level + 1. The last write of a new generation.</summary>
+    public static readonly IntKey age_level = new IntKey("age_level", 0, Generations)
+        .Bind(() => MainCG.age_level, value => MainCG.age_level = value).RenewedAs((_, finished) => finished + 1);
+
+    public static readonly IntKey total_gold = new IntKey("total_gold", 0, ValueRange.NotNegative)
+        .Bind(() => MainCover.total_gold, value => MainCover.total_gold = value);
+
+    public static readonly IntKey total_diamond = new IntKey("total_diamond", 0, ValueRange.NotNegative)
+        .Bind(() => MainCover.total_diamond, value => MainCover.total_diamond = value);
+
+    /// <summary>Stamina.</summary>
+    public static readonly IntKey power_num = new IntKey("power_num", MainCover.POWER_MAX, new(0, MainCover.POWER_MAX))
+        .Bind(() => MainCover.power_num, value => MainCover.power_num = value);
+
     /// <summary>
-    /// 1 once a change of stress has shown the gauge to this child before its fifth round, so that a
-    /// later start shows it again rather than hiding it until then. A deletion and a new generation clear it with the child.
+    /// The latest second of the wall clock the timers have seen, so that a clock set back holds them
+    /// (<c>SeenClock</c>); a store without it has seen none. Read before the stamps, which it holds.
     /// </summary>
-    public static readonly IntKey ya_shown = new("ya_shown", 0, ValueRange.Flag);
+    public static readonly StampKey clock_seen_time = new("clock_seen_time");
+
+    /// <summary>Where the running stamina interval started, in seconds since the Unix epoch (UTC).</summary>
+    public static readonly StampKey power_sys_time = new StampKey("power_sys_time")
+        .Bind(() => MainCover.power_sys_time, value => MainCover.power_sys_time = value);
+
+    /// <summary>1 while stamina is refilling.</summary>
+    public static readonly IntKey in_power_state = new IntKey("in_power_state", 0, ValueRange.Flag)
+        .Bind(() => MainCover.in_power_state, value => MainCover.in_power_state = value);
+
+    public static readonly StampKey dia_sys_time = new StampKey("dia_sys_time")
+        .Bind(() => MainCover.dia_sys_time, value => MainCover.dia_sys_time = value);
+
+    /// <summary>1 while the free-diamond interval runs.</summary>
+    public static readonly IntKey in_dia_state = new IntKey("in_dia_state", 0, ValueRange.Flag)
+        .Bind(() => MainCover.in_dia_state, value => MainCover.in_dia_state = value);
+
+    /// <summary>Free-diamond videos left today; a store that has none yet holds a whole day's worth.</summary>
+    public static readonly IntKey free_diamond_num = new IntKey("free_diamond_num", () => MainCG.bmob_free_money_count, ValueRange.NotNegative)
+        .Bind(() => MainCover.free_diamond_num, value => MainCover.free_diamond_num = value);
+
+    public static readonly IntKey free_gold_num = new IntKey("free_gold_num", () => MainCG.bmob_free_money_count, ValueRange.NotNegative)
+        .Bind(() => MainCover.free_gold_num, value => MainCover.free_gold_num = value);
+
+    /// <summary>The local date of the last daily reset, as year × 10000 + month × 100 + day.</summary>
+    public static readonly IntKey day_time = new IntKey("day_time", 0, ValueRange.NotNegative)
+        .Bind(() => MainCover.day_time, value => MainCover.day_time = value);
+
+    /// <summary>1 once the picture game's teaching panel has been closed.</summary>
+    public static readonly IntKey first_in_find = new IntKey("first_in_find", 0, ValueRange.Flag)
+        .Bind(() => MainCover.first_in_find, value => MainCover.first_in_find = value);
+
+    /// <summary>Finished picture games since the last interstitial advert.</summary>
+    public static readonly IntKey chaping_count = new IntKey("chaping_count", 0, ValueRange.NotNegative)
+        .Bind(() => MainCover.chaping_count, value => MainCover.chaping_count = value);
+
+    /// <summary>Kept and restored, read by no rule.</summary>
+    public static readonly IntKey has_rate = new IntKey("has_rate", 0, ValueRange.Flag)
+        .Bind(() => MainCover.has_rate, value => MainCover.has_rate = value);
+
+    /// <summary>Kept and restored, read by no rule.</summary>
+    public static readonly IntKey doing_count = new IntKey("doing_count", 0, ValueRange.Any)
+        .Bind(() => MainCover.doing_count, value => MainCover.doing_count = value);
+
+    /// <summary>Kept and restored, read by no rule.</summary>
+    public static readonly IntKey new_game0 = new IntKey("new_game0", 1, ValueRange.Any)
+        .Bind(() => MainCover.new_game0, value => MainCover.new_game0 = value);
+
+    /// <summary>1 once first-time tip n (1 to 7) has been shown; each tip's flag has a static of its own.</summary>
+    public static readonly IntFamily new_game = BoundToTips(new IntFamily("new_game", 7, 0, ValueRange.Flag, first: 1));
 
     /// <summary>
     /// The dialogs raised and not yet closed, so that a later start shows what the player never saw
@@ -171,7 +212,73 @@ public static class SaveKeys
         clock_seen_time,
     ];
 
+    static SaveKeys() => GameStatics.Remember(typeof(SaveKeys));
+
+    /// <summary>Every entry of the catalogue, in the order declared.</summary>
+    public static IReadOnlyList<SaveEntry> All => all;
+
+    /// <summary>Called by each entry as it is made: the catalogue is every entry there is.</summary>
+    internal static void Join(SaveEntry entry) => all.Add(entry);
+
+    /// <summary>Every bound static back from the store, so memory and store agree after each start.</summary>
+    public static void RestoreAll()
+    {
+        foreach (var entry in all)
+        {
+            entry.Restore();
+        }
+    }
+
+    /// <summary>A new child: every entry with a renewal rewritten, in memory and store, in the order declared.</summary>
+    public static void RenewAll(Heir heir)
+    {
+        foreach (var entry in all)
+        {
+            entry.Renew(heir);
+        }
+    }
+
+    /// <summary>What every bound static holds now, and how to put all of it back.</summary>
+    public static Action SnapshotAll()
+    {
+        var undo = all.Select(entry => entry.Snapshot()).ToList();
+        return () => undo.ForEach(put => put());
+    }
+
     /// <summary>Element 0 of each family, then element 1 of each, and so on.</summary>
     private static IEnumerable<SaveEntry> Interleaved(IntFamily first, IntFamily second) =>
         first.All.Zip(second.All, (a, b) => new SaveEntry[] { a, b }).SelectMany(pair => pair);
+
+    private static IntFamily OwningTheBirthCourse(IntFamily courses)
+    {
+        courses[LearnState.BirthCourse].HeldInMemoryAs(LearnState.Owned);
+        return courses;
+    }
+
+    /// <summary>IQ to sports take the heir's growth; charm's is left as it is.</summary>
+    private static IntFamily Inheriting(IntFamily growth)
+    {
+        for (int i = 0; i < growth.Count; i++)
+        {
+            int attribute = i;
+            if (attribute < ScoreColumns.GrowthBonuses)
+            {
+                growth[attribute].RenewedAs((heir, _) => heir.InheritedGrowth[attribute]);
+            }
+        }
+
+        return growth;
+    }
+
+    private static IntFamily BoundToTips(IntFamily tips)
+    {
+        tips[1].Bind(() => MainCover.new_game1, value => MainCover.new_game1 = value);
+        tips[2].Bind(() => MainCover.new_game2, value => MainCover.new_game2 = value);
+        tips[3].Bind(() => MainCover.new_game3, value => MainCover.new_game3 = value);
+        tips[4].Bind(() => MainCover.new_game4, value => MainCover.new_game4 = value);
+        tips[5].Bind(() => MainCover.new_game5, value => MainCover.new_game5 = value);
+        tips[6].Bind(() => MainCover.new_game6, value => MainCover.new_game6 = value);
+        tips[7].Bind(() => MainCover.new_game7, value => MainCover.new_game7 = value);
+        return tips;
+    }
 }

@@ -11,8 +11,8 @@ namespace Sprout.Game.hobbies;
 /// <summary>A hobby on offer in the catalogue's hobby tab: a tap shows what it does; its button asks for it, given charm enough.</summary>
 public sealed class BtnJoy : Behaviour
 {
-    private const int INFO = 0;
-    private const int ASK = 1;
+    [ButtonIndex(nameof(btnPress))] private const int INFO = 0;
+    [ButtonIndex(nameof(btnPress))] private const int ASK = 1;
 
     private const string NoRequestsLeft = "剩余次数为0，无法获取爱好。";
 

@@ -16,8 +16,8 @@ namespace Sprout.Game.hobbies;
 /// </summary>
 public sealed class UI_WantJoy : Behaviour
 {
-    private const int PLAIN = 0;
-    private const int VIDEO = 1;
+    [ButtonIndex(nameof(btnWant))] private const int PLAIN = 0;
+    [ButtonIndex(nameof(btnWant))] private const int VIDEO = 1;
 
     private const string RequestFailed = "索取失败";
 
@@ -90,8 +90,7 @@ public sealed class UI_WantJoy : Behaviour
     public void getJoy()
     {
         var main = MainCover.share();
-        MainCover.joy_state[joy_index] = JoyState.Granted;
-        SaveKeys.joy_state[joy_index].Write(JoyState.Granted);
+        SaveKeys.joy_state[joy_index].Set(JoyState.Granted);
         main.ShowLearnGot(LearnType.Hobby, joy_index);
         main.Catalogue.initUI(ActivityTabs.Hobbies);
         main.PlayFinish();
@@ -106,8 +105,7 @@ public sealed class UI_WantJoy : Behaviour
         var main = MainCover.share();
         SaveBatch.Together(() =>
         {
-            MainCover.joy_get_num -= 1;
-            SaveKeys.joy_get_num.Write(MainCover.joy_get_num);
+            HobbyRequests.Change(-1);
             if (JoyRules.Granted(Engine.Random.Shared.Range(0, JoyRules.PERCENT), chance))
             {
                 getJoy();

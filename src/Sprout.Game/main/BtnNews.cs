@@ -12,7 +12,7 @@ namespace Sprout.Game.main;
 /// <summary>One row of the card of what is new: what kind of news, what it is, and the button to where it is found.</summary>
 public sealed class BtnNews : Behaviour
 {
-    private const int GO = 1;
+    [ButtonIndex(nameof(btnPress))] private const int GO = 1;
 
     // Bound by the template's layout.
     private Text txt_kind = null!;

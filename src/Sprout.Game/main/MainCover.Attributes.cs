@@ -24,20 +24,19 @@ public partial class MainCover
 
     public void makeBaseValue(int index, int num)
     {
-        total_base_value[index] = SaveKeys.total_base_value[index].Add(total_base_value[index], num);
+        ChildRules.Gain(index, num);
         refrushValue();
     }
 
     public void makAddValue(int index, int num)
     {
-        total_add_value[index] = SaveKeys.total_add_value[index].Add(total_add_value[index], num);
+        ChildRules.Grow(index, num);
         refrushValue();
     }
 
     public void makeYaValue(int num)
     {
-        total_ya_value = StressRules.Clamp(total_ya_value + num);
-        SaveKeys.total_ya_value.WriteBare(total_ya_value);
+        ChildRules.Stress(num);
         dealYa();
     }
 
@@ -58,10 +57,7 @@ public partial class MainCover
         img_ya.SetActive(true);
         // From the fifth round the round refresh shows the gauge anyway; before it, a change of stress
         // showed it, and the store remembers that for the next start.
-        if (ya_shown == 0 && total_round < RoundRules.StressShownFromRound)
-        {
-            ya_shown = SaveKeys.ya_shown.Add(ya_shown, 1);
-        }
+        ChildRules.GaugeShown();
 
         var band = StressRules.BandOf(total_ya_value);
         var gauge = img_ya.Find<Image>("img0");

@@ -23,11 +23,12 @@ public partial class MainCover
         using var round = new SaveBatch();
         for (int i = 0; i < Attributes.Count; i++)
         {
-            makeBaseValue(i, DEBUG_GAIN);
+            ChildRules.Gain(i, DEBUG_GAIN);
         }
 
-        GrowByRound();
-        AdvanceRound();
+        ChildRules.GrowByRound();
+        refrushValue();
+        RoundProgress.Advance();
         Engine.Log.Info("total_round = " + total_round);
         refrushRound();
         round.Commit();
@@ -36,8 +37,7 @@ public partial class MainCover
     /// <summary>Straight to round 40, near the end of high school.</summary>
     public void btnDeBug2()
     {
-        total_round = DEBUG_LATE_ROUND;
-        SaveKeys.total_round.Write(total_round);
+        RoundProgress.JumpTo(DEBUG_LATE_ROUND);
         refrushRound();
     }
 }

@@ -1,5 +1,4 @@
 using Sprout.Engine.Nodes;
-using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
@@ -9,6 +8,24 @@ public partial class MainCover
 {
     /// <summary>The longest name, in UTF-16 code units: four Chinese characters.</summary>
     private const int NAME_LIMIT = 4;
+
+    /// <summary>The fixed notice that the round's picture game is done and the schedule comes next.</summary>
+    [ButtonIndex(nameof(btnClose_ts))] private const int TS_GAME_DONE = 0;
+
+    /// <summary>The fixed notice that the child needs a name first.</summary>
+    [ButtonIndex(nameof(btnClose_ts))] private const int TS_NAME_FIRST = 1;
+
+    /// <summary>The naming dialog's buttons: a drawn name, and the name confirmed; a change of the field holds it to the limit.</summary>
+    [ButtonIndex(nameof(btnName))] private const int NAME_DRAW = 0;
+
+    [ButtonIndex(nameof(btnName))] private const int NAME_CONFIRM = 1;
+
+    private const int NAME_EDITED = 2;
+
+    /// <summary>The help panel's close and open.</summary>
+    [ButtonIndex(nameof(btnHelp_info))] private const int HELP_CLOSE = 0;
+
+    [ButtonIndex(nameof(btnHelp_info))] private const int HELP_OPEN = 1;
 
     /// <summary>The child's name.</summary>
     public static string total_name = "";
@@ -31,8 +48,8 @@ public partial class MainCover
 
     private Node? FixedNotice(int index) => index switch
     {
-        0 => ui_ts0,
-        1 => ui_ts1,
+        TS_GAME_DONE => ui_ts0,
+        TS_NAME_FIRST => ui_ts1,
         _ => null,
     };
 
@@ -61,15 +78,15 @@ public partial class MainCover
     private void OpenNaming()
     {
         ui_name.SetActive(true);
-        ui_name.Find<InputField>("InputField").Text = "";
+        name_field.Text = "";
     }
 
     public void btnName(int index)
     {
-        var field = ui_name.Find<InputField>("InputField");
+        var field = name_field;
         switch (index)
         {
-            case 0:
+            case NAME_DRAW:
                 PlayClick();
                 var random = Engine.Random.Shared;
                 int i = random.Range(0, NameColumns.DrawnRows);
@@ -77,13 +94,13 @@ public partial class MainCover
                 field.Text = name_data.Text(NameColumns.FamilyName, i) + name_data.Text(NameColumns.GivenName, j);
 
                 // Like a typed one, a drawn name is held to the limit.
-                btnName(2);
+                btnName(NAME_EDITED);
                 break;
-            case 1:
+            case NAME_CONFIRM:
                 PlayClick();
                 ConfirmName(field.Text);
                 break;
-            case 2:
+            case NAME_EDITED:
                 field.Text = FirstCodeUnits(field.Text, NAME_LIMIT);
                 break;
         }
@@ -98,10 +115,10 @@ public partial class MainCover
 
         // The name and the round it opens are saved together.
         using var naming = new SaveBatch();
-        total_name = naming.Set(SaveKeys.total_name, name);
+        SaveKeys.total_name.Set(name);
         txt_name.Value = total_name;
         ui_name.SetActive(false);
-        total_play_index = naming.Set(SaveKeys.total_play_index, RoundPhase.MiniGame);
+        RoundProgress.EnterPhase(RoundPhase.MiniGame);
         dealBtnPlay();
         ShowTipOnce(1, ref new_game1);
         naming.Commit();
@@ -124,19 +141,20 @@ public partial class MainCover
     public void btnSet()
     {
         PlayClick();
-        ui_set.SetActive(true);
-        ui_set.Get<UI_Set>().refrush();
+        var settings = Panel<UI_Set>();
+        settings.Node.SetActive(true);
+        settings.refrush();
     }
 
     public void btnHelp_info(int index)
     {
         switch (index)
         {
-            case 0:
+            case HELP_CLOSE:
                 PlayCancel();
                 ui_help0.SetActive(false);
                 break;
-            case 1:
+            case HELP_OPEN:
                 PlayClick();
                 ui_help0.SetActive(true);
                 break;

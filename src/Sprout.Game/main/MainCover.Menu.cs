@@ -50,8 +50,9 @@ public partial class MainCover
                     break;
                 }
 
-                ui_shop.SetActive(true);
-                ui_shop.Get<UI_Shop>().dealShopUI();
+                var shop = Panel<UI_Shop>();
+                shop.Node.SetActive(true);
+                shop.dealShopUI();
                 break;
         }
     }
@@ -62,7 +63,7 @@ public partial class MainCover
         switch (total_play_index)
         {
             case RoundPhase.Naming:
-                makeTS(1);
+                makeTS(TS_NAME_FIRST);
                 break;
             case RoundPhase.MiniGame:
                 goToGame();
@@ -88,13 +89,13 @@ public partial class MainCover
     public void dealTips(int index)
     {
         tips_index = index;
-        for (int i = 1; i <= TIP_COUNT; i++)
+        foreach (var tip in img_tip)
         {
-            ui_tips.Find("img_tip" + i).SetActive(false);
+            tip.SetActive(false);
         }
 
         ui_tips.SetActive(true);
-        ui_tips.Find("img_tip" + index).SetActive(true);
+        img_tip[index - 1].SetActive(true);
     }
 
     public void btnTip_press()

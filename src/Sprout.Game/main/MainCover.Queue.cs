@@ -1,6 +1,5 @@
 using Sprout.Engine.Animation;
 using Sprout.Engine.Nodes;
-using Sprout.Engine.Widgets;
 using Sprout.Game.courses;
 using Sprout.Game.expectations;
 using Sprout.Game.foundation;
@@ -86,7 +85,7 @@ public partial class MainCover
             case NoticeKind.StageChange:
                 PlayClick();
                 ui_level_up.SetActive(true);
-                ui_level_up.Find<Image>("img").Sprite = SpriteNames.StageChanges.Name(notice.Index);
+                img_level_up.Sprite = SpriteNames.StageChanges.Name(notice.Index);
                 break;
             case NoticeKind.HobbyIntro:
             case NoticeKind.NewJoy:
@@ -191,7 +190,7 @@ public partial class MainCover
             case NoticeKind.StageChange:
             case NoticeKind.Graduation:
                 ui_level_up.SetActive(true);
-                ui_level_up.Find<Image>("img").Sprite = SpriteNames.StageChanges.Name(notice.Index);
+                img_level_up.Sprite = SpriteNames.StageChanges.Name(notice.Index);
                 break;
             case NoticeKind.HobbyIntro:
                 ui_new_info0.SetActive(true);

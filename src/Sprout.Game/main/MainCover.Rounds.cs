@@ -1,5 +1,6 @@
 using Sprout.Engine.Core;
 using Sprout.Engine.Widgets;
+using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
 
@@ -36,9 +37,9 @@ public partial class MainCover
     public void makeEndGet()
     {
         ui_end_get.SetActive(true);
-        for (int i = 0; i < Attributes.Count; i++)
+        foreach (var slot in img_jl)
         {
-            ui_end_get.Find("img_jl" + i).SetActive(false);
+            slot.Node.SetActive(false);
         }
 
         int k = 0;
@@ -50,7 +51,7 @@ public partial class MainCover
                 continue;
             }
 
-            var slot = ui_end_get.Find<Image>("img_jl" + k);
+            var slot = img_jl[k];
             slot.Node.SetActive(true);
             slot.Sprite = SpriteNames.AttributeBadge(i);
             var text = slot.Node.Find<Text>("txt");
@@ -68,41 +69,16 @@ public partial class MainCover
     {
         using var roundEnd = new SaveBatch();
         ui_end_get.SetActive(false);
-        total_play_index = RoundPhase.MiniGame;
-        SaveKeys.total_play_index.Write(total_play_index);
+        RoundProgress.EnterPhase(RoundPhase.MiniGame);
         dealBtnPlay();
-        AdvanceRound();
+        RoundProgress.Advance();
 
-        // The shop offers its items again.
-        for (int i = 0; i < shop_has_buy.Length; i++)
-        {
-            shop_has_buy[i] = 0;
-            SaveKeys.shop_has_buy[i].Write(0);
-        }
+        ShopStock.Restock();
 
-        GrowByRound();
+        ChildRules.GrowByRound();
+        refrushValue();
         refrushRound();
         roundEnd.Commit();
-    }
-
-    /// <summary>One round on, saved, with one more hobby request from the fourth round on.</summary>
-    private void AdvanceRound()
-    {
-        total_round += 1;
-        SaveKeys.total_round.Write(total_round);
-        if (RoundRules.EarnsHobbyRequest(total_round))
-        {
-            joy_get_num = SaveKeys.joy_get_num.Add(joy_get_num, 1);
-        }
-    }
-
-    /// <summary>Every attribute grows by its growth value.</summary>
-    private void GrowByRound()
-    {
-        for (int i = 0; i < Attributes.Count; i++)
-        {
-            makeBaseValue(i, total_add_value[i]);
-        }
     }
 
     /// <summary>
@@ -226,10 +202,10 @@ public partial class MainCover
         var school = schools[random.Range(0, schools.Length)];
         Engine.Log.Info("schol_list = " + school);
 
-        ui_result.Find("img_page0").SetActive(true);
-        var page1 = ui_result.Find("img_page1");
+        img_page[0].SetActive(true);
+        var page1 = img_page[1];
         page1.SetActive(false);
-        var page2 = ui_result.Find("img_page2");
+        var page2 = img_page[2];
         page2.SetActive(false);
         page1.Find<Text>("txt_name").Value = total_name;
         page1.Find<Text>("txt_score").Value = Decimal(score);
@@ -259,11 +235,11 @@ public partial class MainCover
     public void btnResult_press()
     {
         PlayClick();
-        var page1 = ui_result.Find("img_page1");
+        var page1 = img_page[1];
         switch (result_index)
         {
             case 0:
-                ui_result.Find("img_page0").SetActive(false);
+                img_page[0].SetActive(false);
                 page1.SetActive(true);
                 page1.Find("img_book").SetActive(true);
                 page1.Find<Text>("txt_info").Value = "点击信封揭晓";
@@ -280,7 +256,7 @@ public partial class MainCover
                 }
 
                 page1.SetActive(false);
-                ui_result.Find("img_page2").SetActive(true);
+                img_page[2].SetActive(true);
                 break;
             case 3:
                 initGame();
@@ -293,7 +269,7 @@ public partial class MainCover
     /// <summary>
     /// A new child, back on the title. Money, stamina, the daily counters, the tips and the growth of
     /// charm carry over; the other growth values start from the ending's bonus. Memory and store change
-    /// together, in this order, in one store transaction. What the next child inherits is worked out
+    /// together, in the catalogue's order, in one store transaction. What the next child inherits is worked out
     /// first: an ending table that cannot say leaves this child whole, in memory and in the store.
     /// </summary>
     public void initGame()
@@ -305,31 +281,7 @@ public partial class MainCover
         }
 
         using var child = new SaveBatch();
-        is_joy_show = child.Fresh(SaveKeys.is_joy_show);
-        joy_get_num = child.Fresh(SaveKeys.joy_get_num);
-        total_play_index = child.Fresh(SaveKeys.total_play_index);
-        child.Fresh(SaveKeys.expect_state, expect_state);
-        child.Fresh(SaveKeys.learn_state, learn_state);
-        child.Fresh(SaveKeys.joy_state, joy_state);
-        learn_state[LearnState.BirthCourse] = LearnState.Owned;
-        total_ya_value = child.Fresh(SaveKeys.total_ya_value);
-        ya_shown = child.Fresh(SaveKeys.ya_shown);
-        child.Fresh(SaveKeys.total_base_value, total_base_value);
-        total_round = child.Fresh(SaveKeys.total_round);
-        total_step = child.Fresh(SaveKeys.total_step);
-        total_name = child.Fresh(SaveKeys.total_name);
-        for (int i = 0; i < inherited.Length; i++)
-        {
-            total_add_value[i] = child.Set(SaveKeys.total_add_value[i], inherited[i]);
-        }
-
-        child.Fresh(SaveKeys.shop_has_buy, shop_has_buy);
-        foreach (var key in SaveKeys.Playback)
-        {
-            key.WriteFresh();
-        }
-
-        MainCG.age_level = child.Set(SaveKeys.age_level, MainCG.age_level + 1);
+        SaveKeys.RenewAll(new Heir(inherited));
         child.Commit();
         Engine.Scenes.LoadScene(MainCG.SCENE_NAME);
     }

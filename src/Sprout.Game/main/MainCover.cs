@@ -3,6 +3,7 @@ using Sprout.Engine.Audio;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.ads;
+using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
 
@@ -25,8 +26,6 @@ public partial class MainCover : AdsScene
 
     public static string ads_game_id = BuildSettings.AdsGameId;
     public static int first_in_find;
-    public static int want_video_rand;
-    public static int chaping_count;
     public static int doing_count;
     public static int has_rate;
     public static readonly DataTable expect_data = new(ExpectColumns.File);
@@ -39,7 +38,6 @@ public partial class MainCover : AdsScene
     public static int[] learn_state = new int[MainCG.LEARN_NUM];
     public static int[] joy_state = new int[MainCG.JOY_NUM];
     public static MainCover? instance;
-    public static int video_index;
     public static int video_open_index;
 
     // Bound by the scene's layout.
@@ -59,7 +57,6 @@ public partial class MainCover : AdsScene
     private Node ui_joy_info = null!;
     private Node ui_want_joy = null!;
     private Node ui_ya_info = null!;
-    private Node ui_set = null!;
     private Node ui_end_get = null!;
     private Node img_ya = null!;
     private Node ui_body = null!;
@@ -68,18 +65,27 @@ public partial class MainCover : AdsScene
     private Image btn_plan = null!;
     private Node ui_name = null!;
     private Node ui_buy_power = null!;
-    private Node ui_buy_all = null!;
     private Node ui_ts_info = null!;
     private Node ui_result = null!;
     private Node ui_tips = null!;
-    private Node ui_rate = null!;
     private Node ui_help0 = null!;
-    private Node ui_shop = null!;
     private Node ui_load = null!;
     private Node img_new_learn = null!;
     private Node img_new_expect = null!;
     private Node debug_tools = null!;
     private Text[] ui_base_value = null!;
+
+    private InputField name_field = null!;
+    private Image img_level_up = null!;
+
+    /// <summary>The ending's three pages: the first picture, the letter, the outcome.</summary>
+    private Node[] img_page = null!;
+
+    /// <summary>The tips of the tip panel, tip 1 first.</summary>
+    private Node[] img_tip = null!;
+
+    /// <summary>The summary's badges of what the schedule changed, filled from the first.</summary>
+    private Image[] img_jl = null!;
     private Text[] ui_add_value = null!;
     private Text txt_round = null!;
     private Text txt_age = null!;
@@ -106,7 +112,7 @@ public partial class MainCover : AdsScene
         // The picture game may have left the game paused.
         Engine.Time.TimeScale = 1;
         StartAds(ads_game_id);
-        ui_name.Find<InputField>("InputField").AddChangeListener(_ => btnName(2));
+        name_field.AddChangeListener(_ => btnName(NAME_EDITED));
         debug_tools.SetActive(Engine.Debug);
         TableLoader.StartScene(this, ui_load, Tables, startGame, loadedBefore: [MainCG.age_data]);
     }
@@ -130,17 +136,6 @@ public partial class MainCover : AdsScene
     public void startGame()
     {
         RestoreFromStore();
-        foreach (var panel in new[]
-                 {
-                     ui_new_expect, ui_expect_get, ui_level_up, ui_learn, ui_new_learn, ui_info_learn, ui_get_learn,
-                     ui_plan, ui_doing, ui_ts0, ui_ts1, ui_all_expect, ui_name, ui_buy_power, ui_buy_all, ui_ts_info,
-                     ui_result, ui_tips, ui_rate, ui_help0, ui_new_info0, ui_joy_info, ui_want_joy, img_ya, ui_shop,
-                     ui_ya_info, ui_set, ui_end_get, ui_news,
-                 })
-        {
-            panel.SetActive(false);
-        }
-
         refrushPower();
         refrushFreeDia();
         resetDay();
@@ -163,45 +158,16 @@ public partial class MainCover : AdsScene
     /// <summary>Every persisted value back from the store, so memory and store agree after each start.</summary>
     private void RestoreFromStore()
     {
-        SaveKeys.shop_has_buy.ReadInto(shop_has_buy);
-        is_joy_show = SaveKeys.is_joy_show.Read();
-        joy_get_num = SaveKeys.joy_get_num.Read();
-        has_rate = SaveKeys.has_rate.Read();
-        doing_count = SaveKeys.doing_count.Read();
-        chaping_count = SaveKeys.chaping_count.Read();
-        new_game0 = SaveKeys.new_game0.Read();
-        new_game1 = SaveKeys.new_game[1].Read();
-        new_game2 = SaveKeys.new_game[2].Read();
-        new_game3 = SaveKeys.new_game[3].Read();
-        new_game4 = SaveKeys.new_game[4].Read();
-        new_game5 = SaveKeys.new_game[5].Read();
-        new_game6 = SaveKeys.new_game[6].Read();
-        new_game7 = SaveKeys.new_game[7].Read();
+        // Every stamp was taken at a second the clock had shown: one ahead of it now means it was set back.
+        SeenClock.Seen(SaveKeys.clock_seen_time.Read(SeenClock.Latest));
+        SaveKeys.RestoreAll();
         RestoreStamina();
-        free_diamond_num = SaveKeys.free_diamond_num.Read();
-        free_gold_num = SaveKeys.free_gold_num.Read();
-        power_num = SaveKeys.power_num.Read();
-        first_in_find = SaveKeys.first_in_find.Read();
-        total_play_index = SaveKeys.total_play_index.Read();
-        SaveKeys.expect_state.ReadInto(expect_state);
-        SaveKeys.learn_state.ReadInto(learn_state);
-        SaveKeys.joy_state.ReadInto(joy_state);
-        learn_state[LearnState.BirthCourse] = LearnState.Owned;
-        total_ya_value = SaveKeys.total_ya_value.Read();
-        ya_shown = SaveKeys.ya_shown.Read();
-        for (int i = 0; i < Attributes.Count; i++)
-        {
-            total_base_value[i] = SaveKeys.total_base_value[i].Read();
-            total_add_value[i] = SaveKeys.total_add_value[i].Read();
-        }
-
-        total_gold = SaveKeys.total_gold.Read();
-        total_diamond = SaveKeys.total_diamond.Read();
-        total_round = SaveKeys.total_round.Read();
-        total_step = SaveKeys.total_step.Read();
-        total_name = SaveKeys.total_name.Read();
         RestoreDialogs();
     }
+
+    /// <summary>A panel of this screen, found by its behaviour: a panel is its layout file and its behaviour.</summary>
+    internal T Panel<T>()
+        where T : Behaviour => Node.Only<T>();
 
     /// <summary>Clicks for the panels of this screen, which carry no sounds of their own.</summary>
     internal void PlayClick() => GameSound.Play(as_btn);

@@ -1,4 +1,5 @@
 using Sprout.Engine.Nodes;
+using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
 
@@ -13,9 +14,12 @@ public sealed class UI_Info : Behaviour
         main.ClosedPanel(Node);
     }
 
+    /// <summary>The stress panel's way to the shop, where stress is relieved.</summary>
+    [ButtonIndex(nameof(btnPress))] private const int TO_SHOP = 0;
+
     public void btnPress(int index)
     {
-        if (index != 0)
+        if (index != TO_SHOP)
         {
             return;
         }

@@ -30,7 +30,10 @@ public sealed class UI_Set : Behaviour
     private static readonly Color32 SoundOff = new(0x9A, 0x8A, 0x7E, 0xFF);
 
     /// <summary>The index of the first of the buttons to the other games.</summary>
-    private const int FIRST_APP = 10;
+    [ButtonIndex(nameof(btnPress))] private const int CLOSE = 0;
+    [ButtonIndex(nameof(btnPress))] private const int SOUND = 1;
+    [ButtonIndex(nameof(btnPress))] private const int REVIEW = 3;
+    [ButtonIndex(nameof(btnPress), Count = StoreLinks.AppCount)] private const int FIRST_APP = 10;
 
     // Bound by the scene's layout.
     private Image btn_sound0 = null!;
@@ -55,17 +58,17 @@ public sealed class UI_Set : Behaviour
         var main = MainCover.share();
         switch (index)
         {
-            case 0:
+            case CLOSE:
                 main.PlayCancel();
                 Node.SetActive(false);
                 break;
-            case 1:
+            case SOUND:
                 // The click is judged before the switch: turning sound off still clicks.
                 main.PlayClick();
                 GameSound.Toggle(main.StageMusic);
                 refrush();
                 break;
-            case 3:
+            case REVIEW:
                 main.PlayClick();
                 Open(links.Review);
                 break;

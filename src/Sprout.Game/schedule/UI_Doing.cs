@@ -48,9 +48,9 @@ public sealed class UI_Doing : Behaviour
     public void startDoing()
     {
         using var batch = new SaveBatch();
-        batch.Set(SaveKeys.doing_round, MainCover.total_round);
-        batch.Set(SaveKeys.doing_plan, ScheduleRules.Encode(MainCover.total_plan_list));
-        steps_applied = batch.Set(SaveKeys.doing_step, 0);
+        SaveKeys.doing_round.Set(MainCover.total_round);
+        SaveKeys.doing_plan.Set(ScheduleRules.Encode(MainCover.total_plan_list));
+        steps_applied = SaveKeys.doing_step.Set(0);
         batch.Commit();
 
         doing_step = 0;
@@ -139,21 +139,28 @@ public sealed class UI_Doing : Behaviour
     {
         var main = MainCover.share();
         using var step = new SaveBatch();
+        bool stressed = false;
         foreach (var (index, value) in effects)
         {
             if (index == Attributes.Stress)
             {
-                main.makeYaValue(value);
+                ChildRules.Stress(value);
+                stressed = true;
             }
             else
             {
-                main.makeBaseValue(index, value);
+                ChildRules.Gain(index, value);
                 MainCover.do_get_value[index] += value;
             }
         }
 
-        steps_applied = step.Set(SaveKeys.doing_step, steps_applied + 1);
+        steps_applied = SaveKeys.doing_step.Set(steps_applied + 1);
         step.Commit();
+        main.refrushValue();
+        if (stressed)
+        {
+            main.dealYa();
+        }
     }
 
     /// <summary>One line per activity of the schedule, shown as its step is reached.</summary>

@@ -17,11 +17,14 @@ namespace Sprout.Game.schedule;
 /// </summary>
 public sealed class UI_Plan : Behaviour
 {
-    public const int COURSE_TAB = ActivityTabs.Courses;
-    public const int HOBBY_TAB = ActivityTabs.Hobbies;
+    [ButtonIndex(nameof(btnSelect))] public const int COURSE_TAB = ActivityTabs.Courses;
+    [ButtonIndex(nameof(btnSelect))] public const int HOBBY_TAB = ActivityTabs.Hobbies;
 
     /// <summary>The index of <see cref="btnDown"/> that empties the whole schedule.</summary>
-    public const int CLEAR_ALL = 100;
+    [ButtonIndex(nameof(btnDown))] public const int CLEAR_ALL = 100;
+
+    /// <summary>The first slot of the schedule, each of which gives its activity back.</summary>
+    [ButtonIndex(nameof(btnDown), Count = ScheduleRules.Length)] private const int FIRST_SLOT = 0;
 
     private const string ENTRY_TEMPLATE = "Pre/btn_plan";
     private const string ENTRY_TAG = "btn_plan";
@@ -32,6 +35,13 @@ public sealed class UI_Plan : Behaviour
     // Bound by the scene's layout.
     private Node ui_plan_content = null!;
     private Node img_mid = null!;
+    private Image img_info = null!;
+    private Text txt_name = null!;
+    private Text txt_info = null!;
+
+    /// <summary>The detail panel's effect rows: the attribute's name and the amount, row by row.</summary>
+    private Text[] txt_value = null!;
+    private Text[] txt_num = null!;
     private Button[] btn_down_plan = null!;
     private Button btn_start_plan = null!;
     private Button[] btn_top = null!;
@@ -45,20 +55,8 @@ public sealed class UI_Plan : Behaviour
     /// <summary>The table row of the activity the detail panel shows.</summary>
     private int select_plan_index;
 
-    /// <summary>How many effect rows the detail panel has: "txt_value" and "txt_num" with the same number, from 0 up.</summary>
-    internal int EffectRows
-    {
-        get
-        {
-            int rows = 0;
-            while (img_mid.TryFind("txt_value" + Number(rows)) != null && img_mid.TryFind("txt_num" + Number(rows)) != null)
-            {
-                rows++;
-            }
-
-            return rows;
-        }
-    }
+    /// <summary>How many effect rows the detail panel has: a name and an amount each.</summary>
+    internal int EffectRows => Math.Min(txt_value.Length, txt_num.Length);
 
     public override void Awake()
     {
@@ -136,9 +134,9 @@ public sealed class UI_Plan : Behaviour
         {
             plan.Clear();
         }
-        else if (index >= 0 && index < plan.Count)
+        else if (index >= FIRST_SLOT && index < FIRST_SLOT + plan.Count)
         {
-            plan.RemoveAt(index);
+            plan.RemoveAt(index - FIRST_SLOT);
         }
         else
         {
@@ -163,9 +161,9 @@ public sealed class UI_Plan : Behaviour
         var activities = MainCover.Activities;
         img_mid.SetActive(true);
         select_plan_index = ActivityTable.RowOf(index);
-        img_mid.Find<Image>("img_info").Sprite = activities.Icon(index);
-        img_mid.Find<Text>("txt_name").Value = activities.Label(index);
-        img_mid.Find<Text>("txt_info").Value = activities.Description(index);
+        img_info.Sprite = activities.Icon(index);
+        txt_name.Value = activities.Label(index);
+        txt_info.Value = activities.Description(index);
 
         // Every row is cleared, so nothing of the activity shown before is left over.
         int rows = EffectRows;
@@ -179,8 +177,8 @@ public sealed class UI_Plan : Behaviour
         {
             var (attribute, value) = effects[r];
             ShowRow(r, true);
-            img_mid.Find<Text>("txt_value" + Number(r)).Value = MainCover.getBaseValueString(attribute);
-            var amount = img_mid.Find<Text>("txt_num" + Number(r));
+            txt_value[r].Value = MainCover.getBaseValueString(attribute);
+            var amount = txt_num[r];
             amount.Value = EffectDisplay.Text(value);
             amount.Color = EffectDisplay.Colour(attribute, value);
         }
@@ -246,8 +244,8 @@ public sealed class UI_Plan : Behaviour
 
     private void ShowRow(int r, bool shown)
     {
-        img_mid.Find("txt_value" + Number(r)).SetActive(shown);
-        img_mid.Find("txt_num" + Number(r)).SetActive(shown);
+        txt_value[r].Node.SetActive(shown);
+        txt_num[r].Node.SetActive(shown);
     }
 
     private IEnumerable<BtnPlan> Entries() =>

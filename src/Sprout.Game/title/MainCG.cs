@@ -27,14 +27,23 @@ public partial class MainCG : Behaviour
     private const int FADE_STEP = 3;
     private const float BIRTH_HOLD_SECONDS = 2.0f;
     private const int DELETE_CODE_LENGTH = 5;
+
+    /// <summary>The save panel's buttons: close it, enter the game, ask to delete the save.</summary>
+    [ButtonIndex(nameof(btnSave))] private const int SAVE_CLOSE = 0;
+
+    [ButtonIndex(nameof(btnSave))] private const int SAVE_ENTER = 1;
+
+    [ButtonIndex(nameof(btnSave))] private const int SAVE_DELETE = 2;
+
+    /// <summary>The deletion's confirmation with its code, and the way back from it.</summary>
+    [ButtonIndex(nameof(btnSave))] private const int DELETE_CONFIRM = 10;
+
+    [ButtonIndex(nameof(btnSave))] private const int DELETE_BACK = 12;
     private const string DELETE_CODE_LETTERS = "abcdefg";
     private const string TAP_HINT = "txt_hint";
 
     /// <summary>Said instead of the deletion's success while the disk refuses it; it is retried and saved once the disk allows.</summary>
     private const string DELETION_UNSAVED = "删除还没能写入存档，稍后会自动重试。";
-
-    /// <summary>The save panel shows the growth of IQ to sports; charm's is read but not shown.</summary>
-    private const int SHOWN_GROWTHS = 5;
 
     public static int new_cg;
     public static int is_sound;
@@ -50,6 +59,15 @@ public partial class MainCG : Behaviour
     public static int bmob_free_money_num1;
 
     // Bound by the scene's layout.
+    /// <summary>The save panel's growth of IQ to sports, which the next child inherits; charm's is not shown.</summary>
+    private Text[] txt_growth = null!;
+
+    /// <summary>The save panel's two pages: the save with its buttons, and the deletion with its code.</summary>
+    private Node layer1 = null!;
+    private Node layer2 = null!;
+    private Text txt_save_name = null!;
+    private Node btn_press0 = null!;
+    private InputField delete_code_field = null!;
     private Node img_cg0 = null!;
     private Node img_cg1 = null!;
     private Image img_cg2 = null!;
@@ -108,8 +126,8 @@ public partial class MainCG : Behaviour
     {
         GameSound.Play(as_btn);
         ui_save.SetActive(true);
-        ui_save.Find("layer1").SetActive(true);
-        ui_save.Find("layer2").SetActive(false);
+        layer1.SetActive(true);
+        layer2.SetActive(false);
         dealSave();
     }
 
@@ -122,25 +140,24 @@ public partial class MainCG : Behaviour
 
         int age = AgeOfRound(age_round);
         new_cg = 0;
-        var layer1 = ui_save.Find("layer1");
         layer1.Find<Text>("txt_age").Value = "（第" + (age_level + 1) + "代）";
         if (age_round != 0)
         {
             new_cg = 0;
-            layer1.Find<Text>("txt_name").Value = age_name + "  " + age + "岁";
-            layer1.Find("btn_press0").SetActive(true);
+            txt_save_name.Value = age_name + "  " + age + "岁";
+            btn_press0.SetActive(true);
         }
         else
         {
             new_cg = 1;
-            layer1.Find<Text>("txt_name").Value = SaveKeys.total_name.Default;
-            layer1.Find("btn_press0").SetActive(false);
+            txt_save_name.Value = SaveKeys.total_name.Default;
+            btn_press0.SetActive(false);
         }
 
         layer1.Find("btn_press1").SetActive(true);
-        for (int i = 0; i < SHOWN_GROWTHS; i++)
+        for (int i = 0; i < txt_growth.Length; i++)
         {
-            layer1.Find<Text>("txt_value" + i + "/txt").Value = age_add_value[i].ToString(CultureInfo.InvariantCulture);
+            txt_growth[i].Value = age_add_value[i].ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -162,11 +179,11 @@ public partial class MainCG : Behaviour
     {
         switch (index)
         {
-            case 0:
+            case SAVE_CLOSE:
                 GameSound.Play(as_close);
                 ui_save.SetActive(false);
                 break;
-            case 1:
+            case SAVE_ENTER:
                 GameSound.Play(as_btn);
                 if (new_cg != 1)
                 {
@@ -184,12 +201,11 @@ public partial class MainCG : Behaviour
                 }
 
                 break;
-            case 2:
+            case SAVE_DELETE:
                 GameSound.Play(as_btn);
-                ui_save.Find("layer1").SetActive(false);
-                var layer2 = ui_save.Find("layer2");
+                layer1.SetActive(false);
                 layer2.SetActive(true);
-                var field = layer2.Find<InputField>("InputField");
+                var field = delete_code_field;
 
                 // The field holds no more than a code: a code is all it is for, and a text without
                 // bound would make every edit slower.
@@ -198,9 +214,9 @@ public partial class MainCG : Behaviour
                 delect_code = NewDeleteCode();
                 layer2.Find<Text>("txt_code").Value = "验证码: " + delect_code;
                 break;
-            case 10:
+            case DELETE_CONFIRM:
                 GameSound.Play(as_btn);
-                if (ui_save.Find<InputField>("layer2/InputField").Text == delect_code)
+                if (delete_code_field.Text == delect_code)
                 {
                     Engine.Log.Info("yes");
                     delectSave();
@@ -214,10 +230,10 @@ public partial class MainCG : Behaviour
                 }
 
                 break;
-            case 12:
+            case DELETE_BACK:
                 GameSound.Play(as_close);
-                ui_save.Find("layer1").SetActive(true);
-                ui_save.Find("layer2").SetActive(false);
+                layer1.SetActive(true);
+                layer2.SetActive(false);
                 dealSave();
                 break;
         }

@@ -8,7 +8,8 @@ namespace Sprout.Engine.Tests.Layouts;
 public sealed class LayoutPartsTests
 {
     // A ground (dim layer and panel) and a frame on it (title ribbon, slot, close button), two panels
-    // of scene S made from the frame, and the same scene written out by hand.
+    // of scene S made from the frame, and the same scene written out by hand. A panel starts hidden
+    // unless its layout shows it: p says nothing, q asks to be shown.
     private static readonly Dictionary<string, string> Files = new()
     {
         ["parts/ground"] = """
@@ -27,11 +28,11 @@ public sealed class LayoutPartsTests
             "button": { "handler": "$close", "index": "$closeIndex", "cancel": true } } ] }
         """,
         ["S/p"] = """
-        { "name": "p", "use": "parts/frame", "active": false, "with": { "size": [500, 400], "title": "标题" },
+        { "name": "p", "use": "parts/frame", "with": { "size": [500, 400], "title": "标题" },
           "behaviours": [{ "type": "Recorder" }], "children": [
           { "name": "txt_body", "size": [300, 100], "text": { "value": "正文" } } ] }
         """,
-        ["S/q"] = """{ "name": "q", "use": "parts/frame", "with": { "title": "二", "close": "btnPick", "closeIndex": 2 } }""",
+        ["S/q"] = """{ "name": "q", "use": "parts/frame", "active": true, "with": { "title": "二", "close": "btnPick", "closeIndex": 2 } }""",
         ["S"] = """{ "name": "S", "behaviours": [{ "type": "Recorder" }], "children": [{ "use": "S/p" }, { "use": "S/q" }] }""",
     };
 

@@ -29,7 +29,7 @@ public sealed class SaveBatchTests
 
             // A batch committed inside the group joins it.
             var inner = new SaveBatch();
-            inner.Set(SaveKeys.total_name, "王小明");
+            SaveKeys.total_name.Set("王小明");
             inner.Commit();
             SaveBatch.Together(() => SaveKeys.total_diamond.Write(3));
             Assert.Empty(store.Groups);

@@ -42,7 +42,7 @@ public static class GameSession
         MouseButtons.FindAhead();
         var fonts = Task.Run(() => FontSet.Load(content.Fonts));
         // The sound device opens only once the save has: a save refused is the one line a player sees.
-        var audio = store.ContinueWith(opened => opened.IsCompletedSuccessfully ? RaylibAudioDevice.TryOpen(log, options.Debug) : null, TaskScheduler.Default);
+        var audio = store.ContinueWith(opened => opened.IsCompletedSuccessfully ? AudioOutput.Open(log, options.Debug) : null, TaskScheduler.Default);
         var clips = new SynthClipSource(content.Audio, log);
         var sprites = new SpriteTextures(log);
         var engine = Task.Run(() => Engine(content, store.GetAwaiter().GetResult(), log, audio.GetAwaiter().GetResult(), clips, sprites, options));
@@ -90,7 +90,7 @@ public static class GameSession
     }
 
     /// <summary>The engine with the game installed, its layouts and first pictures being read ahead.</summary>
-    private static GameEngine Engine(ContentPaths content, IPreferences preferences, ILog log, RaylibAudioDevice? audio, SynthClipSource clips, SpriteTextures sprites, Options options)
+    private static GameEngine Engine(ContentPaths content, IPreferences preferences, ILog log, IAudioOutput? audio, SynthClipSource clips, SpriteTextures sprites, Options options)
     {
         var engine = new GameEngine(new EngineServices(
             content,

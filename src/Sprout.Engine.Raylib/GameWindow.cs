@@ -25,18 +25,22 @@ public sealed class GameWindow : IDisposable
     private Vector2 windowedPosition;
     private bool fullScreenOnShow;
 
-    private GameWindow(int width, int height, IMouseButtons buttons)
+    private GameWindow(int width, int height, IMouseButtons buttons, IWindowEvents events)
     {
         windowedWidth = width;
         windowedHeight = height;
         View = Letterbox.For(width, height);
         Buttons = buttons;
+        Events = events;
     }
 
     public Letterbox View { get; private set; }
 
     /// <summary>The window's left-button presses and releases, every one of them where the platform allows.</summary>
     public IMouseButtons Buttons { get; }
+
+    /// <summary>How the window waits for input between frames, and hears that it must be drawn again.</summary>
+    public IWindowEvents Events { get; }
 
     public bool IsFullScreen => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -65,7 +69,7 @@ public sealed class GameWindow : IDisposable
 
         // Esc belongs to the game (it closes dialogs), not to raylib's quit key.
         Rl.SetExitKey(KeyboardKey.Null);
-        var window = new GameWindow(width, height, MouseButtons.Open(log));
+        var window = new GameWindow(width, height, MouseButtons.Open(log), WindowEvents.Open(log));
         if (fitToMonitor)
         {
             window.FitToMonitor();
@@ -125,9 +129,10 @@ public sealed class GameWindow : IDisposable
 
     public int ScreenHeight => Rl.GetRenderHeight();
 
-    /// <summary>Closes the window, after raylib has its own button callback back.</summary>
+    /// <summary>Closes the window, after raylib has its own callbacks back.</summary>
     public void Dispose()
     {
+        Events.Dispose();
         Buttons.Dispose();
         Rl.CloseWindow();
     }

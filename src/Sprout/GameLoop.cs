@@ -27,6 +27,9 @@ public interface ILoopHost
     /// <summary>Asks for the next frame to be written to a PNG file as well as shown.</summary>
     void TakePicture(string file);
 
+    /// <summary>Makes the drawing calls of the frame last written down again, into another renderer.</summary>
+    void ReplayFrame(IRenderer into);
+
     void Quit();
 }
 
@@ -46,7 +49,10 @@ public interface ILoopDriver
 /// one on screen is not drawn: the UI renderer writes the frame down (<see cref="DrawList"/>), and
 /// only a frame that differs, a new window size or a picture asked for goes to the window. A screen
 /// where nothing moves then costs the tree walk and no drawing, instead of the software renderer's
-/// threads drawing the same pixels sixty times a second.
+/// threads drawing the same pixels sixty times a second. Once frames have come out unchanged a
+/// couple of times in a row the loop stops running at the full rate: it waits for the window's next
+/// input, or a tenth of a second, whichever comes first, so a tap is answered at once and something
+/// slow (a clock, drifting clouds) still moves on time.
 /// </remarks>
 public sealed class GameLoop : ILoopHost
 {
@@ -54,10 +60,20 @@ public sealed class GameLoop : ILoopHost
     private const double MaxFrameSeconds = 0.25;
 
     /// <summary>
-    /// How long an unchanged frame stays on screen before it is drawn again anyway: a desktop without
-    /// a compositor forgets what a window showed when another covered it, and says nothing raylib hears.
+    /// How long an unchanged frame stays on screen before it is drawn again anyway, where the window
+    /// system cannot say that the window was uncovered: a desktop without a compositor forgets what a
+    /// window showed when another covered it.
     /// </summary>
     private const double StillRedrawSeconds = 0.5;
+
+    /// <summary>Unchanged frames in a row after which the loop waits for input instead of running at the full rate.</summary>
+    private const int FramesBeforeStill = 2;
+
+    /// <summary>
+    /// The longest a still screen waits for input before it runs a frame to see whether anything has
+    /// changed: slow enough to cost next to nothing, quick enough that a clock's tick is not seen late.
+    /// </summary>
+    private const double StillFrameSeconds = 0.1;
 
     /// <summary>How far on screen, in pixels, something may have moved from where the frame on screen shows it and still be left there.</summary>
     private const float UnseenShiftPixels = 0.5f;
@@ -82,6 +98,7 @@ public sealed class GameLoop : ILoopHost
     /// <summary>Drawn frames until the memory the last scene freed is given back; none pending when negative.</summary>
     private int trimIn = -1;
     private double shownAt = double.NegativeInfinity;
+    private int unchangedFrames;
     private string? pictureFile;
     private bool quit;
 
@@ -116,6 +133,8 @@ public sealed class GameLoop : ILoopHost
 
     public void TakePicture(string file) => pictureFile = file;
 
+    public void ReplayFrame(IRenderer into) => frame.Replay(into);
+
     public void Quit() => quit = true;
 
     /// <summary>Runs frames until the window is closed or a driver quits.</summary>
@@ -146,12 +165,16 @@ public sealed class GameLoop : ILoopHost
         ui.Draw();
         var view = window.View;
         frame.Tolerance = UnseenShiftPixels / view.Scale;
-        bool due = pictureFile != null || DrawEveryFrame || view != shownView || now - shownAt >= StillRedrawSeconds || !frame.SameAsShown;
+        bool refresh = window.Events.TakeRefresh() || (!window.Events.HearsRefresh && now - shownAt >= StillRedrawSeconds);
+        bool due = pictureFile != null || DrawEveryFrame || refresh || view != shownView || !frame.SameAsShown;
         if (!due)
         {
             window.PollEvents();
+            unchangedFrames++;
             return;
         }
+
+        unchangedFrames = 0;
 
         bool newScene = Engine.Scenes.Active != drawnScene;
         renderer.Prepare(frame, newScene, now);
@@ -201,6 +224,11 @@ public sealed class GameLoop : ILoopHost
         if (due > Now)
         {
             GameWindow.Wait(due - Now);
+        }
+
+        if (unchangedFrames >= FramesBeforeStill && !Engine.IsBusy && !DrawEveryFrame)
+        {
+            window.Events.WaitForInput(frameStart + StillFrameSeconds - Now);
         }
     }
 }

@@ -144,7 +144,7 @@ public static class GameSession
     {
         if (options.BenchGame is { } part)
         {
-            return new BenchRun(part, Console.Out, memory);
+            return new BenchRun(part, Console.Out, memory, Path.GetDirectoryName(Path.GetFullPath(options.StorePath)));
         }
 
         return options.ScriptFile is { } script ? new ScriptRunner(ScriptSource.Open(script), Console.Out) : null;

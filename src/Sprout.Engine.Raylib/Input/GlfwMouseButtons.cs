@@ -32,11 +32,6 @@ internal sealed unsafe class GlfwMouseButtons : IMouseButtons
     // GLFW calls a plain C function, which carries no object, so what it fills is static: the game has
     // one window, and one installed callback at a time.
     private static readonly Queue<MouseButtonEvent> Queued = new();
-    private static readonly string[] Functions = ["glfwSetMouseButtonCallback", "glfwGetCurrentContext"];
-
-    /// <summary>Where GLFW's functions lie in libraylib, found once; reading its symbol table needs no window, so it can run while the window opens.</summary>
-    private static readonly Lazy<(nint[]? Addresses, string Reason)> Lookup = new(() => (HiddenFunctions.Find(Functions, out var reason), reason));
-
     private static delegate* unmanaged<nint, int, int, int, void> raylibCallback;
     private static bool installed;
 
@@ -63,7 +58,7 @@ internal sealed unsafe class GlfwMouseButtons : IMouseButtons
             return null;
         }
 
-        (var functions, reason) = Lookup.Value;
+        (var functions, reason) = GlfwFunctions.Find();
         if (functions == null)
         {
             return null;
@@ -71,22 +66,19 @@ internal sealed unsafe class GlfwMouseButtons : IMouseButtons
 
         // raylib keeps its window's context current on the main thread. Asking GLFW for it does not
         // depend on what GetWindowHandle returns on this platform (GLFW's pointer, not the X window).
-        nint window = ((delegate* unmanaged<nint>)functions[1])();
+        nint window = GlfwFunctions.CurrentWindow(functions);
         if (window == 0)
         {
             reason = "no GLFW window is current on this thread";
             return null;
         }
 
-        var buttons = new GlfwMouseButtons(functions[0], window);
+        var buttons = new GlfwMouseButtons(functions[GlfwFunctions.SetMouseButtonCallback], window);
         Queued.Clear();
         raylibCallback = buttons.setCallback(window, &OnButton);
         installed = true;
         return buttons;
     }
-
-    /// <summary>Starts looking for GLFW's functions on a worker thread, ahead of <see cref="TryInstall"/>.</summary>
-    public static void FindAhead() => Task.Run(() => Lookup.Value);
 
     public void Drain(Action<MouseButtonEvent> onButton)
     {

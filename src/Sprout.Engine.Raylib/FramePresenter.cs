@@ -1,63 +1,99 @@
+using System.Numerics;
 using Raylib_cs;
+using Sprout.Engine.Core;
 using Rl = Raylib_cs.Raylib;
 
 namespace Sprout.Engine.Raylib;
 
 /// <summary>
-/// Presents a frame: the bars, then the canvas drawn through the letterbox camera. A frame asked for
-/// as a picture is also drawn into a render texture and written to a PNG file.
+/// Presents a frame: the bars, then the canvas drawn through the letterbox camera, into a texture
+/// that keeps the frame on screen, which is then copied to the window. A frame that changes only a
+/// corner of the screen (a drifting cloud, a ticking clock) draws that corner again and keeps the
+/// rest; the software renderers of machines without a GPU spend their time on every pixel drawn. A
+/// frame asked for as a picture is also written to a PNG file.
 /// </summary>
 public sealed class FramePresenter : IDisposable
 {
+    // OpenGL's blend factors and equation, to copy the kept frame over the window as it is.
+    private const int GlOne = 1;
+    private const int GlZero = 0;
+    private const int GlFuncAdd = 0x8006;
+
     private static readonly Color Bars = new(43, 33, 26, 255);
 
-    private RenderTexture2D target;
+    /// <summary>The canvas and the bars beside it: the whole window.</summary>
+    private static readonly RectF Everything = new(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
 
-    /// <summary>Draws one frame and shows it; returns after the buffers are swapped.</summary>
-    public void Present(Letterbox view, int screenWidth, int screenHeight, Action drawCanvas, string? pictureFile = null)
+    private RenderTexture2D kept;
+
+    /// <summary>Draws a frame and shows it; returns after the buffers are swapped.</summary>
+    /// <param name="drawCanvas">Draws the canvas, clipped to the part of it given.</param>
+    /// <param name="areas">The parts of the canvas to draw again, everything else kept from the frame on screen; null for all of the window, none to show the kept frame again.</param>
+    public void Present(Letterbox view, int screenWidth, int screenHeight, Action<RectF> drawCanvas, string? pictureFile = null, IReadOnlyList<RectF>? areas = null)
     {
-        if (pictureFile != null)
+        bool whole = EnsureKept(screenWidth, screenHeight) || areas == null;
+        Rl.BeginTextureMode(kept);
+        if (whole)
         {
-            EnsureTarget(screenWidth, screenHeight);
-            Rl.BeginTextureMode(target);
-            Paint(view, drawCanvas);
-            Rl.EndTextureMode();
-            Save(target.Texture, pictureFile);
+            Paint(view, drawCanvas, Everything);
+        }
+        else
+        {
+            foreach (var area in areas!)
+            {
+                // Clearing respects the scissor, so only the area is cleared and drawn again.
+                var (x, y, width, height) = view.ToScreenPixels(area);
+                Rl.BeginScissorMode(x, y, width, height);
+                Paint(view, drawCanvas, area);
+            }
         }
 
-        // The window gets its own pass: blending leaves the render texture's alpha below opaque, which
-        // the picture drops but which would darken the frame if the texture were shown instead.
+        Rl.EndScissorMode();
+        Rl.EndTextureMode();
+
+        if (pictureFile != null)
+        {
+            Save(kept.Texture, pictureFile);
+        }
+
+        // Blending leaves the kept frame's alpha below opaque where it drew translucent pictures; it is
+        // copied as it is, so those pixels are not darkened by the window's background.
         Rl.BeginDrawing();
-        Paint(view, drawCanvas);
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Rl.BeginBlendMode(BlendMode.Custom);
+        Rl.DrawTextureRec(kept.Texture, new Rectangle(0, 0, kept.Texture.Width, -kept.Texture.Height), Vector2.Zero, Color.White);
+        Rl.EndBlendMode();
         Rl.EndDrawing();
     }
 
     public void Dispose()
     {
-        if (target.Id != 0)
+        if (kept.Id != 0)
         {
-            Rl.UnloadRenderTexture(target);
-            target = default;
+            Rl.UnloadRenderTexture(kept);
+            kept = default;
         }
     }
 
-    private static void Paint(Letterbox view, Action drawCanvas)
+    private static void Paint(Letterbox view, Action<RectF> drawCanvas, RectF area)
     {
         Rl.ClearBackground(Bars);
         Rl.BeginMode2D(view.Camera);
-        drawCanvas();
+        drawCanvas(area);
         Rl.EndMode2D();
     }
 
-    private void EnsureTarget(int width, int height)
+    /// <summary>Makes the texture the frame is kept in, the window's size; true when it is new and holds nothing yet.</summary>
+    private bool EnsureKept(int width, int height)
     {
-        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
+        if (kept.Id != 0 && kept.Texture.Width == width && kept.Texture.Height == height)
         {
-            return;
+            return false;
         }
 
         Dispose();
-        target = Rl.LoadRenderTexture(width, height);
+        kept = Rl.LoadRenderTexture(width, height);
+        return true;
     }
 
     private static void Save(Texture2D texture, string file)

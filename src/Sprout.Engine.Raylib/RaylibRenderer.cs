@@ -103,11 +103,12 @@ public sealed class RaylibRenderer : IRenderer
 
     /// <summary>
     /// Clips everything drawn until <see cref="EndCanvas"/> to the canvas, so what moves past its edge
-    /// (a drifting cloud, falling confetti) never shows in the letterbox bars.
+    /// (a drifting cloud, falling confetti) never shows in the letterbox bars, and to the part of it
+    /// being drawn again.
     /// </summary>
-    public void BeginCanvas()
+    public void BeginCanvas(RectF area)
     {
-        var canvas = new RectF(0, 0, Canvas.Width, Canvas.Height);
+        var canvas = new RectF(0, 0, Canvas.Width, Canvas.Height).Intersect(area);
         clips.Clear();
         clips.Push(canvas);
         Scissor(canvas);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Sprout.Engine;
+using Sprout.Engine.Core;
 using Sprout.Engine.Raylib;
 using Sprout.Engine.Raylib.Text;
 using Sprout.Engine.Rendering;
@@ -89,10 +90,13 @@ public sealed class GameLoop : ILoopHost
     private readonly GlyphCache glyphs;
     private readonly FramePresenter presenter;
     private readonly UiRenderer ui;
-    private readonly Action drawCanvas;
+    private readonly Action<RectF> drawCanvas;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly DrawList frame = new();
     private Letterbox shownView;
+
+    /// <summary>The parts of the canvas the frame being presented draws again.</summary>
+    private readonly List<RectF> changedAreas = new();
     private object? drawnScene;
 
     /// <summary>Drawn frames until the memory the last scene freed is given back; none pending when negative.</summary>
@@ -110,9 +114,9 @@ public sealed class GameLoop : ILoopHost
         this.glyphs = glyphs;
         this.presenter = presenter;
         ui = new UiRenderer(engine, frame, glyphs);
-        drawCanvas = () =>
+        drawCanvas = area =>
         {
-            renderer.BeginCanvas();
+            renderer.BeginCanvas(area);
             frame.Replay(renderer);
             renderer.EndCanvas();
         };
@@ -166,8 +170,9 @@ public sealed class GameLoop : ILoopHost
         var view = window.View;
         frame.Tolerance = UnseenShiftPixels / view.Scale;
         bool refresh = window.Events.TakeRefresh() || (!window.Events.HearsRefresh && now - shownAt >= StillRedrawSeconds);
-        bool due = pictureFile != null || DrawEveryFrame || refresh || view != shownView || !frame.SameAsShown;
-        if (!due)
+        bool whole = DrawEveryFrame || view != shownView;
+        bool changed = whole || !frame.SameAsShown;
+        if (!changed && !refresh && pictureFile == null)
         {
             window.PollEvents();
             unchangedFrames++;
@@ -177,6 +182,10 @@ public sealed class GameLoop : ILoopHost
         unchangedFrames = 0;
 
         bool newScene = Engine.Scenes.Active != drawnScene;
+
+        // What is kept on screen is shown again as it is when the window system lost it or a picture
+        // is asked for; otherwise what changed is drawn again, and all of it where that cannot be told.
+        bool partly = !whole && !newScene && frame.ChangedAreas(changedAreas);
         renderer.Prepare(frame, newScene, now);
         drawnScene = Engine.Scenes.Active;
         if (newScene)
@@ -193,9 +202,17 @@ public sealed class GameLoop : ILoopHost
             NativeHeap.Trim();
         }
 
-        presenter.Present(view, window.ScreenWidth, window.ScreenHeight, drawCanvas, pictureFile);
+        presenter.Present(view, window.ScreenWidth, window.ScreenHeight, drawCanvas, pictureFile, partly ? changedAreas : null);
         pictureFile = null;
-        frame.MarkShown();
+        if (partly)
+        {
+            frame.MarkChangesShown();
+        }
+        else
+        {
+            frame.MarkShown();
+        }
+
         shownView = view;
         shownAt = now;
     }

@@ -6,11 +6,12 @@ using Rl = Raylib_cs.Raylib;
 namespace Sprout.Engine.Raylib;
 
 /// <summary>
-/// Presents a frame: the bars, then the canvas drawn through the letterbox camera, into a texture
-/// that keeps the frame on screen, which is then copied to the window. A frame that changes only a
-/// corner of the screen (a drifting cloud, a ticking clock) draws that corner again and keeps the
-/// rest; the software renderers of machines without a GPU spend their time on every pixel drawn. A
-/// frame asked for as a picture is also written to a PNG file.
+/// Presents a frame: the bars, then the canvas drawn through the letterbox camera. A frame drawn whole
+/// goes straight to the window. A frame that changes only corners of the screen (a drifting cloud, a
+/// ticking clock) draws those corners again into a texture that keeps the frame on screen, which is
+/// then copied to the window: the software renderers of machines without a GPU spend their time on
+/// every pixel drawn, and the window's own back buffer holds nothing dependable from one frame to the
+/// next. A frame asked for as a picture is drawn into that texture too and written to a PNG file.
 /// </summary>
 public sealed class FramePresenter : IDisposable
 {
@@ -26,12 +27,24 @@ public sealed class FramePresenter : IDisposable
 
     private RenderTexture2D kept;
 
+    /// <summary>Whether the kept texture holds the frame on screen; a frame drawn straight to the window leaves it behind.</summary>
+    private bool keptShown;
+
     /// <summary>Draws a frame and shows it; returns after the buffers are swapped.</summary>
     /// <param name="drawCanvas">Draws the canvas, clipped to the part of it given.</param>
-    /// <param name="areas">The parts of the canvas to draw again, everything else kept from the frame on screen; null for all of the window, none to show the kept frame again.</param>
+    /// <param name="areas">The parts of the canvas to draw again, everything else kept from the frame on screen; null for all of the window, none to show the frame on screen again.</param>
     public void Present(Letterbox view, int screenWidth, int screenHeight, Action<RectF> drawCanvas, string? pictureFile = null, IReadOnlyList<RectF>? areas = null)
     {
-        bool whole = EnsureKept(screenWidth, screenHeight) || areas == null;
+        if (areas == null && pictureFile == null)
+        {
+            Rl.BeginDrawing();
+            Paint(view, drawCanvas, Everything);
+            Rl.EndDrawing();
+            keptShown = false;
+            return;
+        }
+
+        bool whole = EnsureKept(screenWidth, screenHeight) || !keptShown || areas == null;
         Rl.BeginTextureMode(kept);
         if (whole)
         {
@@ -50,7 +63,7 @@ public sealed class FramePresenter : IDisposable
 
         Rl.EndScissorMode();
         Rl.EndTextureMode();
-
+        keptShown = true;
         if (pictureFile != null)
         {
             Save(kept.Texture, pictureFile);

@@ -39,12 +39,12 @@ public sealed class BenchReport
         Heading($"start-up: from the process's start to its first frame on screen, the title (median of {gameStartSeconds.Count} start-ups each, taking turns)");
         Line("  start-up to the first frame", gameStart.Ms(), bareStart.Ms(), gameStart.Median / bareStart.Median, Target(gameStart.Median / bareStart.Median <= StartUpRatio, $"≤ {StartUpRatio:F2}×"));
 
-        Heading($"frame work: input, update, drawing and swap of a drawn frame, median of {BenchRun.SampledFrames} a run (p99); the bare window makes the same drawing calls");
+        Heading($"frame work: input, update, drawing and swap of a drawn frame, median of {BenchRun.SampledFrames} a run and its p99; the bare window makes the same drawing calls");
         foreach (var screen in BenchScreens.All)
         {
             var median = Figure(game, "frame-median-ms:" + screen.Id);
             var bareMedian = Figure(bare, "frame-median-ms:" + screen.Id);
-            Line("  " + screen.Label, $"{median.Ms()} ({Figure(game, "frame-p99-ms:" + screen.Id).Median:F2})", $"{bareMedian.Ms()} ({Figure(bare, "frame-p99-ms:" + screen.Id).Median:F2})",
+            Line("  " + screen.Label, $"{median.Ms()} p99 {Figure(game, "frame-p99-ms:" + screen.Id).Median:F2}", $"{bareMedian.Ms()} p99 {Figure(bare, "frame-p99-ms:" + screen.Id).Median:F2}",
                 median.Median / bareMedian.Median, Target(median.Median / bareMedian.Median <= FrameRatio, $"≤ {FrameRatio:F2}×"));
         }
 
@@ -82,7 +82,7 @@ public sealed class BenchReport
 
     private void Line(string label, string gameValue, string bareValue, double ratio, string target) =>
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{label.PadRight(LabelWidth)} game {gameValue,-26} bare {bareValue,-26} {ratio,5:F2}×   {target}").TrimEnd());
+            $"{label.PadRight(LabelWidth)} game {gameValue,-32} bare {bareValue,-32} {ratio,5:F2}×   {target}").TrimEnd());
 
     private static string Target(bool met, string target) => $"target {target}: {(met ? "met" : "MISSED")}";
 

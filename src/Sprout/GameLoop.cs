@@ -52,8 +52,8 @@ public interface ILoopDriver
 /// where nothing moves then costs the tree walk and no drawing, instead of the software renderer's
 /// threads drawing the same pixels sixty times a second. Once frames have come out unchanged a
 /// couple of times in a row the loop stops running at the full rate: it waits for the window's next
-/// input, or a tenth of a second, whichever comes first, so a tap is answered at once and something
-/// slow (a clock, drifting clouds) still moves on time.
+/// input, or a tenth of a second (a quarter once nothing has changed for a second), whichever comes
+/// first, so a tap is answered at once and something slow (a clock, drifting clouds) still moves on time.
 /// </remarks>
 public sealed class GameLoop : ILoopHost
 {
@@ -76,6 +76,14 @@ public sealed class GameLoop : ILoopHost
     /// </summary>
     private const double StillFrameSeconds = 0.1;
 
+    /// <summary>
+    /// How long a screen that has not changed for <see cref="QuietAfterSeconds"/> waits: nothing on it
+    /// moves by itself, so what comes next is most likely the player's touch, which ends any wait.
+    /// </summary>
+    private const double QuietFrameSeconds = 0.25;
+
+    private const double QuietAfterSeconds = 1;
+
     /// <summary>How far on screen, in pixels, something may have moved from where the frame on screen shows it and still be left there.</summary>
     private const float UnseenShiftPixels = 0.5f;
 
@@ -84,6 +92,9 @@ public sealed class GameLoop : ILoopHost
     /// back to the system: the renderer frees what it drew with only after later frames.
     /// </summary>
     private const int FramesBeforeTrim = 2;
+
+    /// <summary>How long the window stays hidden at most while its first scene loads.</summary>
+    private const double ShowAnywaySeconds = 3;
 
     private readonly GameWindow window;
     private readonly RaylibRenderer renderer;
@@ -145,21 +156,44 @@ public sealed class GameLoop : ILoopHost
     public void Run(ILoopDriver? driver)
     {
         double previous = Now - (1.0 / 60);
+        bool shown = false;
         while (!quit && !window.CloseRequested)
         {
             double start = Now;
             window.BeginFrame();
-            renderer.View = window.View;
-            glyphs.SetScale(window.View.Scale);
-            Input.View = window.View;
+            FollowWindow();
             Input.Poll();
             Engine.Frame(Math.Min(start - previous, MaxFrameSeconds));
             previous = start;
+
+            // The window appears with the first scene's first frame on it, never with an empty canvas
+            // while the scene loads; a scene that cannot load is shown as it stands after a while.
+            if (!shown)
+            {
+                if ((Engine.Scenes.Active == null || Engine.IsBusy) && Now < ShowAnywaySeconds)
+                {
+                    window.PollEvents();
+                    WaitForNextFrame(start);
+                    continue;
+                }
+
+                window.Show();
+                FollowWindow();
+                shown = true;
+            }
 
             Present(start);
             driver?.AfterFrame(this, Now - start);
             WaitForNextFrame(start);
         }
+    }
+
+    /// <summary>Hands the window's size and scale to what draws and what reads the pointer.</summary>
+    private void FollowWindow()
+    {
+        renderer.View = window.View;
+        glyphs.SetScale(window.View.Scale);
+        Input.View = window.View;
     }
 
     /// <summary>Draws the frame if it differs from the one on screen; otherwise only reads the window's input.</summary>
@@ -245,7 +279,8 @@ public sealed class GameLoop : ILoopHost
 
         if (unchangedFrames >= FramesBeforeStill && !Engine.IsBusy && !DrawEveryFrame)
         {
-            window.Events.WaitForInput(frameStart + StillFrameSeconds - Now);
+            double wait = frameStart - shownAt >= QuietAfterSeconds ? QuietFrameSeconds : StillFrameSeconds;
+            window.Events.WaitForInput(frameStart + wait - Now);
         }
     }
 }

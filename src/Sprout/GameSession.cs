@@ -37,7 +37,8 @@ public static class GameSession
 
         // Opening the window takes longer than anything else at start-up and needs none of what the
         // game is made of, so the save, the fonts, the sound device, the engine and a first read of the
-        // layouts and pictures are made on worker threads meanwhile, and the window is shown after.
+        // layouts and pictures are made on worker threads meanwhile; the window is shown with the first
+        // scene drawn on it.
         var store = Task.Run(openStore);
         MouseButtons.FindAhead();
         var fonts = Task.Run(() => FontSet.Load(content.Fonts));
@@ -59,7 +60,6 @@ public static class GameSession
             using (var window = GameWindow.Open(settings, GameSetup.Name, fitToMonitor: options.Size == null, options.Debug, log))
             {
                 store.GetAwaiter().GetResult();
-                window.Show();
                 failures = RunInWindow(window, engine.GetAwaiter().GetResult(), sprites, fonts.GetAwaiter().GetResult(), clips, driver ?? (memory => Driver(options, memory)));
 
                 // A size given for one run is not the player's choice, so it is not remembered. A disk that

@@ -21,6 +21,28 @@ internal static class GlfwFunctions
     /// <summary>Starts the search on a worker thread, ahead of the window.</summary>
     public static void FindAhead() => Task.Run(() => Lookup.Value);
 
-    /// <summary>raylib keeps its window's context current on the main thread; this is that window, or 0.</summary>
-    public static unsafe nint CurrentWindow(nint[] addresses) => ((delegate* unmanaged<nint>)addresses[GetCurrentContext])();
+    /// <summary>
+    /// The functions and GLFW's window, to set a callback on (after InitWindow, on the window's thread),
+    /// or null with the reason: libraylib is no ELF library, its symbol table is missing or does not
+    /// match the loaded code, or no window is open here.
+    /// </summary>
+    public static unsafe (nint[] Addresses, nint Window)? ForWindow(out string reason)
+    {
+        (var functions, reason) = Find();
+        if (functions == null)
+        {
+            return null;
+        }
+
+        // raylib keeps its window's context current on the main thread. Asking GLFW for it does not
+        // depend on what GetWindowHandle returns on this platform (GLFW's pointer, not the X window).
+        nint window = ((delegate* unmanaged<nint>)functions[GetCurrentContext])();
+        if (window == 0)
+        {
+            reason = "no GLFW window is current on this thread";
+            return null;
+        }
+
+        return (functions, window);
+    }
 }

@@ -58,18 +58,8 @@ internal sealed unsafe class GlfwMouseButtons : IMouseButtons
             return null;
         }
 
-        (var functions, reason) = GlfwFunctions.Find();
-        if (functions == null)
+        if (GlfwFunctions.ForWindow(out reason) is not (nint[] functions, nint window))
         {
-            return null;
-        }
-
-        // raylib keeps its window's context current on the main thread. Asking GLFW for it does not
-        // depend on what GetWindowHandle returns on this platform (GLFW's pointer, not the X window).
-        nint window = GlfwFunctions.CurrentWindow(functions);
-        if (window == 0)
-        {
-            reason = "no GLFW window is current on this thread";
             return null;
         }
 

@@ -38,16 +38,8 @@ internal sealed unsafe class GlfwWindowEvents : IWindowEvents
             return null;
         }
 
-        (var functions, reason) = GlfwFunctions.Find();
-        if (functions == null)
+        if (GlfwFunctions.ForWindow(out reason) is not (nint[] functions, nint window))
         {
-            return null;
-        }
-
-        nint window = GlfwFunctions.CurrentWindow(functions);
-        if (window == 0)
-        {
-            reason = "no GLFW window is current on this thread";
             return null;
         }
 

@@ -24,6 +24,10 @@ public sealed partial class DrawList
     /// <summary>The turns around the call being compared, kept from one frame to the next so that comparing makes no garbage.</summary>
     private readonly Stack<(Command Now, Command Before, bool Changed)> turnsCompared = new();
 
+    /// <summary>The clips around the call being compared, in this frame and in the one on screen, innermost last.</summary>
+    private readonly List<RectF> clipsNow = new();
+    private readonly List<RectF> clipsBefore = new();
+
     /// <summary>
     /// The parts of the canvas in which this frame's pixels can differ from the frame on screen:
     /// around every call that differs, where it was and where it is now, gathered into a few
@@ -44,6 +48,10 @@ public sealed partial class DrawList
 
         var turns = turnsCompared;
         turns.Clear();
+        clipsNow.Clear();
+        clipsBefore.Clear();
+        clipsNow.Add(new RectF(0, 0, Canvas.Width, Canvas.Height));
+        clipsBefore.Add(clipsNow[0]);
         for (int i = 0; i < now.Length; i++)
         {
             ref readonly var c = ref now[i];
@@ -63,20 +71,32 @@ public sealed partial class DrawList
                     turns.TryPop(out _);
                     break;
                 case Kind.PopClip:
+                    if (clipsNow.Count > 1)
+                    {
+                        clipsNow.RemoveAt(clipsNow.Count - 1);
+                        clipsBefore.RemoveAt(clipsBefore.Count - 1);
+                    }
+
                     break;
                 default:
-                    if (!changed)
+                    if (changed)
                     {
-                        break;
+                        if (turns.Count > 1)
+                        {
+                            return false;
+                        }
+
+                        // What lies outside its clip (a row of a list scrolled out of sight) shows nowhere.
+                        Add(areas, Bounds(c, turns.Count == 0 ? null : turns.Peek().Now).Intersect(clipsNow[^1]));
+                        Add(areas, Bounds(b, turns.Count == 0 ? null : turns.Peek().Before).Intersect(clipsBefore[^1]));
                     }
 
-                    if (turns.Count > 1)
+                    if (c.Kind == Kind.PushClip)
                     {
-                        return false;
+                        clipsNow.Add(clipsNow[^1].Intersect(c.Rect));
+                        clipsBefore.Add(clipsBefore[^1].Intersect(b.Rect));
                     }
 
-                    Add(areas, Bounds(c, turns.Count == 0 ? null : turns.Peek().Now));
-                    Add(areas, Bounds(b, turns.Count == 0 ? null : turns.Peek().Before));
                     break;
             }
         }
@@ -107,6 +127,11 @@ public sealed partial class DrawList
     /// <summary>Adds a changed rectangle, joined with any it overlaps, and joins the closest two when there are too many.</summary>
     private static void Add(List<RectF> areas, RectF rect)
     {
+        if (rect.Width <= 0 || rect.Height <= 0)
+        {
+            return;
+        }
+
         var grown = new RectF(rect.X - ChangePadding, rect.Y - ChangePadding, rect.Width + (2 * ChangePadding), rect.Height + (2 * ChangePadding));
         for (int i = areas.Count - 1; i >= 0; i--)
         {

@@ -10,10 +10,10 @@ public sealed class ChangedAreaTests
     private static readonly SpriteInfo Cloud = new("cloud", "cloud.png", 10, 10, null);
 
     /// <summary>
-    /// A small screen: a cloud at the top left, a clock's text, a sprout turned about its foot, and a
-    /// stone far at the bottom right that never moves.
+    /// A small screen: a cloud at the top left, a clock's text, a sprout turned about its foot, a list
+    /// with a row scrolled far out of sight, and a stone far at the bottom right that never moves.
     /// </summary>
-    public sealed record Screen(float CloudX = 10, string Clock = "01:30", float SproutDegrees = 0, float NestedDegrees = float.NaN, bool Extra = false)
+    public sealed record Screen(float CloudX = 10, string Clock = "01:30", float SproutDegrees = 0, float NestedDegrees = float.NaN, bool Extra = false, float HiddenRowY = 5000)
     {
         public void Draw(DrawList frame)
         {
@@ -30,6 +30,9 @@ public sealed class ChangedAreaTests
             }
 
             frame.PopRotation();
+            frame.PushClip(new RectF(0, 600, 300, 200));
+            frame.FillRect(new RectF(0, HiddenRowY, 300, 100), Color32.White);
+            frame.PopClip();
             frame.DrawSprite(Cloud, new RectF(600, 1100, 80, 80), Color32.White, 1, default);
             if (Extra)
             {
@@ -44,6 +47,7 @@ public sealed class ChangedAreaTests
         { "a drift under half a pixel", new Screen(CloudX: 10.3f), [], [new(50, 40)] },
         { "a cloud that drifted", new Screen(CloudX: 40), [new(12, 12), new(138, 68)], [new(300, 300), new(640, 1140)] },
         { "a clock that ticked", new Screen(Clock: "01:29"), [new(302, 22), new(445, 60)], [new(50, 40), new(640, 1140)] },
+        { "a row that moved out of sight", new Screen(HiddenRowY: 5100), [], [new(100, 700), new(50, 40)] },
         { "a sprout that swayed, leaning right as it turns clockwise", new Screen(SproutDegrees: 10), [new(381, 401), new(419, 499), new(435, 410)], [new(50, 40), new(640, 1140)] },
     };
 
@@ -56,6 +60,7 @@ public sealed class ChangedAreaTests
         Assert.True(bounded, change);
         Assert.All(inside, point => Assert.Contains(areas, area => area.Contains(point)));
         Assert.All(outside, point => Assert.DoesNotContain(areas, area => area.Contains(point)));
+        Assert.All(areas, area => Assert.True(area.Y > -10 && area.Bottom < Canvas.Height + 10, $"{change}: {area} reaches off the canvas"));
     }
 
     [Theory]

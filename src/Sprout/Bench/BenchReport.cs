@@ -56,6 +56,9 @@ public sealed class BenchReport
             Line("  " + screen.Label, idle.Percent(), bareIdle.Percent(), idle.Median / bareIdle.Median, Target(idle.Median <= screen.IdleLimitPercent, $"≤ {screen.IdleLimitPercent:F0} %"));
         }
 
+        output.WriteLine("  managed garbage a frame while untouched: " + string.Join(", ", BenchScreens.All.Select(screen =>
+            string.Create(CultureInfo.InvariantCulture, $"{screen.Label} {Figure(game, "idle-garbage-bytes:" + screen.Id).Median:F0} bytes"))));
+
         Heading("scene switch: from the frame that asks to the new scene drawn (bare: loading the title's pictures and glyphs to its first frame)");
         var bareLoad = Figure(bare, "load-ms");
         foreach (var name in game[0].Values.Keys.Where(k => k.StartsWith(SwitchPrefix, StringComparison.Ordinal)).Select(k => k[SwitchPrefix.Length..]))

@@ -40,6 +40,8 @@ public sealed class BenchRun : ILoopDriver
     private double stageStarted;
     private double reachedAt;
     private double cpuAtStart;
+    private long allocatedAtStart;
+    private int idleFrames;
     private string? switchedTo;
     private double switchStarted = double.NaN;
     private bool subscribed;
@@ -123,11 +125,17 @@ public sealed class BenchRun : ILoopDriver
                 break;
             case Stage.Resting when host.Now - reachedAt >= UntouchedSeconds:
                 cpuAtStart = Figures.CpuSeconds();
+                allocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
+                idleFrames = 0;
                 Begin(host, Stage.Idle);
                 break;
             case Stage.Idle when host.Now - stageStarted >= IdleSeconds:
                 Figures.Write(output, "idle-cpu-percent:" + Screen.Id, (Figures.CpuSeconds() - cpuAtStart) / (host.Now - stageStarted) * 100);
+                Figures.Write(output, "idle-garbage-bytes:" + Screen.Id, (GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart) / (double)Math.Max(1, idleFrames));
                 NextScreen(host);
+                break;
+            case Stage.Idle:
+                idleFrames++;
                 break;
         }
     }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sprout.Engine.Core;
 using Rl = Raylib_cs.Raylib;
@@ -13,12 +13,13 @@ namespace Sprout.Engine.Raylib;
 /// every pixel drawn, and the window's own back buffer holds nothing dependable from one frame to the
 /// next. A frame asked for as a picture is drawn into that texture too and written to a PNG file.
 /// </summary>
-public sealed class FramePresenter : IDisposable
+public sealed partial class FramePresenter : IDisposable
 {
-    // OpenGL's blend factors and equation, to copy the kept frame over the window as it is.
-    private const int GlOne = 1;
-    private const int GlZero = 0;
-    private const int GlFuncAdd = 0x8006;
+    // OpenGL's framebuffer targets and colour buffer bit, to copy the kept frame to the window.
+    private const uint GlFramebuffer = 0x8D40;
+    private const uint GlReadFramebuffer = 0x8CA8;
+    private const uint GlDrawFramebuffer = 0x8CA9;
+    private const int GlColorBufferBit = 0x4000;
 
     private static readonly Color Bars = new(43, 33, 26, 255);
 
@@ -69,13 +70,16 @@ public sealed class FramePresenter : IDisposable
             Save(kept.Texture, pictureFile);
         }
 
-        // Blending leaves the kept frame's alpha below opaque where it drew translucent pictures; it is
-        // copied as it is, so those pixels are not darkened by the window's background.
+        // The kept frame is copied pixel for pixel, its alpha with it (blending leaves it below opaque
+        // where translucent pictures were drawn, which a window shows as it is): a framebuffer copy,
+        // which a software renderer does as one copy of memory instead of drawing a picture over the
+        // whole window.
         Rl.BeginDrawing();
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Rl.BeginBlendMode(BlendMode.Custom);
-        Rl.DrawTextureRec(kept.Texture, new Rectangle(0, 0, kept.Texture.Width, -kept.Texture.Height), Vector2.Zero, Color.White);
-        Rl.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, kept.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, kept.Texture.Width, kept.Texture.Height, 0, 0, kept.Texture.Width, kept.Texture.Height, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
         Rl.EndDrawing();
     }
 
@@ -87,6 +91,10 @@ public sealed class FramePresenter : IDisposable
             kept = default;
         }
     }
+
+    // raylib-cs binds an older form of it that takes no arguments.
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int sourceX, int sourceY, int sourceWidth, int sourceHeight, int targetX, int targetY, int targetWidth, int targetHeight, int bufferMask);
 
     private static void Paint(Letterbox view, Action<RectF> drawCanvas, RectF area)
     {

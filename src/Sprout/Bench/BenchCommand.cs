@@ -41,11 +41,6 @@ public static class BenchCommand
         try
         {
             var store = Path.Combine(folder.FullName, "save.db");
-            using (var seeded = new SqlitePreferences(store, new MemoryLog()))
-            {
-                BenchScreens.Seed(seeded, DateTimeOffset.Now);
-            }
-
             var game = Environment.ProcessPath ?? throw new BenchException("the game cannot tell where its own program is");
             string[] gameArgs = ["--store", store, "--size", size, "--ads", "off", "--bench-game"];
             string[] bareArgs = ["--content", content.Root, "--size", size, "--frames", Invariant(BenchRun.SampledFrames), "--idle", Invariant(BenchRun.IdleSeconds),
@@ -59,6 +54,9 @@ public static class BenchCommand
             var bareRuns = new List<MeasuredRun>();
             for (int i = 0; i < options.BenchRuns; i++)
             {
+                // Every run starts from the same save: one left by a run before has spent stamina, whose
+                // refill clock would then tick on screens where nothing else moves.
+                Seed(store);
                 gameRuns.Add(MeasuredRun.Of(game, [.. gameArgs, BenchParts.Name(BenchPart.Screens)], folder.FullName));
                 bareRuns.Add(MeasuredRun.Of(bare, bareArgs, folder.FullName));
             }
@@ -106,6 +104,17 @@ public static class BenchCommand
 
         var repository = Path.GetDirectoryName(content.Root) ?? content.Root;
         return Path.Combine(repository, "tools", BareWindowName, "bin", Configuration, "net10.0", file);
+    }
+
+    private static void Seed(string store)
+    {
+        foreach (var file in (string[])[store, store + "-wal", store + "-shm"])
+        {
+            File.Delete(file);
+        }
+
+        using var seeded = new SqlitePreferences(store, new MemoryLog());
+        BenchScreens.Seed(seeded, DateTimeOffset.Now);
     }
 
     private static string Invariant(double value) => value.ToString(CultureInfo.InvariantCulture);

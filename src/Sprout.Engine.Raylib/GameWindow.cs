@@ -14,8 +14,14 @@ namespace Sprout.Engine.Raylib;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    public const int MinimumWidth = 360;
-    public const int MinimumHeight = 640;
+    /// <summary>How many screen pixels the smallest text is drawn at, at least: smaller, Chinese characters blur into blots.</summary>
+    public const int LegibleTextPixels = 11;
+
+    /// <summary>
+    /// The least window where the monitor has room for it: the smallest text a layout may set is still
+    /// drawn <see cref="LegibleTextPixels"/> tall in it.
+    /// </summary>
+    public static readonly (int Width, int Height) Legible = Letterbox.SmallestWindowFor(Widgets.Text.SmallestSize, LegibleTextPixels);
 
     /// <summary>Room left for panels and title bars when a saved size is larger than the monitor.</summary>
     private const int MonitorMargin = 80;
@@ -24,6 +30,9 @@ public sealed class GameWindow : IDisposable
     private int windowedHeight;
     private Vector2 windowedPosition;
     private bool fullScreenOnShow;
+
+    /// <summary>The least window on the monitor it opened on.</summary>
+    private (int Width, int Height) least = Legible;
 
     private GameWindow(int width, int height, IMouseButtons buttons, IWindowEvents events)
     {
@@ -46,30 +55,27 @@ public sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Rl.WindowShouldClose();
 
-    /// <summary>The platform has somewhere to open a window; without one, opening it would crash.</summary>
-    public static bool HasDisplay() =>
-        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>Why the platform has nowhere to open a window (opening one would crash), or null when it has.</summary>
+    public static string? MissingDisplay() => DisplayProbe.Missing();
 
     /// <summary>
     /// Opens the window as the settings describe, hidden until <see cref="Show"/>: the game can ready
     /// itself (and refuse its save) while the window opens, with nothing on screen that then closes.
     /// A remembered size is fitted to the monitor it opens on; a size asked for explicitly is kept as
-    /// it is. The title is the game's name.
+    /// it is. Neither is smaller than the least window. The title is the game's name.
     /// </summary>
     public static GameWindow Open(WindowSettings settings, string title, bool fitToMonitor, bool verbose, ILog log)
     {
         Rl.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        int width = Math.Max(MinimumWidth, settings.Width);
-        int height = Math.Max(MinimumHeight, settings.Height);
+        int width = Math.Max(Legible.Width, settings.Width);
+        int height = Math.Max(Legible.Height, settings.Height);
         Rl.InitWindow(width, height, title);
-        Rl.SetWindowMinSize(MinimumWidth, MinimumHeight);
 
         // Esc belongs to the game (it closes dialogs), not to raylib's quit key.
         Rl.SetExitKey(KeyboardKey.Null);
-        var window = new GameWindow(width, height, MouseButtons.Open(log), WindowEvents.Open(log));
+        var window = new GameWindow(width, height, MouseButtons.Open(log), WindowEvents.Open(log)) { least = LeastOnMonitor() };
+        Rl.SetWindowMinSize(window.least.Width, window.least.Height);
         if (fitToMonitor)
         {
             window.FitToMonitor();
@@ -150,10 +156,22 @@ public sealed class GameWindow : IDisposable
         float shrink = Math.Min(1, Math.Min((float)(monitorWidth - MonitorMargin) / windowedWidth, (float)(monitorHeight - MonitorMargin) / windowedHeight));
         if (shrink < 1)
         {
-            windowedWidth = Math.Max(MinimumWidth, (int)(windowedWidth * shrink));
-            windowedHeight = Math.Max(MinimumHeight, (int)(windowedHeight * shrink));
+            windowedWidth = Math.Max(least.Width, (int)(windowedWidth * shrink));
+            windowedHeight = Math.Max(least.Height, (int)(windowedHeight * shrink));
             Rl.SetWindowSize(windowedWidth, windowedHeight);
         }
+    }
+
+    /// <summary>
+    /// The legible least window, or less where the monitor has no room for it (a laptop's short
+    /// screen): a window that does not fit on screen helps no one read.
+    /// </summary>
+    private static (int Width, int Height) LeastOnMonitor()
+    {
+        int monitor = Rl.GetCurrentMonitor();
+        int width = Rl.GetMonitorWidth(monitor) - MonitorMargin;
+        int height = Rl.GetMonitorHeight(monitor) - MonitorMargin;
+        return width <= 0 || height <= 0 ? Legible : (Math.Min(Legible.Width, width), Math.Min(Legible.Height, height));
     }
 
     private static void PlaceAt(WindowSettings settings)
@@ -170,7 +188,7 @@ public sealed class GameWindow : IDisposable
         for (int m = 0; m < Rl.GetMonitorCount(); m++)
         {
             var origin = Rl.GetMonitorPosition(m);
-            var area = new RectF(origin.X, origin.Y, Rl.GetMonitorWidth(m) - (MinimumWidth / 2), Rl.GetMonitorHeight(m) - (MinimumHeight / 4));
+            var area = new RectF(origin.X, origin.Y, Rl.GetMonitorWidth(m) - (Legible.Width / 2), Rl.GetMonitorHeight(m) - (Legible.Height / 4));
             if (area.Contains(new Vector2(x, y)))
             {
                 return true;

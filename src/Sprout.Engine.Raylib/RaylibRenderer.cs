@@ -15,10 +15,18 @@ namespace Sprout.Engine.Raylib;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
+    /// <summary>How the backdrop shows in the bars: the room in a softer light than the canvas.</summary>
+    private static readonly Color BackdropTint = new(136, 128, 122, 255);
+
     private readonly SpriteTextures sprites;
     private readonly GlyphCache glyphs;
     private readonly Stack<RectF> clips = new();
+    private readonly List<SpriteInfo> drawnSprites = new();
     private readonly List<string> spriteFiles = new();
+
+    /// <summary>The part of the canvas this frame draws again, and whether that is all of it.</summary>
+    private RectF redrawn;
+    private bool redrawsAll = true;
 
     public RaylibRenderer(SpriteTextures sprites, GlyphCache glyphs)
     {
@@ -38,20 +46,22 @@ public sealed class RaylibRenderer : IRenderer
     /// <param name="now">The moment of the frame, in seconds.</param>
     public void Prepare(DrawList frame, bool newScene, double now)
     {
+        drawnSprites.Clear();
+        frame.CollectSprites(drawnSprites);
         spriteFiles.Clear();
-        frame.CollectSpriteFiles(spriteFiles);
+        spriteFiles.AddRange(drawnSprites.Select(sprite => sprite.Key));
         if (newScene)
         {
             sprites.KeepOnly(spriteFiles);
         }
 
         sprites.Drawn(spriteFiles, now);
-        sprites.Decode(spriteFiles);
+        sprites.Decode(drawnSprites);
     }
 
     public void DrawSprite(SpriteInfo sprite, RectF dest, Color32 tint, float fillAmount, FillMethod fillMethod)
     {
-        if (sprites.Get(sprite.File) is not { } texture || dest.Width <= 0 || dest.Height <= 0)
+        if (sprites.Get(sprite) is not { } texture || dest.Width <= 0 || dest.Height <= 0)
         {
             return;
         }
@@ -95,8 +105,77 @@ public sealed class RaylibRenderer : IRenderer
         }
     }
 
-    public void FillRect(RectF dest, Color32 color) =>
-        Rl.DrawRectangleRec(new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), color.ToRaylib());
+    /// <summary>
+    /// Draws the backdrop's copies into the bars, dimmed so the canvas stays the place to look, with
+    /// the canvas's clip lifted meanwhile: the bars lie outside it.
+    /// </summary>
+    public void DrawBackdrop(SpriteInfo sprite)
+    {
+        var tiles = View.BarTiles(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        if (tiles.Count == 0 || sprites.Get(sprite) is not { } texture)
+        {
+            return;
+        }
+
+        LiftClip();
+        foreach (var tile in tiles)
+        {
+            var source = new Rectangle(0, 0, tile.MirroredAcross ? -texture.Width : texture.Width, tile.MirroredDown ? -texture.Height : texture.Height);
+            var place = tile.Place;
+            Rl.DrawTexturePro(texture, source, new Rectangle(place.X, place.Y, place.Width, place.Height), Vector2.Zero, 0, BackdropTint);
+        }
+
+        RestoreClip();
+    }
+
+    /// <summary>
+    /// A solid rectangle. One that covers the whole canvas with nothing but the canvas clipping it is
+    /// a dialog's dim, or a page of its own: it covers the bars too, so the room beside the canvas
+    /// darkens with the screen rather than staying lit around a dimmed one.
+    /// </summary>
+    public void FillRect(RectF dest, Color32 color)
+    {
+        if (clips.Count != 1 || !Covers(dest, clips.Peek()))
+        {
+            Rl.DrawRectangleRec(new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), color.ToRaylib());
+            return;
+        }
+
+        var from = View.ToCanvas(Vector2.Zero);
+        var to = View.ToCanvas(new Vector2(Rl.GetRenderWidth(), Rl.GetRenderHeight()));
+        LiftClip();
+        Rl.DrawRectangleRec(new Rectangle(from.X, from.Y, to.X - from.X, to.Y - from.Y), color.ToRaylib());
+        RestoreClip();
+    }
+
+    private static bool Covers(RectF outer, RectF inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
+
+    /// <summary>Clips to the innermost clip rectangle again after drawing outside it.</summary>
+    /// <summary>
+    /// Lets what follows draw outside the canvas (into the bars), but never outside the part of the
+    /// window this frame draws again: the rest is kept from the frame on screen, and a translucent dim
+    /// drawn over it again would darken it twice.
+    /// </summary>
+    private void LiftClip()
+    {
+        if (redrawsAll)
+        {
+            Rl.EndScissorMode();
+        }
+        else
+        {
+            Scissor(redrawn);
+        }
+    }
+
+    private void RestoreClip()
+    {
+        if (clips.Count > 0)
+        {
+            Scissor(clips.Peek());
+        }
+    }
 
     public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) =>
         glyphs.DrawLine(line, x, y, fontSize, color.ToRaylib());
@@ -108,6 +187,8 @@ public sealed class RaylibRenderer : IRenderer
     /// </summary>
     public void BeginCanvas(RectF area)
     {
+        redrawn = area;
+        redrawsAll = area.X <= 0 && area.Y <= 0 && area.Right >= Canvas.Width && area.Bottom >= Canvas.Height;
         var canvas = new RectF(0, 0, Canvas.Width, Canvas.Height).Intersect(area);
         clips.Clear();
         clips.Push(canvas);

@@ -1,15 +1,17 @@
 using Raylib_cs;
+using Sprout.Engine.Resources;
 using Sprout.Engine.Services;
 using Rl = Raylib_cs.Raylib;
 
 namespace Sprout.Engine.Raylib;
 
 /// <summary>
-/// Sprite textures by file, decoded the first time one is drawn and kept until the scene changes or
-/// until no frame has drawn it for <see cref="UndrawnSeconds"/>. A file that does not decode is
-/// logged and then drawn as nothing. Files can be decoded ahead, side by
-/// side on worker threads (<see cref="Decode"/>); only the upload to the GL driver, which is quick,
-/// waits for the window's thread.
+/// Sprite textures by file (by <see cref="SpriteInfo.Key"/>), decoded the first time one is drawn and
+/// kept until the scene changes or until no frame has drawn it for <see cref="UndrawnSeconds"/>. A file
+/// that does not decode is logged and then drawn as nothing. A composed sprite is decoded from its
+/// file's pixels with its patches laid over them. Sprites can be decoded ahead, side by side on worker
+/// threads (<see cref="Decode(IEnumerable{SpriteInfo})"/>); only the upload to the GL driver, which is
+/// quick, waits for the window's thread.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -49,19 +51,10 @@ public sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>Starts decoding files that are neither loaded nor being decoded; safe on any thread.</summary>
-    public void Decode(IEnumerable<string> files)
-    {
-        lock (gate)
-        {
-            foreach (var file in files)
-            {
-                if (!loaded.ContainsKey(file) && !decoding.ContainsKey(file))
-                {
-                    decoding[file] = Task.Run(() => Rl.LoadImage(file));
-                }
-            }
-        }
-    }
+    public void Decode(IEnumerable<string> files) => Start(files.Select(file => (file, (SpriteInfo?)null)));
+
+    /// <summary>Starts decoding the sprites of a frame that are neither loaded nor being decoded, a composed one with its patches.</summary>
+    public void Decode(IEnumerable<SpriteInfo> drawn) => Start(drawn.Select(sprite => (sprite.Key, (SpriteInfo?)sprite)));
 
     /// <summary>
     /// Lets go of every texture but those named, on the window's thread: a new scene keeps what its
@@ -102,24 +95,25 @@ public sealed class SpriteTextures : IDisposable
         }
     }
 
-    /// <summary>The texture of a file, on the window's thread: made from its decoded pixels, decoding them first if no one has.</summary>
-    public Texture2D? Get(string file)
+    /// <summary>The texture of a sprite, on the window's thread: made from its decoded pixels, decoding them first if no one has.</summary>
+    public Texture2D? Get(SpriteInfo sprite)
     {
+        var key = sprite.Key;
         Task<Image>? decoded;
         lock (gate)
         {
-            if (loaded.TryGetValue(file, out var known))
+            if (loaded.TryGetValue(key, out var known))
             {
                 return known;
             }
 
-            decoding.Remove(file, out decoded);
+            decoding.Remove(key, out decoded);
         }
 
-        var texture = Upload(file, decoded?.Result ?? Rl.LoadImage(file));
+        var texture = Upload(sprite.File, decoded?.Result ?? Made(sprite));
         lock (gate)
         {
-            loaded[file] = texture;
+            loaded[key] = texture;
         }
 
         return texture;
@@ -156,6 +150,62 @@ public sealed class SpriteTextures : IDisposable
         }
 
         drawn.Forget(file);
+    }
+
+    private void Start(IEnumerable<(string Key, SpriteInfo? Sprite)> wanted)
+    {
+        lock (gate)
+        {
+            foreach (var (key, sprite) in wanted)
+            {
+                if (!loaded.ContainsKey(key) && !decoding.ContainsKey(key))
+                {
+                    decoding[key] = Task.Run(() => sprite == null ? Rl.LoadImage(key) : Made(sprite));
+                }
+            }
+        }
+    }
+
+    /// <summary>The pixels of a sprite: its file's, with a composed sprite's patches laid over them.</summary>
+    private static Image Made(SpriteInfo sprite)
+    {
+        var image = Rl.LoadImage(sprite.File);
+        if (sprite.Patches is { } patches)
+        {
+            Patch(ref image, patches);
+        }
+
+        return image;
+    }
+
+    /// <summary>Copies each patch over the picture from its pixels as they were decoded, in four bytes a pixel.</summary>
+    private static unsafe void Patch(ref Image image, IReadOnlyList<SpritePatch> patches)
+    {
+        if (image.Data == null)
+        {
+            return;
+        }
+
+        Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var source = Rl.ImageCopy(image);
+        int stride = image.Width * 4;
+        foreach (var patch in patches)
+        {
+            // The catalog cut each patch to the picture its file's header announces; a file decoded to another size is left as it is.
+            if (patch.Within(image.Width, image.Height) != patch)
+            {
+                continue;
+            }
+
+            for (int row = 0; row < patch.Height; row++)
+            {
+                byte* from = (byte*)source.Data + ((patch.Y + row) * stride) + (patch.X * 4);
+                byte* to = (byte*)image.Data + ((patch.ToY + row) * stride) + (patch.ToX * 4);
+                Buffer.MemoryCopy(from, to, patch.Width * 4, patch.Width * 4);
+            }
+        }
+
+        Rl.UnloadImage(source);
     }
 
     private Texture2D? Upload(string file, Image image)

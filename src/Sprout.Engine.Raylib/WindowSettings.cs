@@ -1,15 +1,18 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Sprout.Engine.Services;
 
 namespace Sprout.Engine.Raylib;
 
 /// <summary>
 /// The window as the player left it: its size and place when it was last a window, and whether it was
-/// full screen. Kept in a small file beside the save store.
+/// full screen. Kept in a small file beside the save store, named after it, so that two stores in one
+/// folder keep windows of their own.
 /// </summary>
 public sealed record WindowSettings(int Width, int Height, int? X, int? Y, bool FullScreen)
 {
-    public const string FileName = "window.json";
+    /// <summary>The one file every store in a folder shared before each had its own; the default store still reads it.</summary>
+    public const string SharedFileName = "window.json";
 
     /// <summary>
     /// The longest side a remembered window may have: more than any monitor, so nothing is lost, since
@@ -27,19 +30,27 @@ public sealed record WindowSettings(int Width, int Height, int? X, int? Y, bool 
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
 
-    /// <summary>The settings file that belongs to a save store.</summary>
-    public static string PathBeside(string storePath) =>
-        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(storePath)) ?? ".", FileName);
+    /// <summary>The settings file that belongs to a save store: "save.db.window.json" beside "save.db".</summary>
+    public static string PathBeside(string storePath) => Path.GetFullPath(storePath) + ".window.json";
+
+    /// <summary>The settings file the stores of a folder shared before each had its own.</summary>
+    public static string SharedPathBeside(string storePath) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(storePath)) ?? ".", SharedFileName);
 
     /// <summary>
-    /// The saved settings, or the defaults when there are none or they make no sense (not numbers, no
-    /// size); a size too large for any window is cut to <see cref="MaximumSide"/>.
+    /// The saved settings, or where there are none yet, those of an older file; the defaults when there
+    /// are none or they make no sense (not numbers, no size, not a file at all); a size too large for
+    /// any window is cut to <see cref="MaximumSide"/>.
     /// </summary>
-    public static WindowSettings Load(string path)
+    public static WindowSettings Load(string path, string? olderPath = null) =>
+        !Path.Exists(path) && olderPath != null ? Load(olderPath) : Load(path);
+
+    private static WindowSettings Load(string path)
     {
         try
         {
-            var settings = File.Exists(path) ? JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), Json) : null;
+            // Only a plain file is read: a pipe in its place would hold the start for ever.
+            var settings = File.Exists(path) && FileKind.IsRegularFile(path) ? JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), Json) : null;
             return settings is { Width: > 0, Height: > 0 }
                 ? settings with { Width = Math.Min(settings.Width, MaximumSide), Height = Math.Min(settings.Height, MaximumSide) }
                 : Default;
@@ -55,6 +66,11 @@ public sealed record WindowSettings(int Width, int Height, int? X, int? Y, bool 
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
         var temporary = path + ".tmp";
+        if (new[] { temporary, path }.FirstOrDefault(Directory.Exists) is { } folder)
+        {
+            throw new IOException($"a folder is in the way at {folder}");
+        }
+
         File.WriteAllText(temporary, JsonSerializer.Serialize(this, Json));
         File.Move(temporary, path, overwrite: true);
     }

@@ -23,8 +23,9 @@ public sealed record ContentPaths(string Root)
     public string Settings => Path.Combine(Root, "settings");
 
     /// <summary>
-    /// The content folder beside the program, or in the nearest folder above it that has one; the
-    /// executable, the tests and the tools all find it this way.
+    /// The content folder beside the program, or in the nearest folder above it that has one (or whose
+    /// Resources folder has one, as a macOS bundle keeps it beside its MacOS folder); the executable,
+    /// the tests and the tools all find it this way.
     /// </summary>
     public static ContentPaths Locate(string? start = null)
     {
@@ -37,10 +38,12 @@ public sealed record ContentPaths(string Root)
     {
         for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, FolderName);
-            if (Directory.Exists(Path.Combine(candidate, "layouts")))
+            foreach (var candidate in new[] { Path.Combine(dir.FullName, FolderName), Path.Combine(dir.FullName, "Resources", FolderName) })
             {
-                return new ContentPaths(candidate);
+                if (Directory.Exists(Path.Combine(candidate, "layouts")))
+                {
+                    return new ContentPaths(candidate);
+                }
             }
         }
 

@@ -3,6 +3,7 @@ using Sprout.Engine;
 using Sprout.Engine.Audio.Synth;
 using Sprout.Engine.Layouts;
 using Sprout.Engine.Nodes;
+using Sprout.Engine.Rendering;
 using Sprout.Engine.Resources;
 using Sprout.Engine.Services;
 using Sprout.Game.courses;
@@ -20,7 +21,7 @@ namespace Sprout.Game;
 /// and what its picture game gives and pays,
 /// the sprites that code names by number or from the tables, that every activity's changes fit the
 /// panels that list them, each course and hobby against the dialogs that show it, each expectation
-/// against the dialogs that show it, every PNG file, every tune,
+/// against the dialogs that show it, every PNG file, every tune and each tune a layout names, the fonts,
 /// and the addresses the settings panel links to. Used by a test and by the executable's --lint.
 /// </summary>
 public static class ContentLint
@@ -55,6 +56,8 @@ public static class ContentLint
 
         Pass("sprite files", faults, () => faults.AddRange(sprites.LintFiles()));
         Pass("tunes", faults, () => faults.AddRange(SynthClipSource.Lint(content.Audio)));
+        Pass("layout tunes", faults, () => faults.AddRange(LayoutTuneLint.Check(content)));
+        Pass("fonts", faults, () => faults.AddRange(FontFiles.Lint(content.Fonts)));
         Pass("links", faults, () => faults.AddRange(main.StoreLinks.Lint(content)));
         Pass("expectations", faults, () => ExpectationLint.Check(content, sprites, faults));
         return faults;

@@ -115,7 +115,9 @@ public sealed class GameLoop : ILoopHost
     private double shownAt = double.NegativeInfinity;
     private int unchangedFrames;
     private string? pictureFile;
-    private bool quit;
+
+    // Set from a signal handler's thread too.
+    private volatile bool quit;
 
     public GameLoop(GameEngine engine, GameWindow window, RaylibRenderer renderer, GlyphCache glyphs, FramePresenter presenter)
     {

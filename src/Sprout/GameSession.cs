@@ -34,6 +34,7 @@ public static class GameSession
     public static int Run(Options options, Func<SqlitePreferences> openStore, ILog log, Func<IMemoryShares, ILoopDriver?>? driver = null)
     {
         var content = ContentPaths.Locate();
+        using var signals = new ExitSignals();
 
         // Opening the window takes longer than anything else at start-up and needs none of what the
         // game is made of, so the save, the fonts, the sound device, the engine and a first read of the
@@ -48,7 +49,8 @@ public static class GameSession
         var sprites = new SpriteTextures(log);
         var engine = Task.Run(() => Engine(content, store.GetAwaiter().GetResult(), log, audio.GetAwaiter().GetResult(), clips, sprites, options));
         var settingsFile = WindowSettings.PathBeside(options.StorePath);
-        var settings = WindowSettings.Load(settingsFile);
+        // The default store's window was kept in the folder's shared file before each store had its own.
+        var settings = WindowSettings.Load(settingsFile, options.StorePath == Options.DefaultStorePath ? WindowSettings.SharedPathBeside(options.StorePath) : null);
         if (options.Size is var (width, height))
         {
             settings = settings with { Width = width, Height = height, FullScreen = false };
@@ -59,8 +61,9 @@ public static class GameSession
             int failures;
             using (var window = GameWindow.Open(settings, GameSetup.Name, fitToMonitor: options.Size == null, options.Debug, log))
             {
+                WindowIcon.ShowOnWindows(Path.Combine(content.Sprites, "title", "icon.png"));
                 store.GetAwaiter().GetResult();
-                failures = RunInWindow(window, engine.GetAwaiter().GetResult(), sprites, fonts.GetAwaiter().GetResult(), clips, driver ?? (memory => Driver(options, memory)));
+                failures = RunInWindow(window, engine.GetAwaiter().GetResult(), sprites, fonts.GetAwaiter().GetResult(), clips, driver ?? (memory => Driver(options, memory)), signals);
 
                 // A size given for one run is not the player's choice, so it is not remembered. A disk that
                 // takes nothing (full, read-only) costs the window's place, never the end of the game.
@@ -154,7 +157,7 @@ public static class GameSession
     /// Runs the loop in an open window; returns how many checks of the driver failed. Every texture
     /// is released here, before the window closes, and the font files after the glyphs made of them.
     /// </summary>
-    private static int RunInWindow(GameWindow window, GameEngine engine, SpriteTextures sprites, FontSet fonts, SynthClipSource clips, Func<IMemoryShares, ILoopDriver?> drive)
+    private static int RunInWindow(GameWindow window, GameEngine engine, SpriteTextures sprites, FontSet fonts, SynthClipSource clips, Func<IMemoryShares, ILoopDriver?> drive, ExitSignals signals)
     {
         using var ownedSprites = sprites;
         using var ownedFonts = fonts;
@@ -162,7 +165,9 @@ public static class GameSession
         using var presenter = new FramePresenter();
         var driver = drive(new HostMemory(sprites, glyphs, clips));
         engine.Scenes.LoadScene(GameSetup.FirstScene);
-        new GameLoop(engine, window, new RaylibRenderer(sprites, glyphs), glyphs, presenter).Run(driver);
+        var loop = new GameLoop(engine, window, new RaylibRenderer(sprites, glyphs), glyphs, presenter);
+        signals.StopWith(loop.Quit);
+        loop.Run(driver);
         return driver switch
         {
             ScriptRunner runner => runner.Failures,

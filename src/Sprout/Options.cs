@@ -24,8 +24,10 @@ public sealed record Options(
 {
     public static readonly string Usage = $"""
         usage: Sprout [options]
-          --store PATH     the save store file (default: $XDG_DATA_HOME/Sprout/save.db,
-                           or ~/.local/share/Sprout/save.db); the window settings live beside it
+          --store PATH     the save store file (default: $XDG_DATA_HOME/Sprout/save.db, or
+                           ~/.local/share/Sprout/save.db; %LOCALAPPDATA%\Sprout\save.db on Windows,
+                           ~/Library/Application Support/Sprout/save.db on macOS); the window
+                           settings live beside it
           --ads MODE       adverts: demo (default), off (none load) or instant (complete at once)
           --size WxH       the window size for this run, not remembered (e.g. 540x960)
           --debug          debug mode, with a verbose log
@@ -51,11 +53,12 @@ public sealed record Options(
     /// <summary>The options of a command line, or an error message for the first bad one.</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var options = new Options(DefaultStorePath(), AdsMode.Demo, null, false, null, false, null, null, null, false, false);
+        var options = new Options(DefaultStorePath, AdsMode.Demo, null, false, null, false, null, null, null, false, false);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
-            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            // An option where a value belongs means the value was left out: "--store --debug" names no store "--debug".
+            string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             switch (arg)
             {
                 case "--help" or "-h":
@@ -162,12 +165,32 @@ public sealed record Options(
         return (width, height);
     }
 
-    private static string DefaultStorePath()
+    /// <summary>Where the save lives unless --store says otherwise.</summary>
+    public static string DefaultStorePath => LocateDefaultStore();
+
+    /// <summary>
+    /// Where each system keeps a program's own data for this user: the XDG data folder on Linux,
+    /// %LOCALAPPDATA% on Windows (not roamed to other machines, as a save tied to this one should not
+    /// be), Application Support on macOS.
+    /// </summary>
+    private static string LocateDefaultStore()
     {
-        var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(data))
+        string data;
+        if (OperatingSystem.IsWindows())
         {
-            data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            data = Environment.GetEnvironmentVariable("LOCALAPPDATA") is { Length: > 0 } local
+                ? local
+                : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        }
+        else if (OperatingSystem.IsMacOS())
+        {
+            data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support");
+        }
+        else
+        {
+            data = Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } xdg
+                ? xdg
+                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         }
 
         return Path.Combine(data, "Sprout", "save.db");

@@ -5,6 +5,7 @@ using Sprout.Engine.Services;
 // Before anything else allocates from other threads: the C library's heaps are set up to give back
 // what the game frees.
 NativeHeap.Configure();
+Utf8Console.Use();
 
 // Exit codes: 0 the game ended (or the script passed), 1 it could not run, 2 a bad command line,
 // 3 a script check or the content check failed.
@@ -24,7 +25,7 @@ if (options.Help)
 
 if (options.ScriptFile is { } script && script != "-" && !File.Exists(script))
 {
-    Console.Error.WriteLine($"error: the script {script} does not exist");
+    Console.Error.WriteLine(Directory.Exists(script) ? $"error: the script {script} is a folder, not a file" : $"error: the script {script} does not exist");
     Console.Error.WriteLine(Options.Usage);
     return 2;
 }
@@ -48,24 +49,21 @@ if (options.Bench)
 
 var log = new ConsoleLog(options.Debug);
 
-// Opening a window without a display crashes inside the windowing library, so that is said first; a
-// path that is no store, or a save another game holds, is still said in one line and left as it is.
-if (!GameWindow.HasDisplay())
+// Opening a window without a display crashes inside the windowing library, so that is said first. A
+// path that is no store is still said in one line, from a look that creates and changes nothing.
+if (GameWindow.MissingDisplay() is { } missing)
 {
-    if (options.SoakMinutes == null)
+    try
     {
-        try
-        {
-            new SqlitePreferences(options.StorePath, log).Dispose();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"error: {e.Message}");
-            return 1;
-        }
+        SqlitePreferences.RefuseIfNoStore(options.StorePath);
+    }
+    catch (StoreRefusedException e)
+    {
+        Console.Error.WriteLine($"error: {e.Message}");
+        return 1;
     }
 
-    Console.Error.WriteLine("error: no display to open the game's window on (DISPLAY and WAYLAND_DISPLAY are not set)");
+    Console.Error.WriteLine($"error: no display to open the game's window on ({missing})");
     return 1;
 }
 

@@ -13,6 +13,10 @@ public static class NotAStore
     public const string Folder = "a folder";
     public const string Device = "a device";
     public const string OtherDatabase = "another program's database";
+    public const string ViewsOnly = "a database of views alone";
+    public const string ViewNamedLikeOurs = "a database whose view has the store's table name";
+    public const string MarkedByAnother = "an empty database marked by another program";
+    public const string HeaderAlone = "a text of the database header's words";
 
     public static void Make(string what, string path)
     {
@@ -38,6 +42,18 @@ public static class NotAStore
                 break;
             case OtherDatabase:
                 RawStore.Execute(path, "CREATE TABLE bookmarks (url TEXT); INSERT INTO bookmarks VALUES ('https://example.org');");
+                break;
+            case ViewsOnly:
+                RawStore.Execute(path, "CREATE VIEW recent AS SELECT 1 AS url;");
+                break;
+            case ViewNamedLikeOurs:
+                RawStore.Execute(path, "CREATE VIEW prefs AS SELECT 'total_round' AS key, 0 AS kind, 5 AS value;");
+                break;
+            case MarkedByAnother:
+                RawStore.Execute(path, "PRAGMA application_id = 1234;");
+                break;
+            case HeaderAlone:
+                File.WriteAllText(path, "SQLite format 3");
                 break;
             default:
                 throw new ArgumentException(what, nameof(what));

@@ -16,6 +16,15 @@ public static class RawStore
         command.ExecuteNonQuery();
     }
 
+    /// <summary>The first value a query returns, as text.</summary>
+    public static string? Scalar(string path, string sql)
+    {
+        using var db = Open(path);
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Every row, key to the value's text, for comparing two states of a store whole.</summary>
     public static Dictionary<string, string> Rows(string path)
     {

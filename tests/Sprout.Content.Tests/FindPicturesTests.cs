@@ -103,8 +103,9 @@ public class FindPicturesTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(6)]
     [InlineData(46)]
-    public void A_picture_comes_out_the_same_every_time(int n)
+    public void A_picture_comes_out_the_same_every_time_and_as_shipped(int n)
     {
         var difficulty = FindPictures.DifficultyOf(n, ContentFiles.Folder);
         var first = FindPictures.Draw(n, difficulty);
@@ -114,6 +115,9 @@ public class FindPicturesTests
         {
             Assert.True(first.Image.GetPixelSpan().SequenceEqual(second.Image.GetPixelSpan()), $"find/image_{n}: two drawings differ");
             Assert.Equal(FindTable.Text(first.Differences), FindTable.Text(second.Differences));
+
+            // The shipped table is the one the generator writes, names checked and all.
+            Assert.Equal(File.ReadAllText(ContentFiles.PathOf($"find/find_data{n}.csv")), FindTable.Text(first.Differences));
         }
     }
 

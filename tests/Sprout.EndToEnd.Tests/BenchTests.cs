@@ -21,10 +21,14 @@ public sealed partial class BenchTests
         this.display = display;
     }
 
-    [WindowFact]
-    public void Every_figure_is_printed_beside_the_bare_windows_with_its_ratio()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)] // "dotnet Sprout.dll --bench": its halves start the same way
+    public void Every_figure_is_printed_beside_the_bare_windows_with_its_ratio(bool throughDotnet)
     {
-        using var run = GameRun.Start(display.Name, null, "--bench", "--runs", "1");
+        using var run = throughDotnet
+            ? GameRun.Start("dotnet", display.Name, null, new Dictionary<string, string>(), [GameRun.Executable + ".dll", "--bench", "--runs", "1"])
+            : GameRun.Start(display.Name, null, "--bench", "--runs", "1");
         var result = run.WaitForExit(TimeSpan.FromMinutes(4));
 
         Assert.True(result.ExitCode == 0, result.ToString());

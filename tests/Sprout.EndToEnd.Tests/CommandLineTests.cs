@@ -39,32 +39,68 @@ public sealed class CommandLineTests
         Assert.Contains("usage: Sprout", result.Errors, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Without_a_display_it_says_so_in_one_line_and_exits_1()
+    /// <summary>Command lines whose fault is easy to word wrongly, and the one line each gets; "{save}" is the test's folder.</summary>
+    public static TheoryData<string[], string> MisreadCommandLines => new()
     {
-        var result = Run(null);
+        { ["--store", "--debug"], "error: --store needs a file path" },
+        { ["--script", "{save}"], "error: the script {save} is a folder, not a file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MisreadCommandLines))]
+    public void A_command_line_easy_to_misread_gets_the_one_line_that_says_what_is_wrong(string[] args, string error)
+    {
+        using var save = new SaveFolder();
+        using var run = GameRun.Start(null, save, [.. args.Select(arg => arg.Replace("{save}", save.Folder, StringComparison.Ordinal))]);
+        var result = run.Finish();
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal(error.Replace("{save}", save.Folder, StringComparison.Ordinal), result.ErrorLines[0]);
+        Assert.False(File.Exists(Path.Combine(save.Folder, "--debug")));
+    }
+
+    /// <summary>A display number no X server listens on here.</summary>
+    private static readonly string DeadDisplay = ":" + Enumerable.Range(4000, 1000).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+
+    public static TheoryData<string?, string> MissingDisplays => new()
+    {
+        { null, "DISPLAY and WAYLAND_DISPLAY are not set" },
+        { DeadDisplay, $"DISPLAY={DeadDisplay} names no X server that answers" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingDisplays))]
+    public void Without_a_display_it_says_so_in_one_line_exits_1_and_makes_no_store(string? display, string why)
+    {
+        using var save = new SaveFolder();
+        using var run = GameRun.Start(display, save);
+        var result = run.Finish();
 
         Assert.Equal(1, result.ExitCode);
-        var line = Assert.Single(result.ErrorLines);
-        Assert.Contains("display", line, StringComparison.Ordinal);
+        Assert.Equal($"error: no display to open the game's window on ({why})", Assert.Single(result.ErrorLines));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(save.Folder, "*", SearchOption.AllDirectories));
     }
 
     [Theory]
-    [InlineData(NotAStore.TextFile, "it is not an SQLite database")]
-    [InlineData(NotAStore.Folder, "it is a folder")]
-    [InlineData(NotAStore.Device, "it is a device, pipe or socket, not a file")]
-    public void A_store_path_that_is_no_store_is_refused_in_one_line_and_left_as_it_was(string what, string reason)
+    [InlineData(NotAStore.TextFile, "", "it is not an SQLite database")]
+    [InlineData(NotAStore.HeaderAlone, "", "it is not an SQLite database")]
+    [InlineData(NotAStore.MarkedByAnother, "", "it is an SQLite database of another program")]
+    [InlineData(NotAStore.Folder, "", "it is a folder")]
+    [InlineData(NotAStore.Device, "", "it is a device, pipe or socket, not a file")]
+    [InlineData(NotAStore.TextFile, "/save.db", "{notes} is a file, not a folder")]
+    public void A_store_path_that_is_no_store_is_refused_in_one_line_and_left_as_it_was(string what, string below, string reason)
     {
         using var save = new SaveFolder();
-        var path = save.File("notes");
-        NotAStore.Make(what, path);
+        var notes = save.File("notes");
+        NotAStore.Make(what, notes);
+        var path = notes + below;
         var before = NotAStore.Listing(save.Folder);
 
         // Refused before the window: a display would change nothing.
         var result = Run(null, "--store", path);
 
         Assert.Equal(1, result.ExitCode);
-        Assert.Equal($"error: {path} cannot be the save store: {reason}; nothing was changed", Assert.Single(result.ErrorLines));
+        Assert.Equal($"error: {path} cannot be the save store: {reason.Replace("{notes}", notes, StringComparison.Ordinal)}; nothing was changed", Assert.Single(result.ErrorLines));
         Assert.Equal(before, NotAStore.Listing(save.Folder));
     }
 

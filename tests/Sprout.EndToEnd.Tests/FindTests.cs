@@ -1,6 +1,8 @@
 using System.Globalization;
 using SkiaSharp;
 using Sprout.EndToEnd.Tests.Infrastructure;
+using Sprout.Game.find;
+using Sprout.Game.foundation;
 
 namespace Sprout.EndToEnd.Tests;
 
@@ -141,6 +143,83 @@ public sealed class FindTests
 
         using var store = save.OpenStore();
         Assert.Equal((4, 1, 95), (store.GetInt("total_round", -1), store.GetInt("total_play_index", -1), store.GetInt("power_num", -1)));
+    }
+
+    /// <summary>The finds are paid when the summary opens: a window closed there opens again at the round's schedule, with no second charge.</summary>
+    [WindowFact]
+    public void A_window_closed_on_the_summary_opens_again_at_the_schedule_with_the_stamina_it_had()
+    {
+        using var save = Child(("total_round", 3), ("total_step", 0));
+        using (var run = GameRun.Start(display.Name, save, "--size", "540x960", "--script", "-"))
+        {
+            run.Send([.. ToTheMainScreen, "click menu/btn_play"]);
+            run.DumpUntil(save.Folder, d => d.Scene == "ZarovevOzid" && FindPicture.OpenNames(d).Length == 4, "the picture game");
+            run.Send([.. Enumerable.Range(0, 4).Select(i => $"click {FindPicture.Node}/img_find_press{i}")]);
+            run.DumpUntil(save.Folder, d => d.Shown("ui_end"), "the summary");
+            X11Window.Of(display.Name, run.Pid).RequestClose();
+            var closed = run.WaitForExit();
+            Assert.True(closed.ExitCode == 0, closed.ToString());
+        }
+
+        using var again = GameRun.Start(display.Name, save, "--size", "540x960", "--script", "-");
+        again.Send(ToTheMainScreen);
+        var main = again.DumpUntil(save.Folder, d => d.Scene == "MainCover" && d.Shown("menu/btn_play"), "the main screen");
+        Assert.Equal(("ui_plan", "95/100"), (main.Sprite("menu/btn_play"), main.Text("top_bar/power/txt_power")));
+        again.Send("quit");
+        Assert.True(again.Finish().ExitCode == 0, again.ToString());
+    }
+
+    /// <summary>
+    /// The picture a game shows differs between its copies exactly inside the rectangles of the
+    /// differences it plays: a difference of the table that is not in play is not there to see, so a
+    /// click on its place is a miss; a click on a difference of a group not open yet costs nothing.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(4, 0, 5)]
+    [InlineData(8, 1, 9)]
+    [InlineData(12, 2, 13)]
+    public void The_picture_shows_only_the_differences_in_play_and_a_later_one_costs_nothing(int round, int stage, int pictureNumber)
+    {
+        using var save = Child(("total_round", round), ("total_step", stage));
+        var pictureTable = FindPicture.Of(pictureNumber);
+        using var run = GameRun.Start(display.Name, save, "--size", "540x960", "--script", "-");
+        run.Send([.. ToTheMainScreen, "click menu/btn_play"]);
+        var game = run.DumpUntil(save.Folder, d => d.Scene == "ZarovevOzid" && !d.Shown("txt_add_time") && FindPicture.OpenNames(d).Length == 4,
+            "the picture game past its ready second");
+        var window = X11Window.Of(display.Name, run.Pid);
+        var shot = save.File("picture.png");
+        run.Send("shot " + shot);
+        run.WaitForFile(shot);
+
+        var played = new PlayedCopies(game);
+        var inPlay = Enumerable.Range(0, FindColumns.ReadRows).Select(i => $"{FindPicture.Node}/img_find_press{i}").Where(path => game.TryNode(path) != null)
+            .Select(path => played.OnOriginal(game.Screen(path))).ToList();
+        Assert.True(inPlay.Count > FindRules.GROUP, $"picture {pictureNumber} plays more than one group");
+        var differing = played.Differing(Picture.Load(shot));
+        foreach (var rect in inPlay)
+        {
+            Assert.True(differing.Count(rect.Contains) > 20, $"a difference in play at {rect} shows");
+        }
+
+        var stray = differing.Where(p => !inPlay.Any(r => r.Grown(2).Contains(p))).ToList();
+        Assert.True(stray.Count == 0, $"{stray.Count} pixels differ outside the differences in play, the first at {stray.FirstOrDefault()}");
+
+        // A difference of the table that is not played, clear of those that are: nothing differs there, so a click on it is a miss.
+        var unplayed = pictureTable.Differences.Values.First(r => !inPlay.Any(p => p.Grown(8).Overlaps(played.OnOriginal(r))));
+        int before = FindPicture.Seconds(game.Text(Clock));
+        window.Click(FindPicture.Centre(game.Screen(FindPicture.Node), unplayed, altered: true));
+        var missed = run.DumpUntil(save.Folder, d => d.TryNode("other_layer/img_wrong") != null, "the red mark of the miss");
+        Assert.InRange(FindPicture.Seconds(missed.Text(Clock)), before - 17, before - 15);
+
+        // A difference in play whose group is not open: a word, and no seconds.
+        before = FindPicture.Seconds(missed.Text(Clock));
+        window.Click(game.Screen($"{FindPicture.Node}/img_find_press4").Centre);
+        var told = run.DumpUntil(save.Folder, d => d.TryNode("other_layer/img_bubble") != null, "the bubble over a later difference");
+        Assert.Equal("先找清单里的", told.Text("other_layer/img_bubble/txt"));
+        Assert.InRange(FindPicture.Seconds(told.Text(Clock)), before - 2, before);
+        Assert.False(told.Shown($"{FindPicture.Node}/img_find_press4"));
+        run.Send("quit");
+        Assert.True(run.Finish().ExitCode == 0, run.ToString());
     }
 
     /// <summary>Pauses the game with the mouse, takes a picture of the window, and plays on.</summary>

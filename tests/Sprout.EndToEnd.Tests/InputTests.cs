@@ -31,18 +31,8 @@ public sealed class InputTests
         }
 
         using var run = GameRun.Start(display.Name, save, "--size", "540x960", "--debug", "--script", "-");
-        var title = save.File("title.json");
-        run.Send("dump " + title);
-        run.WaitForFile(title);
-        var start = Dump.Load(title).Screen(StartButton).Centre;
         var window = X11Window.Of(display.Name, run.Pid);
-        for (int tap = 1; tap <= 5; tap++)
-        {
-            window.Tap(start);
-            run.DumpUntil(save.Folder, d => d.Shown("ui_save"), $"the save panel opened by tap {tap} of 5");
-            window.Keys("Escape");
-            run.DumpUntil(save.Folder, d => !d.Shown("ui_save"), $"the save panel closed by Escape {tap} of 5");
-        }
+        Scripts.FiveTapsOpenTheSavePanel(run, window, save, () => window.Keys("Escape"));
 
         run.Send("click " + StartButton, "click ui_save/layer1/btn_press0", "click " + Field, "type abcde");
         var page = run.DumpUntil(save.Folder, d => d.Text(Field) == "abcde", "the deletion code field holding abcde");

@@ -23,27 +23,7 @@ public sealed class MainScreenTests
         var dump = save.File("named.json");
         var result = GameRun.Script(display.Name, save,
         [
-            "click img_cg0/btn_start",
-            "click ui_save/layer1/btn_press1",
-            "wait 2.5",
-            "click btn_press",
-            "wait 6.5",
-
-            // The first course on offer, the parents' first expectation and the tips about it come before the first tip.
-            "click ui_new_learn/btn_ok",
-            "click ui_new_expect/btn_ok",
-            "click ui_tips/img_tip5/bubble/btn_ok",
-            "click ui_tips/img_tip6/bubble/btn_ok",
-            "expect ui_tips/img_tip1 shown",
-            // The first tip leads a newborn to its name.
-            "click ui_tips/img_tip1/btn_target",
-            "expect ui_name shown",
-            "click ui_name/InputField",
-            "type 小明",
-            "click ui_name/btn_ok",
-            "wait 0.3",
-            "expect ui_name hidden",
-            "expect ui_info/txt_name text 小明",
+            .. Scripts.NewbornNamed("小明"),
             "expect ui_info/txt_age text 0岁",
             "expect ui_info/txt_round text 46",
             "expect top_bar/power/txt_power text 100/100",

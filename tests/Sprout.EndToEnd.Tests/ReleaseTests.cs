@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Text.Json;
+using System.Xml.Linq;
 using Sprout.Engine;
 using Sprout.EndToEnd.Tests.Infrastructure;
 
@@ -14,8 +14,6 @@ namespace Sprout.EndToEnd.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class ReleaseTests
 {
-    private static readonly TimeSpan PublishLimit = TimeSpan.FromMinutes(5);
-
     private readonly XDisplay display;
 
     public ReleaseTests(XDisplay display)
@@ -28,7 +26,7 @@ public sealed class ReleaseTests
     {
         using var outside = new SaveFolder();
         var release = Path.Combine(outside.Folder, "sprout");
-        Publish(release);
+        Release.Publish(release);
 
         // Self-contained: the runtime and the native libraries are in the folder, the content beside the program.
         var runtime = JsonDocument.Parse(File.ReadAllText(Path.Combine(release, "Sprout.runtimeconfig.json"))).RootElement.GetProperty("runtimeOptions");
@@ -56,48 +54,43 @@ public sealed class ReleaseTests
         var desktop = DesktopEntry(Path.Combine(release, "sprout.desktop"));
         Assert.Equal(("Application", "养育日记", "Sprout", "sprout"), (desktop["Type"], desktop["Name"], desktop["Exec"], desktop["Icon"]));
         var data = Path.Combine(save.Folder, "data");
-        Run(Path.Combine(release, "install-desktop-entry.sh"), release, new Dictionary<string, string> { ["XDG_DATA_HOME"] = data });
+        Release.Run(Path.Combine(release, "install-desktop-entry.sh"), release, new Dictionary<string, string> { ["XDG_DATA_HOME"] = data });
         var added = DesktopEntry(Path.Combine(data, "applications", "sprout.desktop"));
         Assert.Equal($"\"{Path.Combine(release, "Sprout")}\"", added["Exec"]);
         Assert.Equal((256, 256), Size(added["Icon"]));
     }
 
-    private static void Publish(string folder)
+    /// <summary>
+    /// The macOS releases, built here but not run: each a Sprout.app bundle whose program is built for
+    /// its processor, with the content where the game looks for it from inside the bundle, its icon and
+    /// the property list that names them.
+    /// </summary>
+    [Theory]
+    [InlineData("osx-arm64", 0x0100000C)]
+    [InlineData("osx-x64", 0x01000007)]
+    public void The_macos_release_is_an_app_bundle_with_its_program_content_icon_and_property_list(string runtime, int processor)
     {
-        var repository = Path.GetDirectoryName(ContentPaths.Locate().Root)!;
-        Run("dotnet", repository, new Dictionary<string, string>(), "publish", "-c", "Release", Path.Combine(repository, "src", "Sprout"), "-o", folder);
-    }
+        using var outside = new SaveFolder();
+        var release = Path.Combine(outside.Folder, runtime);
+        Release.Publish(release, runtime);
 
-    /// <summary>Runs a program to its end; one that fails fails the test with what it printed.</summary>
-    private static void Run(string program, string folder, Dictionary<string, string> environment, params string[] args)
-    {
-        var start = new ProcessStartInfo(program) { WorkingDirectory = folder, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args)
+        Assert.Equal(["Sprout.app"], Directory.GetFileSystemEntries(release).Select(Path.GetFileName));
+        var contents = Path.Combine(release, "Sprout.app", "Contents");
+        var program = File.ReadAllBytes(Path.Combine(contents, "MacOS", "Sprout"));
+        const uint MachO64 = 0xFEEDFACF;
+        Assert.Equal((MachO64, processor), (BitConverter.ToUInt32(program, 0), BitConverter.ToInt32(program, 4)));
+        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(Path.Combine(contents, "MacOS", "Sprout")).HasFlag(UnixFileMode.UserExecute), "the program can be run");
+        foreach (var file in new[] { "MacOS/libraylib.dylib", "MacOS/libe_sqlite3.dylib", "MacOS/Sprout.BareWindow", "Resources/sprout.icns", "Resources/content/layouts/MainCG.json" })
         {
-            start.ArgumentList.Add(arg);
+            Assert.True(File.Exists(Path.Combine(contents, file)), $"the bundle has {file}");
         }
 
-        // The test runner's own build settings must not steer the build this test starts.
-        foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase)).ToList())
-        {
-            start.Environment.Remove(name);
-        }
-
-        foreach (var (name, value) in environment)
-        {
-            start.Environment[name] = value;
-        }
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(PublishLimit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{program} {string.Join(' ', args)} did not finish within {PublishLimit.TotalMinutes} minutes");
-        }
-
-        Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', args)} failed:\n{output.Result}\n{errors.Result}");
+        Assert.False(Directory.Exists(Path.Combine(contents, "MacOS", "content")), "the content is in Resources alone");
+        Assert.Equal(Path.Combine(contents, "Resources", "content"), ContentPaths.Locate(Path.Combine(contents, "MacOS")).Root);
+        var properties = XDocument.Load(Path.Combine(contents, "Info.plist")).Root!.Element("dict")!.Elements().ToList();
+        var values = Enumerable.Range(0, properties.Count / 2).ToDictionary(i => properties[2 * i].Value, i => properties[(2 * i) + 1].Value);
+        Assert.Equal(("Sprout", "sprout.icns", "APPL", "养育日记"), (values["CFBundleExecutable"], values["CFBundleIconFile"], values["CFBundlePackageType"], values["CFBundleDisplayName"]));
+        Assert.StartsWith("icns", System.Text.Encoding.ASCII.GetString(File.ReadAllBytes(Path.Combine(contents, "Resources", "sprout.icns")), 0, 4), StringComparison.Ordinal);
     }
 
     private static Dictionary<string, string> DesktopEntry(string file) =>

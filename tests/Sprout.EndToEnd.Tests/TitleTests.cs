@@ -70,6 +70,33 @@ public sealed class TitleTests
     }
 
     [WindowFact]
+    public void A_script_line_that_cannot_be_carried_out_fails_with_its_number_and_the_script_goes_on()
+    {
+        using var save = new SaveFolder();
+        var folder = save.File("in-the-way");
+        Directory.CreateDirectory(folder);
+        var picture = save.File("made/for/it.png");
+        var result = GameRun.Script(display.Name, save,
+        [
+            "wait 1e308",
+            "dump " + folder,
+            "shot " + folder,
+            "shot " + picture,
+        ]);
+
+        Assert.Equal(3, result.ExitCode);
+        Assert.Equal(
+        [
+            "line 1: wait needs a number of seconds from 0 to 3600, not '1e308'",
+            $"line 2: dump {folder} cannot be written: a folder is in its place",
+            $"line 3: shot {folder} cannot be written: a folder is in its place",
+        ], result.OutputLines);
+
+        // A picture into a folder not there yet makes the folder, as a dump does.
+        Assert.True(new FileInfo(picture).Length > 0, result.ToString());
+    }
+
+    [WindowFact]
     public void A_mouse_click_on_start_in_a_letterboxed_window_opens_the_save_panel()
     {
         using var save = new SaveFolder();
@@ -86,10 +113,13 @@ public sealed class TitleTests
 
         Assert.True(result.ExitCode == 0, result.ToString());
 
-        // The canvas is 700 high and 394 wide in the middle, with bars on both sides.
+        // The canvas is as high as the window and narrower, in the middle; the title has no room to
+        // carry on, so the bars on both sides are plain.
         var picture = Picture.Load(save.File("wide.png"));
-        var bar = picture.At(40, 350);
-        Assert.True(picture.Share(new PixelRect(0, 0, 250, 700), c => c == bar) == 1, "the left bar is one colour");
+        var canvas = Dump.Load(dump).Screen("img_cg0");
+        Assert.True(canvas.X > 150 && canvas.Height == picture.Height, $"the canvas lies at {canvas} in a window {picture.Width}x{picture.Height}");
+        var bar = picture.At(canvas.X / 2, canvas.Height / 2);
+        Assert.True(picture.Share(new PixelRect(0, 0, canvas.X - 1, canvas.Height), c => c == bar) == 1, "the left bar is one colour");
         Assert.True(picture.Share(button.Inner(0.8f), IsOrange) > 0.5, "the start button is drawn where the click went");
     }
 

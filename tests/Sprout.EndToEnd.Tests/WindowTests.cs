@@ -32,6 +32,32 @@ public sealed class WindowTests
         Assert.InRange(settings.GetProperty("height").GetInt32(), 640, 960);
     }
 
+    [WindowTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void A_signal_to_end_ends_the_game_as_closing_its_window_does(string signal)
+    {
+        using var save = new SaveFolder();
+        using var run = GameRun.Start(display.Name, save, "--script", "-");
+        var dump = save.File("title.json");
+        run.Send("dump " + dump);
+        run.WaitForFile(dump);
+
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-s", signal, run.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+        }
+
+        var result = run.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.True(File.Exists(save.WindowSettingsPath), "the window is remembered");
+
+        // A store closed cleanly has taken its write-ahead log back in.
+        Assert.False(File.Exists(save.StorePath + "-wal"), "the store was closed");
+    }
+
     [WindowFact]
     public void Full_screen_is_remembered_but_its_size_is_never_saved_as_the_window_size()
     {
@@ -51,6 +77,55 @@ public sealed class WindowTests
         Assert.True(second.ExitCode == 0, second.ToString());
         Assert.Equal(1024f / 1280, Dump.Load(save.File("again.json")).Scale, 3);
         Assert.True(Dump.Load(save.File("windowed.json")).Scale < 0.76f);
+    }
+
+    /// <summary>
+    /// A window much wider than the canvas, asked for lower than keeps the smallest text legible: it
+    /// opens tall enough that text of the smallest size a layout may set (16) is drawn 11 pixels
+    /// tall, and the main screen's room carries on into the bars beside the canvas, in a softer light,
+    /// instead of a plain colour, and darkens with the canvas under a dialog.
+    /// </summary>
+    [WindowFact]
+    public void A_wide_window_keeps_the_smallest_text_legible_and_carries_the_room_on_into_its_sides()
+    {
+        using var save = new SaveFolder();
+        using (var store = save.OpenStore())
+        {
+            foreach (var (key, value) in new[] { ("total_round", 8), ("total_step", 1), ("is_joy_show", 1), ("new_game1", 1), ("new_game2", 1) })
+            {
+                store.SetInt(key, value);
+            }
+
+            SaveFolder.SettleOffers(store);
+        }
+
+        var (shot, dump, dimmed) = (save.File("wide.png"), save.File("wide.json"), save.File("dimmed.png"));
+        var result = GameRun.Script(display.Name, save,
+        [
+            "click img_cg0/btn_start", "click ui_save/layer1/btn_press1", "wait 2", "dump " + dump, "shot " + shot,
+            "click menu/btn_shop", "wait 1", "expect ui_shop shown", "shot " + dimmed, "quit",
+        ], "--size", "1200x700");
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var page = Dump.Load(dump);
+        var picture = Picture.Load(shot);
+        Assert.Equal("MainCover", page.Scene);
+        Assert.True(page.Scale * 16 >= 10.999f, $"text of size 16 is drawn {page.Scale * 16} pixels tall in a window {picture.Width}x{picture.Height}");
+        Assert.Equal(1200, picture.Width);
+
+        var room = page.Screen("img_bg");
+        var bars = new[] { new PixelRect(0, 0, room.X - 1, picture.Height), new PixelRect(room.X + room.Width + 1, 0, picture.Width - room.X - room.Width - 1, picture.Height) };
+        foreach (var bar in bars)
+        {
+            Assert.True(picture.DistinctColours(bar) > 200, $"the bar {bar} shows the room, not one colour");
+            double bright = picture.In(bar).Average(c => c.Red + c.Green + c.Blue);
+            double canvas = picture.In(room).Average(c => c.Red + c.Green + c.Blue);
+            Assert.True(bright < canvas * 0.8, $"the bar {bar} ({bright:0}) is in a softer light than the canvas ({canvas:0})");
+
+            // A dialog's dim darkens the room beside the canvas as well.
+            double dark = Picture.Load(dimmed).In(bar).Average(c => c.Red + c.Green + c.Blue);
+            Assert.True(dark < bright * 0.8, $"the bar {bar} is {dark:0} under the shop's dim against {bright:0} without it");
+        }
     }
 
     [WindowTheory]

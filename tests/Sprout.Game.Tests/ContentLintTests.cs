@@ -215,5 +215,74 @@ public sealed class ContentLintTests
             faults);
     }
 
+    /// <summary>A cell of a shipped table changed, as an editor would leave it.</summary>
+    private static Action<ScratchContent> Cell(string file, int line, int column, string value) => content =>
+    {
+        var path = content.Paths.TablePath(file);
+        var lines = File.ReadAllText(path).Split("\r\n");
+        var cells = lines[line - 1].Split(',');
+        cells[column] = value;
+        lines[line - 1] = string.Join(',', cells);
+        File.WriteAllText(path, string.Join("\r\n", lines));
+    };
+
+    /// <summary>A shipped table with its column copied beside itself, header and rows alike, as a spreadsheet's "duplicate column" leaves it.</summary>
+    private static Action<ScratchContent> CopiedColumn(string file, int column) => content =>
+    {
+        var path = content.Paths.TablePath(file);
+        var lines = File.ReadAllText(path).Split("\r\n").Select(line => line.Split(',').ToList()).ToList();
+        lines.ForEach(cells => cells.Insert(column, cells[column]));
+        File.WriteAllText(path, string.Join("\r\n", lines.Select(cells => string.Join(',', cells))));
+    };
+
+    /// <summary>A shipped table with one data row copied below itself.</summary>
+    private static Action<ScratchContent> CopiedRow(string file, int line) => content =>
+    {
+        var path = content.Paths.TablePath(file);
+        var lines = File.ReadAllText(path).Split("\r\n").ToList();
+        lines.Insert(line, lines[line - 1]);
+        File.WriteAllText(path, string.Join("\r\n", lines));
+    };
+
+    public static TheoryData<string, Action<ScratchContent>, string> BreaksPlay => new()
+    {
+        { "a tune named by a layout is missing", c => File.Delete(Path.Combine(c.Paths.Audio, "bgm_title.tune")),
+            "MainCG.json: line 30, column 13: clip \"audio/bgm_title\" names no tune (" },
+        { "a negative price", Cell(LearnColumns.File, 4, LearnColumns.Price, "-20"),
+            "learn_data.csv: line 4, column 12: -20 is below 0, the least this column takes" },
+        { "a per-step effect of the largest integer", Cell(JoyColumns.File, 3, JoyColumns.Effects + 4, "2147483647"),
+            "joy_data.csv: line 3, column 7: 2147483647 is above 1000, the most this column takes" },
+        { "an unterminated quote", Cell(JoyColumns.File, 5, JoyColumns.Description, "\"一起去野餐"),
+            "joy_data.csv: line 5, column 15: holds a double quote, which tables do not use" },
+        { "a round column copied", CopiedColumn(GkColumns.File, GkColumns.Round),
+            "gk_data.csv: line 1, column 1: names column \"round\" again, as column 0 does" },
+        { "a round's row copied", CopiedRow(AgeColumns.File, 8),
+            "age_data.csv: line 9, column 0: names round 5 in the row of round 6" },
+        { "the fonts folder is missing", c => Directory.Delete(c.Paths.Fonts, recursive: true),
+            "fonts: missing (" },
+    };
+
+    /// <summary>Each of these plays wrongly or not at all, and each is named by its file (and its line and column where it has them).</summary>
+    [Theory]
+    [MemberData(nameof(BreaksPlay))]
+    public void Content_that_breaks_play_is_a_fault_naming_where_it_lies(string what, Action<ScratchContent> breaking, string fault)
+    {
+        using var content = new ScratchContent(copyShipped: true);
+        foreach (var folder in new[] { "audio", "fonts" })
+        {
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(GameHarness.Content.DataPath, folder)))
+            {
+                content.Write(Path.Combine(folder, Path.GetFileName(file)), File.ReadAllBytes(file));
+            }
+        }
+
+        Assert.DoesNotContain(ContentLint.Run(content.Paths), f => f.StartsWith("fonts", StringComparison.Ordinal) || f.Contains("names no tune", StringComparison.Ordinal));
+        breaking(content);
+
+        var faults = ContentLint.Run(content.Paths);
+
+        Assert.True(faults.Any(f => f.StartsWith(fault, StringComparison.Ordinal)), $"{what}: {string.Join(Environment.NewLine, faults)}");
+    }
+
     private static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);
 }

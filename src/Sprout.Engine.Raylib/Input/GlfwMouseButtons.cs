@@ -16,28 +16,17 @@ namespace Sprout.Engine.Raylib.Input;
 /// window alone: a window over ours, another program's grab and a left-handed button mapping have all
 /// been settled before they reach us.
 /// </remarks>
-internal sealed unsafe class GlfwMouseButtons : IMouseButtons
+internal sealed unsafe class GlfwMouseButtons : QueuedMouseButtons
 {
     private const int LeftButton = 0;
     private const int Release = 0;
     private const int Press = 1;
 
-    /// <summary>
-    /// Events wait here between GLFW's poll (inside EndDrawing) and the next frame's drain. Past this
-    /// many undrained (no frame running, as during a long load) new ones are dropped rather than kept
-    /// without bound.
-    /// </summary>
-    private const int MaxQueued = 256;
-
-    // GLFW calls a plain C function, which carries no object, so what it fills is static: the game has
-    // one window, and one installed callback at a time.
-    private static readonly Queue<MouseButtonEvent> Queued = new();
     private static delegate* unmanaged<nint, int, int, int, void> raylibCallback;
     private static bool installed;
 
     private readonly delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>> setCallback;
     private readonly nint window;
-    private bool open = true;
 
     private GlfwMouseButtons(nint setCallback, nint window)
     {
@@ -64,36 +53,21 @@ internal sealed unsafe class GlfwMouseButtons : IMouseButtons
         }
 
         var buttons = new GlfwMouseButtons(functions[GlfwFunctions.SetMouseButtonCallback], window);
-        Queued.Clear();
+        Clear();
         raylibCallback = buttons.setCallback(window, &OnButton);
         installed = true;
         return buttons;
     }
 
-    public void Drain(Action<MouseButtonEvent> onButton)
+    /// <summary>Gives raylib its callback back.</summary>
+    protected override void Uninstall(bool windowOpen)
     {
-        while (Queued.TryDequeue(out var e))
-        {
-            onButton(e);
-        }
-    }
-
-    /// <summary>Gives raylib its callback back; call before CloseWindow (afterwards there is no window to give it to).</summary>
-    public void Dispose()
-    {
-        if (!open)
-        {
-            return;
-        }
-
-        open = false;
-        if (Rl.IsWindowReady())
+        if (windowOpen)
         {
             setCallback(window, raylibCallback);
         }
 
         installed = false;
-        Queued.Clear();
     }
 
     [UnmanagedCallersOnly]
@@ -101,9 +75,9 @@ internal sealed unsafe class GlfwMouseButtons : IMouseButtons
     {
         // GLFW delivers events in order and raylib has handled every pointer move before this one, so
         // its pointer is where this press or release happened.
-        if (button == LeftButton && action is Press or Release && Queued.Count < MaxQueued)
+        if (button == LeftButton && action is Press or Release)
         {
-            Queued.Enqueue(new MouseButtonEvent(action == Press, Rl.GetMousePosition()));
+            Enqueue(new MouseButtonEvent(action == Press, Rl.GetMousePosition()));
         }
 
         if (raylibCallback != null)

@@ -20,16 +20,19 @@ public static class MouseButtons
     public static void FindAhead() => GlfwFunctions.FindAhead();
 
     /// <summary>
-    /// GLFW's own button events where libraylib lets us reach them (every press and release, even two
-    /// inside one frame); raylib's polled state otherwise. The log says which, in one line, so that a
-    /// build of raylib that hides GLFW is noticed rather than quietly losing quick clicks.
+    /// Every press and release, even two inside one frame: from the window's own messages on Windows,
+    /// from GLFW's own button events where libraylib lets us reach them; raylib's polled state
+    /// otherwise. The log says which, in one line, so that a build of raylib that hides GLFW is noticed
+    /// rather than quietly losing quick clicks.
     /// </summary>
     public static IMouseButtons Open(ILog log)
     {
-        var events = GlfwMouseButtons.TryInstall(out string reason);
+        var (events, name, reason) = OperatingSystem.IsWindows()
+            ? (WindowMessageMouseButtons.TryInstall(out string why), "window messages", why)
+            : ((IMouseButtons?)GlfwMouseButtons.TryInstall(out why), "GLFW callback", why);
         if (events != null)
         {
-            log.Info("mouse buttons: GLFW callback");
+            log.Info($"mouse buttons: {name}");
             return events;
         }
 

@@ -13,9 +13,9 @@ namespace Sprout.Engine.Raylib.Text;
 /// </summary>
 public sealed class FontSet : IFontMetrics, IDisposable
 {
-    public const string PrimaryFile = "SproutKai-Bold.ttf";
-    public const string LatinFile = "DejaVuSans.ttf";
-    public const string ChineseFile = "DroidSansFallbackFull.ttf";
+    public const string PrimaryFile = FontFiles.Primary;
+    public const string LatinFile = FontFiles.Latin;
+    public const string ChineseFile = FontFiles.Chinese;
 
     /// <summary>The height of one line, in ems.</summary>
     public const float LineHeightEm = 1.2f;

@@ -46,11 +46,17 @@ public sealed class Confetti : Component
 
     public int Pieces { get; init; } = 72;
 
+    /// <summary>
+    /// Falls on real time rather than the game's: a celebration on a screen that holds the game still
+    /// (a summary over a stopped clock) falls all the same, and is over once its seconds have passed.
+    /// </summary>
+    public bool RealTime { get; init; }
+
 
     /// <summary>The pieces at this moment, each a rectangle on the canvas and its colour, over a node's rectangle.</summary>
     public IEnumerable<(RectF Piece, Color32 Colour)> PiecesAt(MotionClock clock, RectF area)
     {
-        float progress = clock.Progress(startedAt, Seconds);
+        float progress = RealTime ? (float)Math.Clamp((clock.RealNow - startedAt) / Seconds, 0, 1) : clock.Progress(startedAt, Seconds);
         if (progress >= 1)
         {
             yield break;
@@ -73,7 +79,8 @@ public sealed class Confetti : Component
     {
         if (shown)
         {
-            startedAt = MotionClock.StampOf(Node.Tree?.Engine.Time);
+            var time = Node.Tree?.Engine.Time;
+            startedAt = RealTime && time != null ? time.RealTimeSinceStartup : MotionClock.StampOf(time);
         }
     }
 

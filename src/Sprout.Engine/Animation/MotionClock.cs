@@ -14,7 +14,8 @@ namespace Sprout.Engine.Animation;
 /// come out the same as the one on screen, which the window need not draw again. Loops run on their
 /// own time (<see cref="AmbientNow"/>), which rests while nobody touches the game (<see cref="AmbientTimeline"/>).
 /// </remarks>
-public readonly record struct MotionClock(double Now, bool Frozen, double AmbientNow)
+/// <param name="RealNow">real seconds since start-up, for the few motions that celebrate on a paused game (<see cref="Confetti.RealTime"/>)</param>
+public readonly record struct MotionClock(double Now, bool Frozen, double AmbientNow, double RealNow = 0)
 {
     /// <summary>Steps a second of looping motion.</summary>
     public const double AmbientRate = 10;
@@ -26,7 +27,7 @@ public readonly record struct MotionClock(double Now, bool Frozen, double Ambien
     public long AmbientStep => (long)Math.Floor(AmbientNow * AmbientRate);
 
     /// <summary>The clock at the game's time, with loops at <paramref name="ambientNow"/> (<see cref="AmbientTimeline"/>).</summary>
-    public static MotionClock Of(GameTime time, double ambientNow) => new(time.Time, time.TimeScale == 0, ambientNow);
+    public static MotionClock Of(GameTime time, double ambientNow) => new(time.Time, time.TimeScale == 0, ambientNow, time.RealTimeSinceStartup);
 
     /// <summary>
     /// When a motion that starts now began: the current time, or long ago while the game stands still,

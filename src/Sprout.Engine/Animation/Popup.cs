@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 
 namespace Sprout.Engine.Animation;
@@ -24,10 +25,37 @@ public sealed class Popup : Motion
     private double openedAt = double.NegativeInfinity;
     private double closedAt = double.NegativeInfinity;
 
+    /// <summary>The frame the dialog was shown in while it holds taps (<see cref="HoldTapsUntilSettled"/>), or null.</summary>
+    private long? holdingSince;
+
     /// <summary>The names of the children that fade without growing.</summary>
     public IReadOnlyList<string> Backdrop { get; init; } = [];
 
     public bool IsBackdrop(Node child) => Backdrop.Contains(child.Name);
+
+    /// <summary>
+    /// The dialog, just shown where the player did not ask for it, takes no tap until it has been on
+    /// screen for a frame and its pop has settled: the second click of a double click that closed the
+    /// dialog before it would otherwise close this one unseen, its button lying in the same place.
+    /// </summary>
+    public void HoldTapsUntilSettled()
+    {
+        if (Node.ActiveSelf && Node.Tree?.Engine.Time is { } time)
+        {
+            holdingSince = time.FrameCount;
+        }
+    }
+
+    /// <summary>Whether the dialog still holds taps back (<see cref="HoldTapsUntilSettled"/>).</summary>
+    public bool HoldsTaps(GameTime time)
+    {
+        if (holdingSince is { } shownIn && time.FrameCount > shownIn && MotionClock.Of(time, 0).Progress(openedAt, OpenSeconds) >= 1)
+        {
+            holdingSince = null;
+        }
+
+        return holdingSince != null;
+    }
 
     /// <summary>Whether the node, hidden already, is still drawn fading out.</summary>
     public bool IsClosing(MotionClock clock) => !Node.ActiveSelf && clock.Progress(closedAt, CloseSeconds) < 1;
@@ -53,6 +81,7 @@ public sealed class Popup : Motion
         else
         {
             closedAt = StampNow();
+            holdingSince = null;
         }
     }
 

@@ -102,10 +102,14 @@ public sealed class HeadlessHost
 
     public string TextOf(string path) => Find(path).TryGet<Text>()?.Value ?? Find(path).Get<InputField>().Text;
 
-    /// <summary>Taps the centre of a shown node, as a finger would, and runs the frame that handles it.</summary>
+    /// <summary>
+    /// Taps the centre of a shown node, as a finger would, and runs the frame that handles it. On a dialog
+    /// that has just opened by itself, it first waits for the dialog to settle, as a player's eye does.
+    /// </summary>
     public void Click(string path)
     {
         var node = Engine.TryFind(path) ?? throw new NodeLookupException($"no node '{path}' in scene '{Engine.Scenes.ActiveName}'");
+        RunUntil(() => !Engine.Input.IsSettling(node), 1, $"'{path}' to settle");
         var tap = Engine.Input.Aim(node);
         if (!tap.Reaches)
         {

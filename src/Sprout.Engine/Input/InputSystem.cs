@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprout.Engine.Animation;
 using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
@@ -92,6 +93,24 @@ public sealed class InputSystem
             : new Tap(centre, $"its centre is covered by '{hit.Path}'");
     }
 
+    /// <summary>
+    /// Whether a tap on the node is held back for now: it lies on a dialog that has just been shown and
+    /// has not settled yet (<see cref="Popup.HoldTapsUntilSettled"/>). A finger that waits a moment
+    /// reaches it; automation waits the same way.
+    /// </summary>
+    public bool IsSettling(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (n.TryGet<Popup>()?.HoldsTaps(engine.Time) == true)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The top-most shown node under a canvas point that takes pointers, or null.</summary>
     public Node? HitTest(Vector2 canvasPoint)
     {
@@ -132,6 +151,12 @@ public sealed class InputSystem
     {
         PointerPosition = point;
         var target = HitTest(point);
+        if (target != null && IsSettling(target))
+        {
+            // A press on a dialog not yet seen whole goes nowhere: not to it, nor to what it covers.
+            target = null;
+        }
+
         pressed = target;
         pressPosition = point;
         dragging = false;
@@ -305,7 +330,7 @@ public sealed class InputSystem
             }
         }
 
-        if (top != null)
+        if (top != null && !IsSettling(top.Node))
         {
             PressIfReached(top);
         }

@@ -85,7 +85,7 @@ public sealed class LayoutLibrary
     public Node Instantiate(string path)
     {
         var errors = new List<string>();
-        var node = Build(path, errors, checkSprites: false, new HashSet<string>());
+        var node = Build(path, errors, lint: false, new HashSet<string>());
         if (errors.Count > 0 || node == null)
         {
             throw new LayoutException(errors.Count > 0 ? errors : new List<string> { $"layout '{path}' is missing" });
@@ -94,11 +94,11 @@ public sealed class LayoutLibrary
         return node;
     }
 
-    /// <summary>Every fault of one layout and the pieces it uses: syntax, names, bindings, handlers and sprites.</summary>
+    /// <summary>Every fault of one layout and the pieces it uses: syntax, names, bindings, handlers, sprites and text too small to read.</summary>
     public IReadOnlyList<string> Lint(string path)
     {
         var errors = new List<string>();
-        Build(path, errors, checkSprites: true, new HashSet<string>());
+        Build(path, errors, lint: true, new HashSet<string>());
         return errors;
     }
 
@@ -113,7 +113,7 @@ public sealed class LayoutLibrary
         var paths = AllPaths().ToList();
         foreach (var path in paths.Where(IsScene))
         {
-            Build(path, errors, checkSprites: true, used);
+            Build(path, errors, lint: true, used);
         }
 
         errors.AddRange(paths.Where(p => !IsScene(p) && !used.Contains(p)).Select(p => $"{p}.json: used by no scene or template"));
@@ -128,7 +128,8 @@ public sealed class LayoutLibrary
             .Select(f => Path.GetRelativePath(folder, f)[..^".json".Length].Replace('\\', '/'))
             .OrderBy(p => p, StringComparer.Ordinal);
 
-    private Node? Build(string path, List<string> errors, bool checkSprites, HashSet<string> used)
+    /// <param name="lint">Whether the layout is being checked rather than used: sprites must exist and texts be legible.</param>
+    private Node? Build(string path, List<string> errors, bool lint, HashSet<string> used)
     {
         if (!Exists(path))
         {
@@ -139,7 +140,13 @@ public sealed class LayoutLibrary
         var declared = Read(path);
         errors.AddRange(declared.Errors);
         used.UnionWith(declared.Files);
-        return declared.Root == null ? null : new LayoutBuilder(catalog, sprites, errors, checkSprites).Build(declared.Root);
+        var root = declared.Root == null ? null : new LayoutBuilder(catalog, sprites, errors, checkSprites: lint).Build(declared.Root);
+        if (lint && root != null)
+        {
+            TextLegibility.Check(path, root, errors);
+        }
+
+        return root;
     }
 
     /// <summary>A layout as read, once, whichever thread asks first.</summary>

@@ -15,7 +15,7 @@ internal sealed class LayoutReader
     private static readonly string[] NodeKeys =
     [
         "name", "tag", "active", "pos", "size", "pivot", "scale", "fill", "attach", "image", "text", "button", "input",
-        "scroll", "audio", "popup", "ambient", "confetti", "behaviours", "children", "use", "with", "note",
+        "scroll", "audio", "popup", "ambient", "cue", "confetti", "behaviours", "children", "use", "with", "note",
     ];
 
     private static readonly string[] RootKeys = [.. NodeKeys, "params"];
@@ -101,6 +101,11 @@ internal sealed class LayoutReader
         }
 
         declared.Motions.AddRange(motions.Ambient(props.Get("ambient")));
+        if (motions.Cue(props.Get("cue")) is { } cue)
+        {
+            declared.Motions.Add(cue);
+        }
+
         if (motions.Confetti(props.Get("confetti")) is { } confetti)
         {
             declared.Motions.Add(confetti);

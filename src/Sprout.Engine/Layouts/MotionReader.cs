@@ -36,6 +36,19 @@ internal sealed class MotionReader
         ["blink"] = ["every", "for"],
     };
 
+    /// <summary>How long a cue plays, in seconds.</summary>
+    private static readonly ValueRange CueLength = new(0.05f, 10);
+
+    /// <summary>How many times a shake swings to and fro.</summary>
+    private static readonly ValueRange Swings = new(0.5f, 20);
+
+    private static readonly Dictionary<string, string[]> CueKeys = new()
+    {
+        ["shake"] = ["by", "swings"],
+        ["flash"] = [],
+        ["glide"] = [],
+    };
+
     private readonly LayoutValues values;
 
     public MotionReader(LayoutValues values)
@@ -51,10 +64,10 @@ internal sealed class MotionReader
         return () => new Popup { Backdrop = backdrop };
     });
 
-    /// <summary>"confetti": true, or { "pieces": how many }.</summary>
+    /// <summary>"confetti": true, or { "pieces": how many, "realTime": true to fall while the game stands still }.</summary>
     public Func<Component>? Confetti(LayoutValue? value) => Switch(value, () => new Confetti(), confetti =>
     {
-        values.Known(confetti, "confetti property", "pieces");
+        values.Known(confetti, "confetti property", "pieces", "realTime");
         int pieces = values.Whole(confetti.Get("pieces")) ?? new Confetti().Pieces;
         if (pieces is < 1 or > MostPieces)
         {
@@ -62,8 +75,39 @@ internal sealed class MotionReader
             return null;
         }
 
-        return () => new Confetti { Pieces = pieces };
+        bool realTime = values.Flag(confetti.Get("realTime")) ?? false;
+        return () => new Confetti { Pieces = pieces, RealTime = realTime };
     });
+
+    /// <summary>"cue": { "kind": shake, flash or glide, "seconds": how long it plays, and a shake's "by" and "swings" }.</summary>
+    public Func<Component>? Cue(LayoutValue? value)
+    {
+        if (values.Resolve(value) is not { } v || values.Object(v) is not { } cue)
+        {
+            return null;
+        }
+
+        var kind = values.Text(cue.Get("kind"));
+        if (kind == null || !CueKeys.TryGetValue(kind, out var own))
+        {
+            values.Error(cue, $"a cue needs a \"kind\": one of {string.Join(", ", CueKeys.Keys)}");
+            return null;
+        }
+
+        values.Known(cue, kind + " property", ["kind", "seconds", .. own]);
+        float seconds = values.Number(cue.Get("seconds"), CueLength) ?? 0.5f;
+        switch (kind)
+        {
+            case "shake":
+                var by = values.Vector(cue.Get("by"), LayoutLimits.Position) ?? Vector2.Zero;
+                float swings = values.Number(cue.Get("swings"), Swings) ?? 3;
+                return () => new Shake { Seconds = seconds, By = by, Swings = swings };
+            case "flash":
+                return () => new Flash { Seconds = seconds };
+            default:
+                return () => new Glide { Seconds = seconds };
+        }
+    }
 
     public IEnumerable<Func<Component>> Ambient(LayoutValue? list)
     {

@@ -35,6 +35,12 @@ public sealed class NodeTree
 
     public GameEngine Engine => engine;
 
+    /// <summary>
+    /// The sprite a window wider or taller than the canvas shows beyond it, carried on from the
+    /// canvas's edges (the room the scene is set in); none leaves plain bars.
+    /// </summary>
+    public string? Backdrop { get; set; }
+
     /// <summary>Runs the creation callback of every behaviour of the tree, in tree order.</summary>
     public void Create()
     {

@@ -62,6 +62,12 @@ public sealed partial class DrawList
             }
 
             bool changed = !c.Matches(b, Tolerance) || (turns.Count > 0 && turns.Peek().Changed);
+
+            // The room beside the canvas lies in the bars, outside any area of the canvas.
+            if (changed && c.Kind == Kind.Backdrop)
+            {
+                return false;
+            }
             switch (c.Kind)
             {
                 case Kind.PushRotation:
@@ -98,6 +104,16 @@ public sealed partial class DrawList
                     }
 
                     break;
+            }
+        }
+
+        // A change over all of the canvas (a dialog's dim fading in) reaches into the bars too.
+        var canvas = new RectF(0, 0, Canvas.Width, Canvas.Height);
+        foreach (var area in areas)
+        {
+            if (area.X <= canvas.X && area.Y <= canvas.Y && area.Right >= canvas.Right && area.Bottom >= canvas.Bottom)
+            {
+                return false;
             }
         }
 

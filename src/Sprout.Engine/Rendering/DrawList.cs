@@ -25,6 +25,7 @@ public sealed partial class DrawList : IRenderer
     private enum Kind : byte
     {
         Sprite,
+        Backdrop,
         Fill,
         Text,
         PushClip,
@@ -68,15 +69,15 @@ public sealed partial class DrawList : IRenderer
         }
     }
 
-    /// <summary>Adds the file of every sprite this frame draws to a list, so a host can prepare them before it draws.</summary>
-    public void CollectSpriteFiles(List<string> into)
+    /// <summary>Adds every sprite this frame draws to a list, so a host can prepare them before it draws.</summary>
+    public void CollectSprites(List<SpriteInfo> into)
     {
         BeginWalk();
         foreach (var c in CollectionsMarshal.AsSpan(commands))
         {
-            if (Shows(c) && c.Kind == Kind.Sprite)
+            if (Shows(c) && c.Kind is Kind.Sprite or Kind.Backdrop)
             {
-                into.Add(((SpriteInfo)c.Subject!).File);
+                into.Add((SpriteInfo)c.Subject!);
             }
         }
     }
@@ -89,6 +90,9 @@ public sealed partial class DrawList : IRenderer
 
     public void DrawSprite(SpriteInfo sprite, RectF dest, Color32 tint, float fillAmount, FillMethod fillMethod) =>
         commands.Add(new Command(Kind.Sprite, sprite, dest, tint, fillAmount, fillMethod));
+
+    public void DrawBackdrop(SpriteInfo sprite) =>
+        commands.Add(new Command(Kind.Backdrop, sprite, default, default, 0, default));
 
     public void FillRect(RectF dest, Color32 color) =>
         commands.Add(new Command(Kind.Fill, null, dest, color, 0, default));
@@ -121,6 +125,9 @@ public sealed partial class DrawList : IRenderer
             {
                 case Kind.Sprite:
                     target.DrawSprite((SpriteInfo)c.Subject!, c.Rect, c.Color, c.Amount, c.Fill);
+                    break;
+                case Kind.Backdrop:
+                    target.DrawBackdrop((SpriteInfo)c.Subject!);
                     break;
                 case Kind.Fill:
                     target.FillRect(c.Rect, c.Color);

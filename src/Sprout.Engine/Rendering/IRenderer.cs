@@ -13,6 +13,13 @@ public interface IRenderer
 
     void FillRect(RectF dest, Color32 color);
 
+    /// <summary>
+    /// The scene's backdrop, carried on past the canvas into the parts of the window the canvas does
+    /// not cover, so a window of another shape shows more of the room rather than bare bars. It
+    /// comes first in a frame; nothing of it lands on the canvas itself.
+    /// </summary>
+    void DrawBackdrop(SpriteInfo sprite);
+
     /// <summary>One line of text with its top-left corner at a canvas point.</summary>
     void DrawTextLine(string line, float x, float y, float fontSize, Color32 color);
 

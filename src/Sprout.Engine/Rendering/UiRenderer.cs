@@ -65,6 +65,11 @@ public sealed class UiRenderer
         clock = MotionClock.Of(engine.Time, ambient.At(engine.Time.Time, engine.Input.LastInputTime));
         topDialog = TopDialog();
         beneathDialog = topDialog != null;
+        if (engine.Scenes.Active?.Backdrop is { } backdrop && engine.Sprites.Get(backdrop) is { } sprite)
+        {
+            renderer.DrawBackdrop(sprite);
+        }
+
         foreach (var root in engine.InputRoots())
         {
             DrawNode(root, new Placement(root.LocalPosition, root.LocalScale), 1);

@@ -21,9 +21,9 @@ public abstract class BufferedPreferences : IPreferences
 
     public SaveProblem Problem { get; private set; }
 
-    public int GetInt(string key, int defaultValue) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public int GetInt(string key, int defaultValue) => Get(key, defaultValue);
 
-    public string GetString(string key, string defaultValue) => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public string GetString(string key, string defaultValue) => Get(key, defaultValue);
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -68,11 +68,36 @@ public abstract class BufferedPreferences : IPreferences
     /// </summary>
     protected abstract SaveProblem Write(IReadOnlyCollection<KeyValuePair<string, object>> changes);
 
+    /// <summary>
+    /// Called when a key is read as the other kind than the one it holds (a number stored as a text),
+    /// which then reads as the default; a store on disk says so in its log.
+    /// </summary>
+    protected virtual void ReadAsOtherKind(string key, object value, object defaultValue)
+    {
+    }
+
     /// <summary>A value found on disk as the store opens.</summary>
     protected void Loaded(string key, object value) => values[key] = value;
 
     /// <summary>A store that opens unable to save says so before the first set.</summary>
     protected void OpenedWith(SaveProblem problem) => Problem = problem;
+
+    private T Get<T>(string key, T defaultValue)
+        where T : notnull
+    {
+        if (!values.TryGetValue(key, out var value))
+        {
+            return defaultValue;
+        }
+
+        if (value is T kept)
+        {
+            return kept;
+        }
+
+        ReadAsOtherKind(key, value, defaultValue);
+        return defaultValue;
+    }
 
     internal void EndBatch(bool committed)
     {

@@ -20,7 +20,8 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
 {
     private readonly ILog log;
     private readonly IClock clock;
-    private FileStream fileLock;
+    private readonly HashSet<string> misreadKeys = [];
+    private readonly StoreLock oneGame;
     private SqliteConnection connection;
 
     /// <summary>The prepared write, while the connection can write; null while it reads only.</summary>
@@ -34,12 +35,20 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         this.log = log;
         this.clock = clock ?? new SystemClock();
         Path = path;
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         StoreFile.RefuseIfNotAFile(path);
-        fileLock = StoreFile.Lock(path);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        oneGame = StoreLock.Take(path);
         try
         {
-            StoreFile.RefuseIfNotADatabase(fileLock, path);
+            using (var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+            {
+                StoreFile.RefuseIfNotADatabase(file, path);
+                if (StoreJournal.SetAsideForeign(file, path, this.clock.Now.LocalDateTime) is { } aside)
+                {
+                    log.Error($"the write-ahead log beside the save store {path} does not belong to it; it was moved to {aside} and not replayed");
+                }
+            }
+
             connection = Open();
             Load();
         }
@@ -47,7 +56,15 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         {
             upsert?.Dispose();
             connection?.Dispose();
-            fileLock.Dispose();
+            if (e is StoreRefusedException)
+            {
+                oneGame.Abandon();
+            }
+            else
+            {
+                oneGame.Dispose();
+            }
+
             if (e is SqliteException)
             {
                 throw new IOException($"the save store {path} could not be opened: {e.Message}", e);
@@ -58,6 +75,28 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
     }
 
     public string Path { get; }
+
+    /// <summary>
+    /// Refuses a path that cannot be a save store (a folder, a device, a file of something else) by a
+    /// look alone, which creates and changes nothing; whether a store there opens is known only by opening it.
+    /// </summary>
+    /// <exception cref="StoreRefusedException">the path names no save store</exception>
+    public static void RefuseIfNoStore(string path)
+    {
+        StoreFile.RefuseIfNotAFile(path);
+        if (File.Exists(path))
+        {
+            try
+            {
+                using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                StoreFile.RefuseIfNotADatabase(file, path);
+            }
+            catch (Exception e) when (e is IOException and not StoreRefusedException or UnauthorizedAccessException)
+            {
+                // Unreadable, or held by a game running on it: opening it says which.
+            }
+        }
+    }
 
     /// <summary>
     /// What SQLite's full integrity check says of a closed store ("ok" when every page, index and row
@@ -75,7 +114,17 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         Retry();
         upsert?.Dispose();
         connection?.Dispose();
-        fileLock.Dispose();
+        oneGame.Dispose();
+    }
+
+    /// <summary>Logged once a key, as a key is read again and again.</summary>
+    protected override void ReadAsOtherKind(string key, object value, object defaultValue)
+    {
+        if (misreadKeys.Add(key))
+        {
+            var holds = value is string text ? $"the text '{text}'" : $"the number {value}";
+            log.Error($"the save store's '{key}' holds {holds}, not the {(defaultValue is string ? "text" : "number")} it is read as; it reads as '{defaultValue}'");
+        }
     }
 
     protected override SaveProblem Write(IReadOnlyCollection<KeyValuePair<string, object>> changes)
@@ -103,10 +152,8 @@ public sealed class SqlitePreferences : BufferedPreferences, IDisposable
         }
         catch (Exception e) when (IsDamage(e))
         {
-            // The damaged file moves with the lock still on it; the new store at its name gets one of its own.
+            // The save's hold stays on: the new store at its name is still this game's alone.
             var aside = StoreFile.MoveAside(Path, clock.Now.LocalDateTime);
-            fileLock.Dispose();
-            fileLock = StoreFile.Lock(Path);
             log.Error($"the save store {Path} is damaged ({e.Message}); it was moved to {aside} and a new store was started");
             return OpenForPlay();
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -29,35 +30,60 @@ internal static class StoreDatabase
         }
     }
 
+    /// <summary>The mark a store of this game carries in its header ("Sprt"), so that no other program's database passes for one.</summary>
+    public const int ApplicationId = 0x53707274;
+
+    public const string ForeignReason = "it is an SQLite database of another program";
+
     /// <summary>
-    /// The database, once it has passed the integrity check and proved to be a save rather than another
-    /// program's data (tables, but not ours: one row per key), which a store never writes into.
+    /// Whether a database header's application mark can be ours: our own, or none at all, which is what
+    /// a new database has and what the stores of earlier versions of the game still have.
+    /// </summary>
+    public static bool IsOurApplication(int applicationId) => applicationId is 0 or ApplicationId;
+
+    /// <summary>
+    /// The database, once it has proved to be a save rather than another program's data, which a store
+    /// never writes into, and then passed the integrity check. A save holds nothing but its table (one
+    /// row per key); an empty database is a new save.
     /// </summary>
     public static SqliteConnection Checked(SqliteConnection db, string path)
     {
+        // Until it has proved to be ours, closing it must not write its log into it either; a damaged
+        // store of ours may take its log in as it closes, as it is moved aside whole.
+        NoCheckpointOnClose(db, true);
         try
         {
+            var others = Scalar(db, "SELECT count(*) FROM sqlite_master WHERE NOT (type = 'table' AND name = 'prefs');") as long?;
+            var table = Scalar(db, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs';") as long?;
+            var columns = Scalar(db, "SELECT count(*) FROM pragma_table_info('prefs') WHERE (name = 'key' AND pk = 1) OR name IN ('kind', 'value');") as long?;
+            if (!IsOurApplication(Convert.ToInt32(Scalar(db, "PRAGMA application_id;"), CultureInfo.InvariantCulture)) || others != 0 || (table == 1 && columns != 3))
+            {
+                throw new StoreRefusedException(path, ForeignReason);
+            }
+
+            NoCheckpointOnClose(db, false);
             var result = Scalar(db, "PRAGMA quick_check;") as string;
             if (result != "ok")
             {
                 throw new InvalidDataException($"its integrity check says '{result}'");
             }
 
-            var tables = Scalar(db, "SELECT count(*) FROM sqlite_master WHERE type = 'table';") as long?;
-            var ours = Scalar(db, "SELECT count(*) FROM pragma_table_info('prefs') WHERE (name = 'key' AND pk = 1) OR name IN ('kind', 'value');") as long?;
-            if (tables > 0 && ours != 3)
-            {
-                throw new StoreRefusedException(path, "it is an SQLite database of another program");
-            }
-
             return db;
         }
-        catch
+        catch (Exception e)
         {
+            if (e is not StoreRefusedException)
+            {
+                NoCheckpointOnClose(db, false);
+            }
+
             db.Dispose();
             throw;
         }
     }
+
+    private static void NoCheckpointOnClose(SqliteConnection db, bool on) =>
+        raw.sqlite3_db_config(db.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, on ? 1 : 0, out _);
 
     /// <summary>
     /// Readies a checked database for writing: the write-ahead log, normal syncing, the table. It fails
@@ -69,6 +95,7 @@ internal static class StoreDatabase
         Execute(db, "PRAGMA journal_mode=WAL;");
         Execute(db, "PRAGMA synchronous=NORMAL;");
         Execute(db, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID;");
+        Execute(db, $"PRAGMA application_id = {ApplicationId.ToString(CultureInfo.InvariantCulture)};");
         if (raw.sqlite3_db_readonly(db.Handle, "main") == 1)
         {
             throw new SqliteException("the database is read-only", raw.SQLITE_READONLY);

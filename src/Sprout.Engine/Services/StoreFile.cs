@@ -1,5 +1,5 @@
+using System.Buffers.Binary;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Sprout.Engine.Services;
@@ -23,28 +23,20 @@ public sealed class StoreLockedException : IOException
 }
 
 /// <summary>
-/// The file of a save store before SQLite sees it: what kind of file the path names, the lock that keeps
-/// one game per save, and the free name a damaged store is moved aside to.
+/// The file of a save store before SQLite sees it: what kind of file the path names and the free name a
+/// damaged store is moved aside to. The hold that keeps one game per save is <see cref="StoreLock"/>.
 /// </summary>
-internal static partial class StoreFile
+internal static class StoreFile
 {
     /// <summary>How an SQLite database begins.</summary>
     private static readonly byte[] SqliteHeader = Encoding.ASCII.GetBytes("SQLite format 3\0");
 
+    /// <summary>The database header every SQLite file begins with, and where it names the program the file belongs to.</summary>
+    private const int HeaderSize = 100;
+    private const int ApplicationIdOffset = 68;
+
     /// <summary>The files SQLite keeps beside a database in write-ahead mode.</summary>
     private static readonly string[] JournalSuffixes = ["-wal", "-shm"];
-
-    /// <summary>What .NET reports on Linux when another open file holds the lock (EWOULDBLOCK).</summary>
-    private const int LockHeldElsewhere = 11;
-
-    // statx(2): the current directory as the base of a relative path, the file type as the field asked
-    // for, and where the mode sits in its result, whose layout is the same on every architecture.
-    private const int CurrentDirectory = -100;
-    private const uint StatxType = 1;
-    private const int StatxSize = 256;
-    private const int StatxModeOffset = 28;
-    private const int FileTypeMask = 0xF000;
-    private const int RegularFile = 0x8000;
 
     /// <summary>
     /// Refuses what is not a file at all (a folder, a device, a pipe) before anything opens it: opening a
@@ -52,35 +44,40 @@ internal static partial class StoreFile
     /// </summary>
     public static void RefuseIfNotAFile(string path)
     {
+        if (FileAmongFolders(Path.GetFullPath(path)) is { } file)
+        {
+            throw new StoreRefusedException(path, $"{file} is a file, not a folder");
+        }
+
         if (Directory.Exists(path))
         {
             throw new StoreRefusedException(path, "it is a folder");
         }
 
-        if (File.Exists(path) && !IsRegularFile(path))
+        if (File.Exists(path) && !FileKind.IsRegularFile(path))
         {
             throw new StoreRefusedException(path, "it is a device, pipe or socket, not a file");
         }
     }
 
-    /// <summary>
-    /// Opens the store's file (creating an empty one where there is none) and holds it so that no other
-    /// game opens it while this one runs. The lock is the operating system's whole-file lock, which
-    /// SQLite's own byte-range locks neither see nor disturb, and which ends with the process.
-    /// </summary>
-    public static FileStream Lock(string path)
+    /// <summary>The nearest folder of the path that exists, when it is a file instead: no store can be made below it.</summary>
+    private static string? FileAmongFolders(string path)
     {
-        try
+        for (var folder = Path.GetDirectoryName(path); folder != null; folder = Path.GetDirectoryName(folder))
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            if (Path.Exists(folder))
+            {
+                return File.Exists(folder) ? folder : null;
+            }
         }
-        catch (IOException e) when (e.HResult == LockHeldElsewhere)
-        {
-            throw new StoreLockedException($"the game is already running with the save {path}; only one game at a time can use a save");
-        }
+
+        return null;
     }
 
-    /// <summary>Refuses a file that holds something, but not an SQLite database.</summary>
+    /// <summary>
+    /// Refuses a file that holds something, but not an SQLite database (a whole database header at the
+    /// least), and a database that another program has marked as its own.
+    /// </summary>
     public static void RefuseIfNotADatabase(FileStream file, string path)
     {
         if (file.Length == 0)
@@ -88,12 +85,17 @@ internal static partial class StoreFile
             return;
         }
 
-        var start = new byte[SqliteHeader.Length];
+        var header = new byte[HeaderSize];
         file.Position = 0;
-        file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
-        if (!start.AsSpan().SequenceEqual(SqliteHeader))
+        int read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        if (read < HeaderSize || !header.AsSpan(0, SqliteHeader.Length).SequenceEqual(SqliteHeader))
         {
             throw new StoreRefusedException(path, "it is not an SQLite database");
+        }
+
+        if (!StoreDatabase.IsOurApplication(BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(ApplicationIdOffset))))
+        {
+            throw new StoreRefusedException(path, StoreDatabase.ForeignReason);
         }
     }
 
@@ -101,28 +103,40 @@ internal static partial class StoreFile
     /// Moves a damaged store and its journal files to the first free name of the form
     /// "save.db.broken-20260314-100000", then "…-2" and so on: an earlier broken file is never overwritten.
     /// </summary>
-    public static string MoveAside(string path, DateTime now)
+    public static string MoveAside(string path, DateTime now) => MoveAside(path, "broken", ["", .. JournalSuffixes], now);
+
+    /// <summary>
+    /// Moves a write-ahead log that does not belong to the store beside it, with its shared-memory file,
+    /// to the first free name of the form "save.db.foreign-20260314-100000-wal"; the store stays.
+    /// </summary>
+    public static string MoveJournalAside(string path, DateTime now) => MoveAside(path, "foreign", JournalSuffixes, now) + JournalSuffixes[0];
+
+    /// <summary>The write-ahead log SQLite would replay over the store as it opens.</summary>
+    public static string JournalOf(string path) => path + JournalSuffixes[0];
+
+    private static string MoveAside(string path, string why, string[] suffixes, DateTime now)
     {
-        var stem = $"{path}.broken-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var stem = $"{path}.{why}-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         for (int n = 1; ; n++)
         {
             var aside = n == 1 ? stem : $"{stem}-{n.ToString(CultureInfo.InvariantCulture)}";
-            if (JournalSuffixes.Prepend("").Any(suffix => Path.Exists(aside + suffix)))
+            if (suffixes.Any(suffix => Path.Exists(aside + suffix)))
             {
                 continue;
             }
 
+            var present = suffixes.Where(suffix => File.Exists(path + suffix)).ToList();
             try
             {
-                File.Move(path, aside, overwrite: false);
+                File.Move(path + present[0], aside + present[0], overwrite: false);
             }
-            catch (IOException) when (Path.Exists(aside))
+            catch (IOException) when (Path.Exists(aside + present[0]))
             {
                 // Taken between the look and the move: try the next name.
                 continue;
             }
 
-            foreach (var suffix in JournalSuffixes.Where(suffix => File.Exists(path + suffix)))
+            foreach (var suffix in present.Skip(1))
             {
                 File.Move(path + suffix, aside + suffix, overwrite: false);
             }
@@ -130,25 +144,4 @@ internal static partial class StoreFile
             return aside;
         }
     }
-
-    private static bool IsRegularFile(string path)
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            // Elsewhere the name alone tells a file from a folder; the store's own open reports the rest.
-            return true;
-        }
-
-        var status = new byte[StatxSize];
-        if (Statx(CurrentDirectory, path, 0, StatxType, status) != 0)
-        {
-            // Gone or unreadable since the look: the open that follows says which.
-            return true;
-        }
-
-        return (BitConverter.ToUInt16(status, StatxModeOffset) & FileTypeMask) == RegularFile;
-    }
-
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Statx(int directory, string path, int flags, uint mask, [Out] byte[] status);
 }

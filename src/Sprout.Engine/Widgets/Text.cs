@@ -20,6 +20,13 @@ public enum VerticalAlign
 /// <summary>A text label drawn inside its node's rectangle, wrapped by characters when it is too wide.</summary>
 public sealed class Text : Component
 {
+    /// <summary>
+    /// The smallest a label may be set, in canvas units with its nodes' scales applied: the window
+    /// never gets so small that this would be drawn below a legible size, and the layout lint reports
+    /// a smaller one.
+    /// </summary>
+    public const float SmallestSize = 16;
+
     public string Value { get; set; } = "";
 
     public Color32 Color { get; set; } = Color32.Black;

@@ -3,10 +3,14 @@ using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
+using Sprout.Game.schedule;
 
 namespace Sprout.Game.courses;
 
-/// <summary>A course on offer in the catalogue: a tap shows what it does; its button buys it.</summary>
+/// <summary>
+/// A course on offer in the catalogue: what each step of it changes, shown on the entry; a tap shows the
+/// details; its button buys it.
+/// </summary>
 public sealed class BtnLearn : Behaviour
 {
     private const int INFO = 0;
@@ -23,6 +27,12 @@ public sealed class BtnLearn : Behaviour
     private Image img_info = null!;
     private Text txt_name = null!;
     private Text txt_info1 = null!;
+    private Image[] img_jl = null!;
+
+    /// <summary>What each step of the course changes, filled from the left.</summary>
+    private BadgeRow effects = null!;
+
+    public override void Awake() => effects = new BadgeRow(img_jl, centred: false);
 
     public void initLearn(int index)
     {
@@ -33,6 +43,7 @@ public sealed class BtnLearn : Behaviour
         txt_info1.Value = activities.Description(index);
         img_info.Sprite = activities.Icon(index);
         btn_get.Node.Find<Text>("txt").Value = need_gold.ToString(CultureInfo.InvariantCulture);
+        EffectBadges.Show(effects, activities.Effects(index));
         dealLearn();
     }
 

@@ -8,6 +8,9 @@ namespace Sprout.Game.main;
 /// <summary>The courses: offered once their round comes, bought with gold, then on the plan editor's course tab for good.</summary>
 public partial class MainCover
 {
+    /// <summary>What a course the gold does not cover says before the free-gold offer.</summary>
+    internal const string NotEnoughGold = "金币不足";
+
     /// <summary>The course catalogue, with its course and hobby tabs.</summary>
     internal UI_Learn Catalogue => ui_learn.Get<UI_Learn>();
 
@@ -17,6 +20,15 @@ public partial class MainCover
     /// after them the expectations.
     /// </summary>
     public void checkLearn()
+    {
+        if (!OfferNextCourse())
+        {
+            checkJoy();
+        }
+    }
+
+    /// <summary>Offers the first due course not offered yet; false when none is due.</summary>
+    private bool OfferNextCourse()
     {
         for (int i = 0; i < MainCG.LEARN_NUM; i++)
         {
@@ -28,16 +40,17 @@ public partial class MainCover
             learn_state[i] = LearnState.Offered;
             Raise(Notice.NewLearn(i), () => SaveKeys.learn_state[i].Write(LearnState.Offered));
             PlayFinish();
-            return;
+            return true;
         }
 
-        checkJoy();
+        return false;
     }
 
     /// <summary>
     /// Buys a course on offer: the price, the course and its one-time bonus reach the store in one write,
     /// so no crash can take the gold without the course or pay the bonus twice. The dialog that follows
-    /// only shows the bonus. With too little gold the free-currency panel opens and nothing changes.
+    /// only shows the bonus. With too little gold the free-currency panel opens, under a notice that
+    /// says so, and nothing changes.
     /// </summary>
     internal void BuyCourse(int course, int price)
     {
@@ -60,6 +73,8 @@ public partial class MainCover
 
         if (!paid)
         {
+            // Said over the free-gold offer, so the player knows why it opened.
+            makeTS(NotEnoughGold);
             return;
         }
 

@@ -26,18 +26,16 @@ public partial class MainCover
 
     private UI_BuyAll BuyAllPanel => ui_buy_all.Get<UI_BuyAll>();
 
-    /// <summary>Adds a signed amount to gold (<see cref="Currency.Gold"/>) or diamonds (<see cref="Currency.Diamond"/>), saves it and shows it.</summary>
+    /// <summary>Adds a signed amount to gold (<see cref="Currency.Gold"/>) or diamonds (<see cref="Currency.Diamond"/>), saves it and shows it; neither wraps past its most.</summary>
     public void makeMoney(int index, int num)
     {
         switch (index)
         {
             case Currency.Diamond:
-                total_diamond += num;
-                SaveKeys.total_diamond.Write(total_diamond);
+                total_diamond = SaveKeys.total_diamond.Add(total_diamond, num);
                 break;
             case Currency.Gold:
-                total_gold += num;
-                SaveKeys.total_gold.Write(total_gold);
+                total_gold = SaveKeys.total_gold.Add(total_gold, num);
 
                 // What the catalogue offers follows the new balance.
                 if (ui_learn.ActiveSelf)

@@ -61,16 +61,22 @@ public partial class MainCover
 
     private void RestoreStamina()
     {
-        power_sys_time = SaveKeys.power_sys_time.Read();
+        // Every stamp was taken at a second the clock had shown: one ahead of it now means it was set back.
+        SeenClock.Seen(SaveKeys.clock_seen_time.Read(SeenClock.Latest));
+        power_sys_time = SaveKeys.power_sys_time.Read(SeenClock.Latest);
         in_power_state = SaveKeys.in_power_state.Read();
         power_need_time = 0;
-        dia_sys_time = SaveKeys.dia_sys_time.Read();
+        dia_sys_time = SaveKeys.dia_sys_time.Read(SeenClock.Latest);
         in_dia_state = SaveKeys.in_dia_state.Read();
         dia_need_time = 0;
+        SeenClock.Seen(Math.Max(power_sys_time, dia_sys_time));
     }
 
-    /// <summary>Seconds since the Unix epoch, in UTC: no time zone or daylight saving moves it, and it does not wrap in 2038.</summary>
-    public static long getSysTime() => GameServices.Clock.Now.ToUnixTimeSeconds();
+    /// <summary>
+    /// Seconds since the Unix epoch, in UTC: no time zone or daylight saving moves it, and it does not wrap
+    /// in 2038. It never goes back (<see cref="SeenClock"/>).
+    /// </summary>
+    public static long getSysTime() => SeenClock.Latest;
 
     /// <summary>Credits the points the wall clock has earned since the interval started, and shows the stamina.</summary>
     public void refrushPower()
@@ -79,8 +85,15 @@ public partial class MainCover
         {
             long now = getSysTime();
             var caughtUp = StaminaRules.CatchUp(Power, now);
+            bool arrived = caughtUp.Power != power_num;
             Keep(caughtUp);
             power_need_time = caughtUp.Refilling ? StaminaRules.SecondsLeft(power_sys_time, now) : 0;
+
+            // An open panel sells what the new stamina leaves room for, and nothing at the cap.
+            if (arrived && ui_buy_power.ActiveSelf)
+            {
+                dealBuyPower();
+            }
         }
 
         txt_power.Value = Decimal(power_num) + "/" + Decimal(POWER_MAX);
@@ -175,19 +188,23 @@ public partial class MainCover
         SaveKeys.in_dia_state.Write(in_dia_state);
     }
 
-    /// <summary>On the first start of each calendar day the free videos are given back.</summary>
+    /// <summary>On the first start of each calendar day the free videos are given back, once a day.</summary>
     public void resetDay()
     {
-        int today = StaminaRules.DayStamp(GameServices.Clock.Now);
+        int today = StaminaRules.DayStamp(SeenClock.Now);
         day_time = SaveKeys.day_time.Read();
-        if (today == day_time)
+
+        // A day before the one last reset is one the allowances have been given for already: the clock was set back.
+        if (today <= day_time)
         {
+            KeepClockSeen();
             return;
         }
 
         Engine.Log.Info("====== resetDay =====");
         SaveBatch.Together(() =>
         {
+            KeepClockSeen();
             day_time = today;
             SaveKeys.day_time.Write(day_time);
             free_diamond_num = MainCG.bmob_free_money_count;
@@ -195,6 +212,16 @@ public partial class MainCover
             free_gold_num = MainCG.bmob_free_money_count;
             SaveKeys.free_gold_num.Write(free_gold_num);
         });
+    }
+
+    /// <summary>The latest second the clock has shown, kept at every start and with every stamp taken by it.</summary>
+    private static void KeepClockSeen()
+    {
+        long latest = SeenClock.Latest;
+        if (latest > SaveKeys.clock_seen_time.Read(latest))
+        {
+            SaveKeys.clock_seen_time.Write(latest);
+        }
     }
 
     /// <summary>Takes a new stamina state into memory and the store, writing what changed in one group.</summary>
@@ -207,6 +234,7 @@ public partial class MainCover
 
         SaveBatch.Together(() =>
         {
+            KeepClockSeen();
             if (state.Power != power_num)
             {
                 power_num = state.Power;

@@ -15,8 +15,8 @@ public static class StaminaRules
     /// <summary>
     /// The points the clock has earned since the interval started, credited by whole intervals: the stamp
     /// moves on by exactly those, so the part of the interval already run is kept and nothing is paid
-    /// twice. At the cap the refill stops. A clock set back before the stamp restarts the interval now,
-    /// so a countdown never runs longer than one interval and nothing is credited for it.
+    /// twice. At the cap the refill stops. A moment before the stamp (which the timers' clock never
+    /// shows, <see cref="SeenClock"/>) credits nothing and keeps the interval where it was.
     /// </summary>
     public static PowerState CatchUp(PowerState state, long now)
     {
@@ -28,7 +28,7 @@ public static class StaminaRules
         long elapsed = now - state.Stamp;
         if (elapsed < 0)
         {
-            return state with { Stamp = now };
+            return state;
         }
 
         long points = elapsed / MainCover.POWER_TIME;
@@ -51,7 +51,10 @@ public static class StaminaRules
     }
 
     /// <summary>Stamina after a gift, never above the cap.</summary>
-    public static int Add(int power, int gift) => Math.Min(power + gift, MainCover.POWER_MAX);
+    public static int Add(int power, int gift) => SaveKeys.power_num.Range.Saturate(power, gift);
+
+    /// <summary>What a gift really adds: no more than the room left below the cap.</summary>
+    public static int Gain(int power, int gift) => Add(power, gift) - Math.Min(power, MainCover.POWER_MAX);
 
     /// <summary>Seconds until the next point of an interval that started at the stamp, 0 to one interval.</summary>
     public static int SecondsLeft(long stamp, long now) => (int)Math.Clamp(stamp + MainCover.POWER_TIME - now, 0, MainCover.POWER_TIME);

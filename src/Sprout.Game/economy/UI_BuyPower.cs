@@ -29,6 +29,11 @@ public sealed class UI_BuyPower : Behaviour
                 break;
             case BUY_WITH_DIAMONDS:
                 main.PlayClick();
+                if (!SellsAny(main))
+                {
+                    break;
+                }
+
                 SaveBatch.Together(() =>
                 {
                     if (main.TryPay(Currency.Diamond, MainCover.BUY_POWER_PRICE))
@@ -38,25 +43,46 @@ public sealed class UI_BuyPower : Behaviour
                 });
                 break;
             case BUY_WITH_VIDEO:
-                main.ShowRewardVideo(VideoReward.Power);
+                if (SellsAny(main))
+                {
+                    main.ShowRewardVideo(VideoReward.Power);
+                }
+
                 break;
         }
     }
 
     /// <summary>
-    /// The stamina there is; the purchases while it is below the cap, the word that it is full once it is
-    /// there.
+    /// The stamina there is; the purchases while it is below the cap, each with what it would really add
+    /// (no more than the room below the cap), the word that it is full once it is there. The main screen
+    /// calls it again whenever a point arrives while the panel is open.
     /// </summary>
     public void dealBuyPower()
     {
         txt_now.Value = "当前体力 " + Decimal(MainCover.power_num) + "/" + Decimal(MainCover.POWER_MAX);
-        string gain = "+" + Decimal(MainCover.BUY_POWER) + " 体力";
+        string gain = "+" + Decimal(StaminaRules.Gain(MainCover.power_num, MainCover.BUY_POWER)) + " 体力";
         buy_layer.Find<Text>("row_diamond/txt_gain").Value = gain;
         buy_layer.Find<Text>("row_video/txt_gain").Value = gain;
         buy_layer.Find<Text>("row_diamond/btn_diamond/txt_price").Value = Decimal(MainCover.BUY_POWER_PRICE);
         bool full = MainCover.power_num >= MainCover.POWER_MAX;
         buy_layer.SetActive(!full);
         txt_max.SetActive(full);
+    }
+
+    /// <summary>
+    /// Whether a purchase would add anything. A press that reaches a panel drawn before the last point
+    /// arrived sells nothing and charges nothing; the panel is brought up to date instead.
+    /// </summary>
+    private bool SellsAny(MainCover main)
+    {
+        main.refrushPower();
+        if (StaminaRules.Gain(MainCover.power_num, MainCover.BUY_POWER) > 0)
+        {
+            return true;
+        }
+
+        dealBuyPower();
+        return false;
     }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -33,6 +33,15 @@ public partial class MainCover
     /// </summary>
     public void checkExpect()
     {
+        if (!OfferNextExpect())
+        {
+            SettleExpectations();
+        }
+    }
+
+    /// <summary>Offers the first due expectation not offered yet; one due only past its deadline lapses unannounced. False when none is due.</summary>
+    private bool OfferNextExpect()
+    {
         for (int i = 0; i < MainCG.EXPECT_NUM; i++)
         {
             if (expect_state[i] != ExpectState.NotOffered || !ExpectRules.IsDue(ExpectTable.OfferRound(expect_data, i), total_round))
@@ -52,9 +61,15 @@ public partial class MainCover
             Raise(Notice.NewExpect(i), () => SaveKeys.expect_state[i].Write(expect_state[i]));
             refrushExpect();
             PlayFinish();
-            return;
+            return true;
         }
 
+        return false;
+    }
+
+    /// <summary>The end of the chain: the list is evaluated and built, and the first time it shows any expectation the tip about them follows.</summary>
+    private void SettleExpectations()
+    {
         refrushExpect();
         if (expect_id_list.Count > 0)
         {

@@ -108,11 +108,11 @@ public static class FindRules
         : kind < GOLD ? new RewardTarget(RewardPlace.Growth, kind - FIRST_GROWTH)
         : new RewardTarget(RewardPlace.Gold, 0);
 
-    /// <summary>What a reward kind is called on screen: an attribute, an attribute's growth, or the fund.</summary>
+    /// <summary>What a reward kind is called on screen: an attribute, an attribute's growth, or gold.</summary>
     public static string KindName(int kind) => TargetOf(kind) switch
     {
         { Place: RewardPlace.Attribute, Attribute: var attribute } => Attributes.NameOf(attribute),
         { Place: RewardPlace.Growth, Attribute: var attribute } => Attributes.NameOf(attribute) + "加成",
-        _ => "基金",
+        _ => "金币",
     };
 }

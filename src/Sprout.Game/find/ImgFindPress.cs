@@ -77,6 +77,12 @@ public sealed class ImgFindPress : Behaviour, IPointerDownHandler
 
     public void makeTiShi() => Show(img_tishi, true);
 
+    /// <summary>Its hint mark is there to be seen: it is open and not yet found.</summary>
+    public bool ShowsHint => Node.ActiveSelf && img_tishi[0].ActiveSelf;
+
+    /// <summary>Whether a canvas point lies on its difference, on either copy, whether or not its group is open.</summary>
+    public bool Covers(Vector2 canvasPoint) => Node.CanvasRect().Contains(canvasPoint) || twin.CanvasRect().Contains(canvasPoint);
+
     /// <summary>A touch on either copy: a find, or a miss when it was found already.</summary>
     public void OnPointerDown(PointerEvent e)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Sprout.Engine.Animation;
 using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
@@ -20,11 +21,21 @@ public partial class ZarovevOzid
     private const string DebugTemplate = "Pre/img_debug";
     private const string WrongTemplate = "Pre/img_wrong";
     private const string RewardTemplate = "Pre/up_text";
+    private const string BubbleTemplate = "Pre/img_bubble";
+    private const string PriceTemplate = "Pre/txt_cost";
 
-    /// <summary>How long a miss's red mark and a reward's rising text stay, in seconds of game time.</summary>
+    /// <summary>What a find says when its spend has paid for that difference already.</summary>
+    public const string PAID_ALREADY = "已领过";
+
+    /// <summary>
+    /// How long a miss's red mark, a reward's rising text and the bubble over a later difference stay, in
+    /// seconds of game time.
+    /// </summary>
     private const float WRONG_SECONDS = 0.5f;
 
     private const float REWARD_SECONDS = 1.0f;
+
+    private const float BUBBLE_SECONDS = 1.2f;
 
     /// <summary>The difference table of this game's picture.</summary>
     public static DataTable? find_data;
@@ -38,6 +49,9 @@ public partial class ZarovevOzid
     /// <summary>The debug markers, marker i beside hotspot i.</summary>
     public static List<ImgDebug> debug_list = new();
 
+    /// <summary>What the latest spend of stamina plays and has paid; a restart plays it again.</summary>
+    private static SpentGame? spent_game;
+
     /// <summary>Differences found; set back to 0 by the last find.</summary>
     private int different_num;
 
@@ -49,46 +63,62 @@ public partial class ZarovevOzid
 
     private DataTable Differences => find_data ?? throw new InvalidOperationException("the picture's table is not loaded");
 
-    /// <summary>The picture, the differences chosen for this game and their hotspots, and the first group.</summary>
+    /// <summary>
+    /// The differences chosen for this game and their hotspots, the picture showing those differences
+    /// alone, and the first group.
+    /// </summary>
     public void initGame()
     {
         press_list.Clear();
         debug_list.Clear();
-        img_map_find.Sprite = SpriteNames.FindPicture(img_find_index);
         getDifferent();
         var picture = img_map_find.Node;
+        var inPlay = new List<DifferenceRect>();
         for (int i = 0; i < game_cha_num; i++)
         {
             int row = different_list[i] - 1;
             var table = Differences;
-            var place = new Vector2(table.Int(FindColumns.X, row), -table.Int(FindColumns.Y, row));
-            int width = table.Int(FindColumns.Width, row);
-            int height = table.Int(FindColumns.Height, row);
+            var rect = new DifferenceRect(
+                table.Int(FindColumns.X, row), table.Int(FindColumns.Y, row), table.Int(FindColumns.Width, row), table.Int(FindColumns.Height, row));
+            inPlay.Add(rect);
+            var place = new Vector2(rect.X, -rect.Y);
 
             var marker = Engine.Templates.Instantiate(DebugTemplate, picture, place);
             marker.Name += Decimal(i);
             var debug = marker.Get<ImgDebug>();
-            debug.initDebug(width, height);
+            debug.initDebug(rect.Width, rect.Height);
             marker.SetActive(false);
             debug_list.Add(debug);
 
             var spot = Engine.Templates.Instantiate(HotspotTemplate, picture, place);
             spot.Name += Decimal(i);
             var press = spot.Get<ImgFindPress>();
-            press.initPress(i, width, height);
+            press.initPress(i, rect.Width, rect.Height);
             press.str_press = table.Text(FindColumns.Name, row);
             spot.SetActive(false);
             press_list.Add(press);
         }
 
+        var shown = PlayedPicture.SpriteOf(img_find_index);
+        Engine.Sprites.Compose(shown, SpriteNames.FindPicture(img_find_index), PlayedPicture.Patches(inPlay));
+        img_map_find.Sprite = shown;
         refrushUI();
         refrushPress();
     }
 
-    /// <summary>Every difference of the table, in the table's order in the first game and shuffled in every later one.</summary>
+    /// <summary>
+    /// Every difference of the table, in the table's order in the first game and shuffled in every later
+    /// one; a restart plays the order its spend drew again.
+    /// </summary>
     public void getDifferent()
     {
         different_list.Clear();
+        if (spent_game != null)
+        {
+            different_list.AddRange(spent_game.Order);
+            return;
+        }
+
         for (int row = 0; row < FindColumns.ReadRows; row++)
         {
             different_list.Add(Differences.Int(FindColumns.Number, row));
@@ -99,6 +129,8 @@ public partial class ZarovevOzid
         {
             different_list = RandomSortList(different_list);
         }
+
+        spent_game = new SpentGame(img_find_index, different_list);
     }
 
     /// <summary>A shuffled copy of a list, from a generator seeded by the clock.</summary>
@@ -147,7 +179,7 @@ public partial class ZarovevOzid
             }
         }
 
-        pressOK();
+        pressOK(index);
     }
 
     public void deal_item_name(int index)
@@ -157,15 +189,15 @@ public partial class ZarovevOzid
     }
 
     /// <summary>
-    /// Counts a find: the hint may be used again, the next group opens after each fourth, and the last
-    /// starts the short delay before the summary. Then the find pays one reward, drawn among the kinds
-    /// the round pays, into the child and the store, and says so where the finger was.
+    /// Counts the find of hotspot <paramref name="index"/>: the next group opens after each fourth, the
+    /// last starts the short delay before the summary, and the hint may be used again once no mark of
+    /// it is left to see. Then the find pays one reward, drawn among the kinds the round pays, into the
+    /// child and the store, and says so where the finger was; a difference its spend has paid already
+    /// (found again after a restart) pays nothing and says that instead.
     /// </summary>
-    public void pressOK()
+    public void pressOK(int index)
     {
         GameSound.Play(as_ok);
-        in_tishi_state = 0;
-        tishi_count = 0;
         different_num += 1;
         if (different_num >= game_cha_num)
         {
@@ -179,14 +211,21 @@ public partial class ZarovevOzid
             refrushPress();
         }
 
-        if (FindRules.DrawReward(FindRules.RoundRewards(MainCover.gk_data, MainCover.total_round), Engine.Random.Shared) is { } reward)
+        if (!press_list.Any(press => press.ShowsHint))
+        {
+            in_tishi_state = 0;
+            tishi_count = 0;
+        }
+
+        if (!SpentOn.Pays(different_list[index]))
+        {
+            RiseAtFinger(PAID_ALREADY);
+        }
+        else if (FindRules.DrawReward(FindRules.RoundRewards(MainCover.gk_data, MainCover.total_round), Engine.Random.Shared) is { } reward)
         {
             find_get_value[reward.Kind] += reward.Amount;
             Pay(reward);
-            var text = Engine.Templates.Instantiate(RewardTemplate, other_layer, UnderTheFinger());
-            KeepOnCanvas(text);
-            text.Get<UpText>().initText(getValueString(reward.Kind) + "+" + Decimal(reward.Amount));
-            Engine.Templates.Destroy(text, REWARD_SECONDS);
+            RiseAtFinger(getValueString(reward.Kind) + "+" + Decimal(reward.Amount));
         }
         else
         {
@@ -197,12 +236,45 @@ public partial class ZarovevOzid
         refrushSkill();
     }
 
-    /// <summary>A touch that finds nothing: a red mark where it landed, and 15 seconds off the clock.</summary>
+    /// <summary>
+    /// A touch that finds nothing: a red mark where it landed, and 15 seconds off the clock. A touch on
+    /// a difference of a later group is no miss, since it does differ: the player is told to find the
+    /// listed ones first, and it costs nothing.
+    /// </summary>
     public void pressFail()
     {
+        if (press_list.Any(press => !press.Node.ActiveSelf && press.Covers(Engine.Input.PointerPosition)))
+        {
+            var bubble = Engine.Templates.Instantiate(BubbleTemplate, other_layer, UnderTheFinger());
+            KeepOnCanvas(bubble);
+            Engine.Templates.Destroy(bubble, BUBBLE_SECONDS);
+            return;
+        }
+
         GameSound.Play(as_error);
         addWrong(UnderTheFinger());
+        int before = Math.Max(0, game_time);
         game_time = FindRules.AfterMiss(game_time);
+        ShowPrice(before - game_time);
+    }
+
+    /// <summary>A miss tells its price: the clock shakes and flashes red as the seconds it took fly to it from the finger.</summary>
+    private void ShowPrice(int seconds)
+    {
+        clock.Get<Shake>().Play();
+        img_clock_flash.Get<Flash>().Play();
+        if (seconds <= 0)
+        {
+            return;
+        }
+
+        var atClock = other_layer.ChildPositionAt(clock.CanvasRect().Center);
+        var price = Engine.Templates.Instantiate(PriceTemplate, other_layer, atClock);
+        price.Get<Text>().Value = "−" + Decimal(seconds);
+        var glide = price.Get<Glide>();
+        glide.From = UnderTheFinger() - atClock;
+        glide.Play();
+        Engine.Templates.Destroy(price, glide.Seconds);
     }
 
     public void addWrong(Vector2 pos)
@@ -221,19 +293,27 @@ public partial class ZarovevOzid
         switch (target.Place)
         {
             case RewardPlace.Attribute:
-                MainCover.total_base_value[attribute] += reward.Amount;
-                SaveKeys.total_base_value[attribute].Write(MainCover.total_base_value[attribute]);
+                MainCover.total_base_value[attribute] = SaveKeys.total_base_value[attribute].Add(MainCover.total_base_value[attribute], reward.Amount);
                 break;
             case RewardPlace.Growth:
-                MainCover.total_add_value[attribute] += reward.Amount;
-                SaveKeys.total_add_value[attribute].Write(MainCover.total_add_value[attribute]);
+                MainCover.total_add_value[attribute] = SaveKeys.total_add_value[attribute].Add(MainCover.total_add_value[attribute], reward.Amount);
                 break;
             case RewardPlace.Gold:
-                MainCover.total_gold += reward.Amount;
-                SaveKeys.total_gold.Write(MainCover.total_gold);
+                MainCover.total_gold = SaveKeys.total_gold.Add(MainCover.total_gold, reward.Amount);
                 break;
         }
     }
+
+    /// <summary>A text that rises from the finger for a second.</summary>
+    private void RiseAtFinger(string said)
+    {
+        var text = Engine.Templates.Instantiate(RewardTemplate, other_layer, UnderTheFinger());
+        KeepOnCanvas(text);
+        text.Get<UpText>().initText(said);
+        Engine.Templates.Destroy(text, REWARD_SECONDS);
+    }
+
+    private SpentGame SpentOn => spent_game ?? throw new InvalidOperationException("no differences are drawn");
 
     /// <summary>Where the finger is, as a place on the layer of marks and rising texts.</summary>
     private Vector2 UnderTheFinger() => other_layer.ChildPositionAt(Engine.Input.PointerPosition);

@@ -92,7 +92,8 @@ public partial class ZarovevOzid
         bool whole = found >= game_cha_num;
         ui_end.Find<Text>("txt_title").Value = whole ? "全部找到啦！" : $"找到了 {found}/{game_cha_num} 处不同";
         ui_end.Find("img_win").SetActive(whole);
-        ui_end.Find("txt_none").SetActive(won.Count == 0);
+        ui_end.Find("txt_none").SetActive(won.Count == 0 && found == 0);
+        ui_end.Find("txt_paid").SetActive(won.Count == 0 && found > 0);
         foreach (var slot in img_jl)
         {
             slot.Node.SetActive(false);

@@ -28,8 +28,8 @@ public static class FindState
 /// <summary>
 /// The picture game of a round: the round's picture with its differences, found against the clock. One
 /// object per load of the scene, so every game starts afresh; the hotspots reach it through
-/// <see cref="share"/>. It pays each find into the child's state and the store at once, and on its way
-/// back sets the round on to its schedule.
+/// <see cref="share"/>. It pays each find into the child's state and the store at once, and when its
+/// summary opens sets the round on to its schedule.
 /// <para>
 /// Time stands still (time scale 0) while anything is on screen that the player must deal with first:
 /// the teaching, help, pause, the continue offer, a video, and the summary, which is final. Whichever of
@@ -61,6 +61,8 @@ public partial class ZarovevOzid : AdsScene
     // Bound by the scene's layout.
     private Image img_map_find = null!;
     private Text txt_time = null!;
+    private Node clock = null!;
+    private Node img_clock_flash = null!;
     private Node txt_add_time = null!;
     private Node ui_lose = null!;
     private Node ui_pause = null!;
@@ -107,9 +109,13 @@ public partial class ZarovevOzid : AdsScene
     public override void Awake()
     {
         instance = this;
+        Node.Tree!.Backdrop = Node.Find<Image>("img_bg").Sprite;
         summary_places = img_jl.Select(slot => slot.Node.LocalPosition).ToArray();
         StartAds(ads_game_id);
         img_find_index = MainCover.gk_data.Int(GkColumns.Picture, MainCover.total_round);
+
+        // The picture is proved whole while its table loads, so the start does not wait for it.
+        Engine.Sprites.CheckAhead(SpriteNames.FindPicture(img_find_index));
         game_state = FindState.Loading;
         var file = FindColumns.FileOf(img_find_index);
         find_data = new DataTable(file);
@@ -128,11 +134,19 @@ public partial class ZarovevOzid : AdsScene
 
     public void startGame()
     {
-        if (!Engine.Sprites.Exists(SpriteNames.FindPicture(img_find_index)))
+        // A picture that is missing or does not decode is not played: the stamina goes back.
+        var picture = SpriteNames.FindPicture(img_find_index);
+        if (!Engine.Sprites.Decodes(picture))
         {
-            ShowLoadFault($"图片 {SpriteNames.FindPicture(img_find_index)} 读取失败，请重新安装游戏。");
+            ShowLoadFault($"图片 {picture} 读取失败，请重新安装游戏。");
             LoadFailed();
             return;
+        }
+
+        // A game the main screen has just charged for is a new spend; a restart from the pause panel is not.
+        if (power_paid > 0 || spent_game?.Picture != img_find_index)
+        {
+            spent_game = null;
         }
 
         power_paid = 0;
@@ -253,6 +267,10 @@ public partial class ZarovevOzid : AdsScene
 
         game_state = FindState.Ended;
         map_success = false;
+
+        // The finds are paid: a window closed on the summary comes back to the schedule, not to another charge.
+        MainCover.total_play_index = RoundPhase.Schedule;
+        SaveKeys.total_play_index.Write(MainCover.total_play_index);
         GameSound.Play(as_win);
         ui_lose.SetActive(false);
         refrushTimeScale();
@@ -264,15 +282,13 @@ public partial class ZarovevOzid : AdsScene
 
     public void dealShowInser() => Ads.CountFinishedGame();
 
-    /// <summary>The continue offer's buttons (10 diamonds, 11 a video, 12 give up) and the summary's (0 back to the main screen).</summary>
+    /// <summary>The continue offer's buttons (10 diamonds, 11 a video, 12 give up) and the summary's (0 back to the main screen, at the round's schedule).</summary>
     public void btnEnd(int index)
     {
         switch (index)
         {
             case 0:
                 GameSound.Play(as_btn);
-                MainCover.total_play_index = RoundPhase.Schedule;
-                SaveKeys.total_play_index.Write(MainCover.total_play_index);
                 Leave(MainCover.SCENE_NAME);
                 break;
             case 10:

@@ -69,6 +69,12 @@ public sealed class ValueRange
 
     /// <summary>The highest value, never below the lowest.</summary>
     public int Highest => Math.Max(Lowest, highest());
+
+    /// <summary>
+    /// A value plus a signed change, held at the ends of the range instead of wrapping past 32 bits: gold
+    /// at its most plus a video's gold is still the most, never a debt.
+    /// </summary>
+    public int Saturate(int value, int change) => (int)Math.Clamp((long)value + change, Lowest, Highest);
 }
 
 /// <summary>
@@ -100,6 +106,18 @@ public sealed class IntKey : SaveEntry
     public int Read() => InRange(MainCG.getSave_int(Name, Default));
 
     public void Write(int value) => MainCG.setSave_int(Name, value);
+
+    /// <summary>
+    /// Adds a signed change to the value a static holds, held at the key's range (<see cref="ValueRange.Saturate"/>),
+    /// writes the sum and returns it for the static: every addition to a stored value goes through here.
+    /// <code>MainCover.total_gold = SaveKeys.total_gold.Add(MainCover.total_gold, reward);</code>
+    /// </summary>
+    public int Add(int current, int change)
+    {
+        int sum = range.Saturate(current, change);
+        Write(sum);
+        return sum;
+    }
 
     /// <summary>Reads the bare key, past the slot layer; only the sound switch is read this way.</summary>
     public int ReadBare() => InRange(MainCG.preferences.GetInt(Name, Default));
@@ -152,10 +170,11 @@ public sealed class StampKey : SaveEntry
     }
 
     /// <summary>
-    /// The stamp, or 0 when the stored text is not a number: a damaged stamp must not stop the game, and
-    /// the log says which key was reset.
+    /// The stamp; when the stored text is not a number, the moment given (now), kept in its place: a
+    /// damaged stamp must not stop the game nor credit the time since 1970, and the log says which key
+    /// started again.
     /// </summary>
-    public long Read()
+    public long Read(long now)
     {
         var text = MainCG.getSave_string(Name, Text(Default));
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long stamp))
@@ -163,8 +182,9 @@ public sealed class StampKey : SaveEntry
             return stamp;
         }
 
-        GameServices.Log.Error($"stored time stamp '{Name}' is not a number ('{text}'); treated as no running interval");
-        return Default;
+        GameServices.Log.Error($"stored time stamp '{Name}' is not a number ('{text}'); it starts again now, and nothing is credited for the time before");
+        Write(now);
+        return now;
     }
 
     public void Write(long stamp) => MainCG.setSave_string(Name, Text(stamp));

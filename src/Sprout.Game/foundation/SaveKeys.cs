@@ -69,6 +69,12 @@ public static class SaveKeys
 
     public static readonly StampKey dia_sys_time = new("dia_sys_time");
 
+    /// <summary>
+    /// The latest second of the wall clock the timers have seen, so that a clock set back holds them
+    /// (<c>SeenClock</c>); a store without it has seen none.
+    /// </summary>
+    public static readonly StampKey clock_seen_time = new("clock_seen_time");
+
     /// <summary>1 while the free-diamond interval runs.</summary>
     public static readonly IntKey in_dia_state = new("in_dia_state", 0, ValueRange.Flag);
 
@@ -135,6 +141,12 @@ public static class SaveKeys
     public static readonly IReadOnlyList<SaveEntry> Playback = [doing_round, doing_plan, doing_step];
 
     /// <summary>
+    /// 1 once a change of stress has shown the gauge to this child before its fifth round, so that a
+    /// later start shows it again rather than hiding it until then. A deletion and a new generation clear it with the child.
+    /// </summary>
+    public static readonly IntKey ya_shown = new("ya_shown", 0, ValueRange.Flag);
+
+    /// <summary>
     /// The dialogs raised and not yet closed, so that a later start shows what the player never saw
     /// (<c>DialogQueue.Stored</c>). Neither a deletion nor a new generation writes it: each waiting
     /// dialog is checked against the child when it is read back, and one that no longer fits is dropped.
@@ -155,6 +167,8 @@ public static class SaveKeys
         .. Interleaved(total_base_value, total_add_value),
         total_gold, total_diamond, total_round, total_step, total_name,
         .. Playback,
+        ya_shown,
+        clock_seen_time,
     ];
 
     /// <summary>Element 0 of each family, then element 1 of each, and so on.</summary>

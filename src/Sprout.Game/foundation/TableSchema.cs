@@ -68,6 +68,9 @@ public static class TableSchema
             return;
         }
 
+        RequireDistinctHeader(file, text);
+        RequireNoQuotes(table);
+
         var needs = schema.Needs;
         if (table.RowCount < needs.Rows)
         {
@@ -84,6 +87,7 @@ public static class TableSchema
         }
 
         table.RequireIntegers(schema.Integers);
+        RequireRanges(table, schema.Ranges);
         if (needs.AsManyRowsAs is { } other && loaded(other) is { } rule && table.RowCount < rule.RowCount)
         {
             throw new TableLoadException(
@@ -92,6 +96,66 @@ public static class TableSchema
         }
 
         needs.Content?.Invoke(table);
+    }
+
+    /// <summary>
+    /// A header that names a column twice is a column copied in an editor: every column after the copy
+    /// reads its neighbour's numbers, whatever they mean.
+    /// </summary>
+    private static void RequireDistinctHeader(string file, string text)
+    {
+        int end = text.IndexOf("\r\n", StringComparison.Ordinal);
+        var names = (end < 0 ? text : text[..end]).Split(',');
+        for (int column = 1; column < names.Length; column++)
+        {
+            int first = Array.IndexOf(names, names[column], 0, column);
+            if (first >= 0 && names[column].Length > 0)
+            {
+                throw new DataTableException(file, 1, column, $"names column \"{names[column]}\" again, as column {first} does: a copied column moves every column after it",
+                    $"表头第{first}列与第{column}列同名「{names[column]}」");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Tables have no quoting: a cell is the text between two commas. A double quote is what a spreadsheet
+    /// writes around a cell holding a comma, so the game would show the quote and split the cell at the
+    /// comma; left open, it is a cell cut in two.
+    /// </summary>
+    private static void RequireNoQuotes(DataTable table)
+    {
+        for (int column = 0; column < table.ColumnCount; column++)
+        {
+            for (int row = 0; row < table.RowCount; row++)
+            {
+                if (table[column][row].Contains('"', StringComparison.Ordinal))
+                {
+                    throw table.Fault(column, row, "holds a double quote, which tables do not use: the game would show it, and a quoted comma splits the cell",
+                        "含有英文双引号，数据表不用引号");
+                }
+            }
+        }
+    }
+
+    /// <summary>Checks every number of a ranged column, column by column and row by row; throws at the first outside its range.</summary>
+    private static void RequireRanges(DataTable table, IReadOnlyList<ColumnRange> ranges)
+    {
+        foreach (var (column, min, max) in ranges)
+        {
+            for (int row = 0; row < table.RowCount; row++)
+            {
+                int value = table.Int(column, row);
+                if (value < min)
+                {
+                    throw table.Fault(column, row, $"{value} is below {min}, the least this column takes", $"{value}小于本列的最小值{min}");
+                }
+
+                if (value > max)
+                {
+                    throw table.Fault(column, row, $"{value} is above {max}, the most this column takes", $"{value}大于本列的最大值{max}");
+                }
+            }
+        }
     }
 
     private static Schema? SchemaOf(string fileName) =>
@@ -111,10 +175,17 @@ public static class TableSchema
             .Distinct()
             .Order()
             .ToArray();
+        var ranges = marked.Where(column => column.Integer is { } mark && (mark.Min > int.MinValue || mark.Max < int.MaxValue))
+            .SelectMany(column => Enumerable.Range(column.First, column.Integer!.Count).Select(c => new ColumnRange(c, column.Integer.Min, column.Integer.Max)))
+            .OrderBy(range => range.Column)
+            .ToArray();
         var texts = marked.Where(column => column.Text).Select(column => column.First);
-        return new Schema(integers, integers.Concat(texts).DefaultIfEmpty(-1).Max() + 1, needs);
+        return new Schema(integers, ranges, integers.Concat(texts).DefaultIfEmpty(-1).Max() + 1, needs);
     }
 
-    /// <summary>A file's integer columns, how many columns the rules read, and its needs.</summary>
-    private sealed record Schema(int[] Integers, int Columns, TableNeeds Needs);
+    /// <summary>A file's integer columns with the ranges of those that have one, how many columns the rules read, and its needs.</summary>
+    private sealed record Schema(int[] Integers, ColumnRange[] Ranges, int Columns, TableNeeds Needs);
+
+    /// <summary>The numbers one column takes, both bounds included.</summary>
+    private sealed record ColumnRange(int Column, int Min, int Max);
 }

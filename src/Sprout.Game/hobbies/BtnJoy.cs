@@ -14,7 +14,7 @@ public sealed class BtnJoy : Behaviour
     private const int INFO = 0;
     private const int ASK = 1;
 
-    private const string NoRequestsLeft = "剩余次数为0，无法获取娱乐项目。";
+    private const string NoRequestsLeft = "剩余次数为0，无法获取爱好。";
 
     /// <summary>The hobby's row.</summary>
     public int joy_index;

@@ -14,6 +14,15 @@ public partial class MainCover
     /// </summary>
     public void checkJoy()
     {
+        if (!OfferNextHobby())
+        {
+            checkExpect();
+        }
+    }
+
+    /// <summary>Offers the first due hobby not offered yet; false when none is due.</summary>
+    private bool OfferNextHobby()
+    {
         for (int i = 0; i < MainCG.JOY_NUM; i++)
         {
             if (joy_state[i] != JoyState.Locked || !RoundRules.IsDue(joy_data.Int(JoyColumns.OfferRound, i), total_round))
@@ -24,10 +33,10 @@ public partial class MainCover
             joy_state[i] = JoyState.Offered;
             Raise(Notice.NewJoy(i), () => SaveKeys.joy_state[i].Write(JoyState.Offered));
             PlayFinish();
-            return;
+            return true;
         }
 
-        checkExpect();
+        return false;
     }
 
     /// <summary>The request dialog of a hobby on offer.</summary>

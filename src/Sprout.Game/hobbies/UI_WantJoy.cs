@@ -120,5 +120,5 @@ public sealed class UI_WantJoy : Behaviour
         });
     }
 
-    private static string ChanceText(int chance) => "成功率: " + chance.ToString(CultureInfo.InvariantCulture);
+    private static string ChanceText(int chance) => "成功率: " + chance.ToString(CultureInfo.InvariantCulture) + "%";
 }

@@ -45,10 +45,13 @@ public readonly record struct Notice(NoticeKind Kind, int Index = 0)
 /// urgent kind: announcements (stage panels, the hobby introduction, offers) first, so that a chain of
 /// offers runs to its end before any tip; then the tips that only close; last the tips whose button
 /// leads on to the round's next step, since whatever waited behind them would be left behind the step.
+/// When more than one announcement waits, they come together, in the order raised, on one card of what
+/// is new (<see cref="TakeNext"/>): a round change need not stop the player five times.
 /// <para>
 /// Nothing is shown while the queue is held: a screen raises during its start-up and releases the
-/// queue once everything is in place. The stored form lists the notices still waiting (the one shown
-/// first among them, in the order raised) so that a later start shows what the player never saw.
+/// queue once everything is in place, and a round change gathers what it raises before any of it shows.
+/// The stored form lists the notices still waiting (those shown first among them, in the order raised)
+/// so that a later start shows what the player never saw.
 /// </para>
 /// </summary>
 public sealed class DialogQueue
@@ -68,10 +71,12 @@ public sealed class DialogQueue
     };
 
     private readonly List<Notice> waiting = new();
+    private readonly List<Notice> shown = new();
     private bool held = true;
+    private int gathering;
 
-    /// <summary>The notice on screen, or null.</summary>
-    public Notice? Shown { get; private set; }
+    /// <summary>The notices on screen: none, one on its own dialog, or several on the card of what is new.</summary>
+    public IReadOnlyList<Notice> Shown => shown;
 
     /// <summary>Every notice not yet closed, the shown one included, in the order raised.</summary>
     public IReadOnlyList<Notice> Waiting => waiting;
@@ -86,27 +91,45 @@ public sealed class DialogQueue
     /// <summary>Lets notices be shown from now on.</summary>
     public void Release() => held = false;
 
-    /// <summary>The notice to put on screen now, or null while one is shown, the queue is held or nothing waits.</summary>
-    public Notice? TakeNext()
+    /// <summary>
+    /// Holds back what is raised until the matching <see cref="EndGathering"/>, so that the notices of one
+    /// change are shown together. Gatherings nest.
+    /// </summary>
+    public void BeginGathering() => gathering++;
+
+    public void EndGathering() => gathering = Math.Max(0, gathering - 1);
+
+    /// <summary>
+    /// The notices to put on screen now: the most urgent one alone, or every waiting announcement when it
+    /// is one of several; null while something is shown, the queue is held or nothing waits. The
+    /// graduation, which leads to the ending, always comes alone.
+    /// </summary>
+    public IReadOnlyList<Notice>? TakeNext()
     {
-        if (held || Shown != null || waiting.Count == 0)
+        if (held || gathering > 0 || shown.Count > 0 || waiting.Count == 0)
         {
             return null;
         }
 
-        Shown = waiting.MinBy(Urgency);
-        return Shown;
+        var first = waiting.MinBy(Urgency);
+        var news = waiting.Where(IsNews).ToList();
+        shown.AddRange(IsNews(first) && news.Count > 1 ? news : [first]);
+        return shown;
     }
 
-    /// <summary>The shown notice has been closed.</summary>
+    /// <summary>What is shown has been closed.</summary>
     public void CloseShown()
     {
-        if (Shown is { } shown)
+        foreach (var notice in shown)
         {
-            waiting.Remove(shown);
-            Shown = null;
+            waiting.Remove(notice);
         }
+
+        shown.Clear();
     }
+
+    /// <summary>Whether a notice may share the card of what is new: an announcement, but the graduation.</summary>
+    public static bool IsNews(Notice notice) => notice.Kind is not (NoticeKind.Tip or NoticeKind.Graduation);
 
     /// <summary>The notices of a stored form; a word that is no notice is reported and skipped.</summary>
     public static IReadOnlyList<Notice> Parse(string stored, Action<string> unreadable)

@@ -16,20 +16,21 @@ public partial class MainCover
 
     public static int total_ya_value;
 
+    /// <summary>1 once the stress gauge has been shown to this child; it then stays on screen at every start.</summary>
+    public static int ya_shown;
+
     /// <summary>The name of an attribute index; 6 names stress.</summary>
     public static string getBaseValueString(int index) => Attributes.NameOf(index);
 
     public void makeBaseValue(int index, int num)
     {
-        total_base_value[index] += num;
-        SaveKeys.total_base_value[index].Write(total_base_value[index]);
+        total_base_value[index] = SaveKeys.total_base_value[index].Add(total_base_value[index], num);
         refrushValue();
     }
 
     public void makAddValue(int index, int num)
     {
-        total_add_value[index] += num;
-        SaveKeys.total_add_value[index].Write(total_add_value[index]);
+        total_add_value[index] = SaveKeys.total_add_value[index].Add(total_add_value[index], num);
         refrushValue();
     }
 
@@ -55,6 +56,13 @@ public partial class MainCover
     public void dealYa()
     {
         img_ya.SetActive(true);
+        // From the fifth round the round refresh shows the gauge anyway; before it, a change of stress
+        // showed it, and the store remembers that for the next start.
+        if (ya_shown == 0 && total_round < RoundRules.StressShownFromRound)
+        {
+            ya_shown = SaveKeys.ya_shown.Add(ya_shown, 1);
+        }
+
         var band = StressRules.BandOf(total_ya_value);
         var gauge = img_ya.Find<Image>("img0");
         gauge.Sprite = band.Sprite;

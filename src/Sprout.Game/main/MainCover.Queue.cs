@@ -1,3 +1,4 @@
+using Sprout.Engine.Animation;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.courses;
@@ -15,6 +16,9 @@ namespace Sprout.Game.main;
 public partial class MainCover
 {
     private readonly DialogQueue dialogs = new();
+
+    // Bound by the scene's layout: the card of what is new, when a change raises more than one notice.
+    private Node ui_news = null!;
 
     /// <summary>
     /// Raises a notice together with the state that made it due, in one write, so that a later start
@@ -37,23 +41,94 @@ public partial class MainCover
     /// <summary>A dialog the queue showed has been closed, and what its close raised is queued: the next one may come.</summary>
     internal void Closed(Notice notice)
     {
-        if (dialogs.Shown != notice)
+        if (dialogs.Shown.Count != 1 || dialogs.Shown[0] != notice)
         {
             return;
         }
 
-        dialogs.CloseShown();
-        SaveKeys.dialog_queue.Write(dialogs.Stored);
-        ShowNextDialog();
+        CloseShownDialogs();
     }
 
     /// <summary>A panel has closed itself; if the queue had shown a notice on it, that one is done.</summary>
     internal void ClosedPanel(Node panel)
     {
-        if (dialogs.Shown is { } shown && PanelOf(shown) == panel)
+        if (dialogs.Shown.Count == 1 && PanelOf(dialogs.Shown[0]) == panel)
         {
-            Closed(shown);
+            Closed(dialogs.Shown[0]);
         }
+    }
+
+    /// <summary>
+    /// The card of what is new has been closed: every notice on it is done. Each one's close goes on
+    /// with the unlock chain; since a round change offers everything due at once, one run of the chain
+    /// now only brings the lists and the markers up to date.
+    /// </summary>
+    internal void ClosedNews()
+    {
+        ui_news.SetActive(false);
+        if (dialogs.Shown.Count < 2)
+        {
+            return;
+        }
+
+        dealNewPoint(0);
+        checkLearn();
+        dealNewPoint(1);
+        CloseShownDialogs();
+    }
+
+    /// <summary>A row's button on the card of what is new: the card closes, and what the row tells of opens.</summary>
+    internal void GoToNews(Notice notice)
+    {
+        ClosedNews();
+        switch (notice.Kind)
+        {
+            case NoticeKind.StageChange:
+                PlayClick();
+                ui_level_up.SetActive(true);
+                ui_level_up.Find<Image>("img").Sprite = SpriteNames.StageChanges.Name(notice.Index);
+                break;
+            case NoticeKind.HobbyIntro:
+            case NoticeKind.NewJoy:
+                PlayClick();
+                ui_learn.SetActive(true);
+                Catalogue.initUI(ActivityTabs.Hobbies);
+                break;
+            case NoticeKind.NewLearn:
+                btnMain(MenuButton.Courses);
+                break;
+            case NoticeKind.NewExpect:
+                PlayClick();
+                ShowExpectDetails(notice.Index);
+                break;
+        }
+    }
+
+    private void CloseShownDialogs()
+    {
+        dialogs.CloseShown();
+        SaveKeys.dialog_queue.Write(dialogs.Stored);
+        ShowNextDialog();
+    }
+
+    /// <summary>
+    /// Runs a change that may raise several notices (a round refresh) with the queue held, so that what
+    /// it raises comes together afterwards: on its own dialog if it is one, on the card of what is new if
+    /// there are more.
+    /// </summary>
+    private void Gathered(Action change)
+    {
+        dialogs.BeginGathering();
+        try
+        {
+            change();
+        }
+        finally
+        {
+            dialogs.EndGathering();
+        }
+
+        ShowNextDialog();
     }
 
     /// <summary>The notices an earlier visit left waiting, but those that no longer fit the child.</summary>
@@ -88,11 +163,29 @@ public partial class MainCover
 
     private void ShowNextDialog()
     {
-        if (dialogs.TakeNext() is not { } notice)
+        if (dialogs.TakeNext() is not { } shown)
         {
             return;
         }
 
+        if (shown.Count > 1)
+        {
+            ui_news.SetActive(true);
+            ui_news.Get<UI_News>().initUI(shown);
+            HoldTaps(ui_news);
+            return;
+        }
+
+        var notice = shown[0];
+        ShowAlone(notice);
+        HoldTaps(PanelOf(notice));
+    }
+
+    /// <summary>A dialog that came by itself takes no tap until the player has seen it settle.</summary>
+    private static void HoldTaps(Node panel) => panel.TryGet<Popup>()?.HoldTapsUntilSettled();
+
+    private void ShowAlone(Notice notice)
+    {
         switch (notice.Kind)
         {
             case NoticeKind.StageChange:

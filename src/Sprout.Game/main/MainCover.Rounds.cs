@@ -92,8 +92,7 @@ public partial class MainCover
         SaveKeys.total_round.Write(total_round);
         if (RoundRules.EarnsHobbyRequest(total_round))
         {
-            joy_get_num += 1;
-            SaveKeys.joy_get_num.Write(joy_get_num);
+            joy_get_num = SaveKeys.joy_get_num.Add(joy_get_num, 1);
         }
     }
 
@@ -106,7 +105,14 @@ public partial class MainCover
         }
     }
 
-    public void refrushRound()
+    /// <summary>
+    /// The round display after a start or a round change, with whatever the new round brings: a new
+    /// stage, and every course, hobby and expectation now due, offered at once in the chain's order. What
+    /// it raises is shown together: one notice on its own dialog, several on the card of what is new.
+    /// </summary>
+    public void refrushRound() => Gathered(RefreshRound);
+
+    private void RefreshRound()
     {
         if (total_round >= max_round)
         {
@@ -121,7 +127,6 @@ public partial class MainCover
         int stage = MainCG.age_data.Int(AgeColumns.Stage, total_round);
         if (total_step < stage)
         {
-            // The unlock chain waits until the stage panel is closed.
             as_main[total_step].Stop();
             total_step = stage;
             dealRole();
@@ -129,10 +134,8 @@ public partial class MainCover
             GameSound.Play(as_main[total_step]);
             GameSound.Play(as_level);
         }
-        else
-        {
-            checkLearn();
-        }
+
+        OfferAllDue();
 
         ShowRoundLabels(total_round);
         if (RoundRules.IntroducesHobbies(is_joy_show == 1, total_round))
@@ -146,10 +149,31 @@ public partial class MainCover
             });
         }
 
-        if (total_round >= RoundRules.StressShownFromRound)
+        // Once shown, the gauge stays: a later start shows it as the last one left it.
+        if (total_round >= RoundRules.StressShownFromRound || ya_shown == 1)
         {
             dealYa();
         }
+    }
+
+    /// <summary>
+    /// The whole unlock chain at once: every due course, then every due hobby, then every due
+    /// expectation, each offered and announced in id order, then the list of expectations. The close of
+    /// each announcement still runs the chain on, which then finds nothing more to offer.
+    /// </summary>
+    private void OfferAllDue()
+    {
+        foreach (var offerNext in new Func<bool>[] { OfferNextCourse, OfferNextHobby, OfferNextExpect })
+        {
+            bool offered;
+            do
+            {
+                offered = offerNext();
+            }
+            while (offered);
+        }
+
+        SettleExpectations();
     }
 
     /// <summary>The rounds left, and the child's age in a round of the age table.</summary>
@@ -159,11 +183,12 @@ public partial class MainCover
         txt_age.Value = Decimal(MainCG.age_data.Int(AgeColumns.Age, round)) + "岁";
     }
 
-    /// <summary>The background and the child's picture of the current stage.</summary>
+    /// <summary>The background and the child's picture of the current stage; the room carries on into a wide window's sides.</summary>
     public void dealRole()
     {
         var (room, child) = StageSprites(total_step);
         img_bg.Sprite = room;
+        Node.Tree!.Backdrop = room;
         var picture = ui_body.Find<Image>("img_child");
         picture.Sprite = child;
         picture.SetNativeSize();
@@ -286,6 +311,7 @@ public partial class MainCover
         child.Fresh(SaveKeys.joy_state, joy_state);
         learn_state[LearnState.BirthCourse] = LearnState.Owned;
         total_ya_value = child.Fresh(SaveKeys.total_ya_value);
+        ya_shown = child.Fresh(SaveKeys.ya_shown);
         child.Fresh(SaveKeys.total_base_value, total_base_value);
         total_round = child.Fresh(SaveKeys.total_round);
         total_step = child.Fresh(SaveKeys.total_step);

@@ -135,7 +135,7 @@ public partial class MainCover : AdsScene
                      ui_new_expect, ui_expect_get, ui_level_up, ui_learn, ui_new_learn, ui_info_learn, ui_get_learn,
                      ui_plan, ui_doing, ui_ts0, ui_ts1, ui_all_expect, ui_name, ui_buy_power, ui_buy_all, ui_ts_info,
                      ui_result, ui_tips, ui_rate, ui_help0, ui_new_info0, ui_joy_info, ui_want_joy, img_ya, ui_shop,
-                     ui_ya_info, ui_set, ui_end_get,
+                     ui_ya_info, ui_set, ui_end_get, ui_news,
                  })
         {
             panel.SetActive(false);
@@ -188,6 +188,7 @@ public partial class MainCover : AdsScene
         SaveKeys.joy_state.ReadInto(joy_state);
         learn_state[LearnState.BirthCourse] = LearnState.Owned;
         total_ya_value = SaveKeys.total_ya_value.Read();
+        ya_shown = SaveKeys.ya_shown.Read();
         for (int i = 0; i < Attributes.Count; i++)
         {
             total_base_value[i] = SaveKeys.total_base_value[i].Read();

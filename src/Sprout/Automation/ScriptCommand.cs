@@ -66,10 +66,13 @@ public abstract record ScriptCommand(int Line)
         _ => throw new FormatException($"unknown key '{name}' (keys: backspace, enter, escape, f11, paste)"),
     };
 
+    /// <summary>The longest wait a script may ask for: an hour, longer than any run needs.</summary>
+    private const double LongestWaitSeconds = 3600;
+
     private static double SecondsOf(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0 && double.IsFinite(seconds)
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and <= LongestWaitSeconds
             ? seconds
-            : throw new FormatException($"wait needs a number of seconds, not '{text}'");
+            : throw new FormatException($"wait needs a number of seconds from 0 to {LongestWaitSeconds.ToString(CultureInfo.InvariantCulture)}, not '{text}'");
 
     public sealed record Click(int Line, string Path) : ScriptCommand(Line);
 

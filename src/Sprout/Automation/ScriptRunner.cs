@@ -23,6 +23,9 @@ public sealed class ScriptRunner : ILoopDriver
     private double busySince = double.NaN;
     private Vector2? release;
 
+    /// <summary>A click waiting for its dialog to settle (<see cref="Sprout.Engine.Input.InputSystem.IsSettling"/>), tried again each frame.</summary>
+    private ScriptCommand.Click? settling;
+
     /// <param name="quitAtEnd">Whether the game ends with the script; otherwise the script is <see cref="Done"/> and the game goes on.</param>
     public ScriptRunner(ScriptSource source, TextWriter report, bool quitAtEnd = true)
     {
@@ -49,6 +52,15 @@ public sealed class ScriptRunner : ILoopDriver
         if (host.Now < waitUntil || host.PicturePending || loading)
         {
             return;
+        }
+
+        if (settling is { } held)
+        {
+            settling = null;
+            if (Press(held, host))
+            {
+                return;
+            }
         }
 
         while (source.TryTake(out int line, out var text))
@@ -98,10 +110,15 @@ public sealed class ScriptRunner : ILoopDriver
                 waitUntil = host.Now + wait.Seconds;
                 return false;
             case ScriptCommand.Shot shot:
+                if (!CanWrite(shot.Line, "shot", shot.File, () => Directory.CreateDirectory(FolderOf(shot.File))))
+                {
+                    return true;
+                }
+
                 host.TakePicture(shot.File);
                 return false;
             case ScriptCommand.Dump dump:
-                NodeDump.Write(dump.File, host.Engine, host.View);
+                CanWrite(dump.Line, "dump", dump.File, () => NodeDump.Write(dump.File, host.Engine, host.View));
                 return true;
             case ScriptCommand.Expect expect:
                 Check(expect, host.Engine);
@@ -114,13 +131,48 @@ public sealed class ScriptRunner : ILoopDriver
         }
     }
 
-    /// <summary>Presses the centre of a shown node that nothing covers; it is released on the next frame.</summary>
+    /// <summary>
+    /// Writes, or readies the writing of, a file a command names; one that cannot be written (a folder
+    /// in its place, a folder that cannot be made) fails the command's line, and the script goes on.
+    /// </summary>
+    private bool CanWrite(int line, string verb, string file, Action write)
+    {
+        try
+        {
+            if (Directory.Exists(file))
+            {
+                throw new IOException("a folder is in its place");
+            }
+
+            write();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(line, $"{verb} {file} cannot be written: {e.Message}");
+            return false;
+        }
+    }
+
+    private static string FolderOf(string file) => Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".";
+
+    /// <summary>
+    /// Presses the centre of a shown node that nothing covers; it is released on the next frame. True
+    /// when frames must pass before the next command: the press is down, or waits for its dialog.
+    /// </summary>
     private bool Press(ScriptCommand.Click click, ILoopHost host)
     {
         var node = Find(click.Line, click.Path, host.Engine);
         if (node == null)
         {
             return false;
+        }
+
+        // A dialog that has just opened by itself takes its click once it has settled, as a player's would.
+        if (host.Engine.Input.IsSettling(node))
+        {
+            settling = click;
+            return true;
         }
 
         var tap = host.Engine.Input.Aim(node);

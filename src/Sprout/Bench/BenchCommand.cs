@@ -21,9 +21,9 @@ public static class BenchCommand
 
     public static int Run(Options options, TextWriter output)
     {
-        if (!GameWindow.HasDisplay())
+        if (GameWindow.MissingDisplay() is { } missing)
         {
-            Console.Error.WriteLine("error: no display to open the windows of the bench on (DISPLAY and WAYLAND_DISPLAY are not set)");
+            Console.Error.WriteLine($"error: no display to open the windows of the bench on ({missing})");
             return 1;
         }
 
@@ -41,8 +41,8 @@ public static class BenchCommand
         try
         {
             var store = Path.Combine(folder.FullName, "save.db");
-            var game = Environment.ProcessPath ?? throw new BenchException("the game cannot tell where its own program is");
-            string[] gameArgs = ["--store", store, "--size", size, "--ads", "off", "--bench-game"];
+            var (game, gameStart) = GameCommand();
+            string[] gameArgs = [.. gameStart, "--store", store, "--size", size, "--ads", "off", "--bench-game"];
             string[] bareArgs = ["--content", content.Root, "--size", size, "--frames", Invariant(BenchRun.SampledFrames), "--idle", Invariant(BenchRun.IdleSeconds),
                 .. BenchScreens.All.SelectMany(screen => (string[])["--screen", screen.Id + "=" + FrameRecipe.File(folder.FullName, screen.Id)])];
             output.WriteLine($"bench at {size}: the game against the bare window ({BareWindowName}: raylib alone, making the drawing calls the game made for each screen), "
@@ -81,6 +81,18 @@ public static class BenchCommand
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The game's half starts the way the game was started: as its own program, or as the .NET host
+    /// given the game's assembly ("dotnet Sprout.dll --bench"), whose own options would not take the game's.
+    /// </summary>
+    private static (string Program, string[] Arguments) GameCommand()
+    {
+        var program = Environment.ProcessPath ?? throw new BenchException("the game cannot tell where its own program is");
+        var assembly = typeof(BenchCommand).Assembly.Location;
+        bool hosted = Path.GetFileNameWithoutExtension(program).Equals("dotnet", StringComparison.OrdinalIgnoreCase);
+        return hosted ? (program, [assembly]) : (program, []);
     }
 
 #if DEBUG

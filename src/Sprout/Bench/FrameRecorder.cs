@@ -34,6 +34,14 @@ public sealed class FrameRecorder : IRenderer
         }
     }
 
+    /// <summary>
+    /// The room's copies in the letterbox bars are left out: the bench's window has the canvas's own
+    /// shape and no bars, where the game draws none either.
+    /// </summary>
+    public void DrawBackdrop(SpriteInfo sprite)
+    {
+    }
+
     public void FillRect(RectF dest, Color32 color) => Add(new RecipeStep(RecipeKind.Fill, dest.X, dest.Y, dest.Width, dest.Height, Rgba(color)));
 
     public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) =>

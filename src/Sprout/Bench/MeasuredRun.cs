@@ -36,6 +36,11 @@ public sealed class MeasuredRun
 
         // Nothing a bench run does may reach the player's own save or window settings.
         start.Environment["XDG_DATA_HOME"] = dataFolder;
+        start.Environment["LOCALAPPDATA"] = dataFolder;
+        if (OperatingSystem.IsMacOS())
+        {
+            start.Environment["HOME"] = dataFolder;
+        }
         var run = new MeasuredRun();
         var errors = new List<string>();
         var clock = Stopwatch.StartNew();

@@ -89,3 +89,56 @@ public sealed class FindPicture
     public static int Seconds(string clock) =>
         (int.Parse(clock[..2], CultureInfo.InvariantCulture) * 60) + int.Parse(clock[3..], CultureInfo.InvariantCulture);
 }
+
+/// <summary>
+/// The two copies of the picture a game shows, as the window drew them: where each pixel of the original
+/// copy has its twin on the altered copy below, and which pixels differ between the two.
+/// </summary>
+public sealed class PlayedCopies
+{
+    /// <summary>How far two colours may be apart and still count as the same, for the driver's rounding.</summary>
+    private const int Tolerance = 6;
+
+    private readonly double left;
+    private readonly double top;
+    private readonly double scale;
+
+    public PlayedCopies(Dump game)
+    {
+        var screen = game.Node(FindPicture.Node).GetProperty("screen");
+        (left, top) = (screen[0].GetDouble(), screen[1].GetDouble());
+        scale = screen[2].GetDouble() / FindPicture.Width;
+        Shift = (int)Math.Round(FindPicture.AlteredTop * scale);
+        Assert.True(Math.Abs(Shift - (FindPicture.AlteredTop * scale)) < 0.01, $"the copies lie a whole number of window pixels apart at scale {scale}");
+    }
+
+    /// <summary>Window pixels from a pixel of the original copy to its twin on the altered copy.</summary>
+    public int Shift { get; }
+
+    /// <summary>A rectangle of the window on the altered copy, moved onto the original.</summary>
+    public PixelRect OnOriginal(PixelRect altered) => altered with { Y = altered.Y - Shift };
+
+    /// <summary>A difference's rectangle of the table, on the original copy in the window.</summary>
+    public PixelRect OnOriginal(PictureRect r) =>
+        new((int)Math.Round(left + (r.X * scale)), (int)Math.Round(top + (r.Y * scale)), (int)Math.Round(r.W * scale), (int)Math.Round(r.H * scale));
+
+    /// <summary>Every pixel of the original copy, away from its edges, whose twin on the altered copy has another colour.</summary>
+    public List<(int X, int Y)> Differing(Picture shot)
+    {
+        var differing = new List<(int X, int Y)>();
+        for (int y = (int)Math.Ceiling(top) + 1; y < top + (FindPicture.CopyHeight * scale) - 1; y++)
+        {
+            for (int x = (int)Math.Ceiling(left) + 1; x < left + (FindPicture.Width * scale) - 1; x++)
+            {
+                var a = shot.At(x, y);
+                var b = shot.At(x, y + Shift);
+                if (Math.Abs(a.Red - b.Red) > Tolerance || Math.Abs(a.Green - b.Green) > Tolerance || Math.Abs(a.Blue - b.Blue) > Tolerance)
+                {
+                    differing.Add((x, y));
+                }
+            }
+        }
+
+        return differing;
+    }
+}

@@ -55,11 +55,12 @@ public sealed class GameRun : IDisposable
 
     /// <summary>
     /// Starts a given copy of the game, such as one installed beside changed content (<see cref="ScratchInstall"/>)
-    /// or a published release, in a working folder of the caller's choice.
+    /// or a published release, in a working folder of the caller's choice; a runner, such as Wine, runs
+    /// a program that is not this system's own.
     /// </summary>
-    public static GameRun Start(string executable, string? display, SaveFolder? save, IReadOnlyDictionary<string, string> environment, string[] args, string? workingFolder = null)
+    public static GameRun Start(string executable, string? display, SaveFolder? save, IReadOnlyDictionary<string, string> environment, string[] args, string? workingFolder = null, string? runner = null)
     {
-        var start = new ProcessStartInfo(executable)
+        var start = new ProcessStartInfo(runner ?? executable)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -67,6 +68,11 @@ public sealed class GameRun : IDisposable
             UseShellExecute = false,
             WorkingDirectory = workingFolder ?? "",
         };
+        if (runner != null)
+        {
+            start.ArgumentList.Add(executable);
+        }
+
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display == null)
         {

@@ -7,6 +7,13 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
 {
     public (int X, int Y) Centre => (X + (Width / 2), Y + (Height / 2));
 
+    public bool Contains((int X, int Y) point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
+
+    public bool Overlaps(PixelRect other) => X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
+
+    /// <summary>The rectangle with a margin of that many pixels on every side.</summary>
+    public PixelRect Grown(int margin) => new(X - margin, Y - margin, Width + (2 * margin), Height + (2 * margin));
+
     /// <summary>The middle part of the rectangle, a share of its width and height, clear of its edges.</summary>
     public PixelRect Inner(float share) =>
         new(X + (int)(Width * (1 - share) / 2), Y + (int)(Height * (1 - share) / 2), (int)(Width * share), (int)(Height * share));

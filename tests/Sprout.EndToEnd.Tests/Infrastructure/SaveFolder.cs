@@ -15,7 +15,7 @@ public sealed class SaveFolder : IDisposable
 
     public string StorePath => Path.Combine(Folder, "save.db");
 
-    public string WindowSettingsPath => Path.Combine(Folder, "window.json");
+    public string WindowSettingsPath => StorePath + ".window.json";
 
     /// <summary>A file in the folder for what the game writes on request: pictures and dumps.</summary>
     public string File(string name) => Path.Combine(Folder, name);

@@ -1,16 +1,19 @@
 using System.Diagnostics;
+using Xunit.Abstractions;
 
 namespace Sprout.EndToEnd.Tests.Infrastructure;
 
 /// <summary>
-/// The X display the window tests run on: DISPLAY when it is set, otherwise a virtual X server started
-/// for the test run on a free display number and stopped afterwards.
+/// The X display the window tests run on: a virtual X server of their own wherever Xvfb is installed,
+/// started on a free display number and stopped afterwards, so that on a desktop they never open
+/// windows on the user's screen nor drive the user's mouse; only without Xvfb the display DISPLAY
+/// names. Which one it is, is said as the tests start.
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
     private readonly Process? server;
 
-    public XDisplay()
+    public XDisplay(IMessageSink diagnostics)
     {
         var missing = MissingTools();
         if (missing != null)
@@ -18,10 +21,10 @@ public sealed class XDisplay : IDisposable
             throw new InvalidOperationException($"the window tests cannot run: {missing}");
         }
 
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (!OnPath("Xvfb"))
         {
-            Name = existing;
+            Name = Environment.GetEnvironmentVariable("DISPLAY")!;
+            Say(diagnostics, $"the window tests run on the display {Name}, as Xvfb is not installed: their windows open there and they move its mouse");
             return;
         }
 
@@ -42,6 +45,7 @@ public sealed class XDisplay : IDisposable
         }
 
         Name = ":" + number.Trim();
+        Say(diagnostics, $"the window tests run on a virtual display of their own, {Name} (Xvfb)");
     }
 
     /// <summary>The display name, such as ":99".</summary>
@@ -66,6 +70,9 @@ public sealed class XDisplay : IDisposable
 
         server?.Dispose();
     }
+
+    private static void Say(IMessageSink diagnostics, string message) =>
+        diagnostics.OnMessage(new Xunit.Sdk.DiagnosticMessage(message));
 
     private static string? MissingTools()
     {

@@ -18,7 +18,16 @@ public sealed partial class Life
         ("ui_new_learn", "ui_new_learn/txt_name", "ui_new_learn/btn_ok"),
         ("ui_expect_get", "ui_expect_get/txt_name", "ui_expect_get/btn_ok"),
         ("ui_new_expect", "ui_new_expect/txt_name", "ui_new_expect/btn_ok"),
+        (News, NewsRow + "0/txt_name", News + "/btn_ok"),
     ];
+
+    /// <summary>The card of what is new, when a round change brings more than one thing, and the path of its rows.</summary>
+    private const string News = "ui_news";
+
+    private const string NewsRow = News + "/view/news_content/btn_news";
+
+    /// <summary>Whether the card of what is new has been pictured yet: once a life is enough.</summary>
+    private bool newsPictured;
 
     /// <summary>The stage panels seen, by the picture each showed.</summary>
     public List<string> StagePanels { get; } = new();
@@ -59,7 +68,15 @@ public sealed partial class Life
         {
             if (d.Shown(panel))
             {
-                return button;
+                if (panel == News && !newsPictured)
+                {
+                    newsPictured = true;
+                    AssertDrawn(player.Shot("news"), d, NewsRow + "0/img_icon");
+                }
+
+                // A card that brings a new stage leads to the stage's picture, which is then seen as it
+                // would be alone.
+                return panel == News && StageRowOf(d) is int row ? $"{NewsRow}{row}/btn_go" : button;
             }
         }
 
@@ -69,6 +86,20 @@ public sealed partial class Life
             StagePanels.Add(stage);
             AssertDrawn(player.Shot("stage-" + stage.Replace('/', '-')), d, "ui_level_up/img");
             return "ui_level_up/btn_ok";
+        }
+
+        return null;
+    }
+
+    /// <summary>The row of the card of what is new that tells of a new stage, or null.</summary>
+    private static int? StageRowOf(Dump d)
+    {
+        for (int row = 0; d.TryNode(NewsRow + row) != null; row++)
+        {
+            if (d.Text($"{NewsRow}{row}/txt_kind") == "新阶段")
+            {
+                return row;
+            }
         }
 
         return null;

@@ -249,6 +249,47 @@ public sealed class MotionTests
         Assert.Equal(5 + 3, Pieces());
     }
 
+    [Fact]
+    public void Confetti_on_real_time_falls_while_the_game_stands_still_and_the_games_own_does_not()
+    {
+        using var s = new Stage(withoutLoops: true);
+        s.Fixture.Host.Find("dialog/panel").AddComponent(new Confetti { Pieces = 3, RealTime = true });
+        int Pieces() => s.Draw().Fills.Count(f => f.Rect.Width < 20);
+        s.Fixture.Engine.Time.TimeScale = 0;
+
+        s.Show("dialog", true);
+        s.Step(0.5);
+        var falling = s.Draw().Fills.Where(f => f.Rect.Width < 20).Select(f => f.Rect.Y).ToList();
+        s.Step(0.2);
+        Assert.Equal(3, Pieces());
+        Assert.NotEqual(falling, s.Draw().Fills.Where(f => f.Rect.Width < 20).Select(f => f.Rect.Y).ToList());
+
+        s.Step(Confetti.Seconds);
+        Assert.Equal(0, Pieces());
+    }
+
+    /// <summary>A dialog held until it settles takes no press while it pops up, and every press once it has.</summary>
+    [Fact]
+    public void A_dialog_holding_its_taps_takes_none_until_it_has_been_shown_a_frame_and_its_pop_has_settled()
+    {
+        using var s = new Stage(withoutLoops: true);
+        var input = s.Fixture.Engine.Input;
+        var panel = s.Fixture.Host.Find("dialog/panel");
+        s.Show("dialog", true);
+        s.Fixture.Host.Find("dialog").Get<Popup>().HoldTapsUntilSettled();
+
+        Assert.True(input.IsSettling(panel));
+        s.Step(Popup.OpenSeconds / 2);
+        Assert.True(input.IsSettling(panel));
+        s.Step(Popup.OpenSeconds);
+        Assert.False(input.IsSettling(panel));
+
+        // Hidden and shown again without a hold, it takes taps at once.
+        s.Show("dialog", false);
+        s.Show("dialog", true);
+        Assert.False(input.IsSettling(panel));
+    }
+
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 1)]
@@ -281,12 +322,15 @@ public sealed class MotionTests
     }
 
     [Theory]
-    [InlineData("""{ "kind": "wobble" }""", "an ambient motion needs a \"kind\": one of drift, sway, breathe, pulse, blink")]
-    [InlineData("""{ "kind": "sway", "by": [1, 2] }""", "unknown sway property \"by\"")]
-    [InlineData("""{ "kind": "drift", "period": 0 }""", "\"period\" must be from 0.1 to 600, not 0")]
+    [InlineData(""" "ambient": [{ "kind": "wobble" }] """, "an ambient motion needs a \"kind\": one of drift, sway, breathe, pulse, blink")]
+    [InlineData(""" "ambient": [{ "kind": "sway", "by": [1, 2] }] """, "unknown sway property \"by\"")]
+    [InlineData(""" "ambient": [{ "kind": "drift", "period": 0 }] """, "\"period\" must be from 0.1 to 600, not 0")]
+    [InlineData(""" "cue": { "kind": "wobble" } """, "a cue needs a \"kind\": one of shake, flash, glide")]
+    [InlineData(""" "cue": { "kind": "flash", "by": [1, 2] } """, "unknown flash property \"by\"")]
+    [InlineData(""" "cue": { "kind": "shake", "seconds": 0 } """, "\"seconds\" must be from 0.05 to 10, not 0")]
     public void Layout_faults_in_motions_are_reported_with_the_node(string motion, string fault)
     {
-        var layout = $$"""{ "name": "S", "children": [ { "name": "n", "ambient": [{{motion}}] } ] }""";
+        var layout = $$"""{ "name": "S", "children": [ { "name": "n", {{motion}} } ] }""";
         using var f = new EngineFixture(("S", layout));
         Assert.Equal(["S.json: S/n: " + fault], f.Engine.Layouts.Lint("S"));
     }
@@ -297,6 +341,48 @@ public sealed class MotionTests
         const string layout = """{ "name": "S", "children": [ { "name": "d", "popup": { "backdrop": ["dim"] }, "children": [ { "name": "panel" } ] } ] }""";
         using var f = new EngineFixture(("S", layout));
         Assert.Equal(["S.json: S/d: popup: its backdrop \"dim\" is none of its children"], f.Engine.Layouts.Lint("S"));
+    }
+
+    /// <summary>
+    /// Cues play once when the game plays them, on scaled time, and end at rest: a shake back where it
+    /// stood, a flash gone, a glide arrived. Played on a paused game, each is at its end at once.
+    /// </summary>
+    [Fact]
+    public void A_cue_plays_once_from_its_start_and_ends_at_rest()
+    {
+        const string layout = """
+        { "name": "S", "children": [
+          { "name": "shake", "size": [100, 50], "image": { "color": "#ff0000", "solid": true }, "cue": { "kind": "shake", "seconds": 0.4, "by": [10, 0] } },
+          { "name": "flash", "size": [100, 50], "image": { "color": "#00ff00", "solid": true }, "cue": { "kind": "flash", "seconds": 0.6 } },
+          { "name": "glide", "size": [100, 50], "image": { "color": "#0000ff", "solid": true }, "cue": { "kind": "glide", "seconds": 0.6 } } ] }
+        """;
+        using var f = new EngineFixture(("S", layout)).Load("S");
+        var log = new DrawLog();
+        var renderer = new UiRenderer(f.Engine, log, new FixedFontMetrics());
+        (RectF Rect, Color32 Colour)? Drawn(int red, int green, int blue) =>
+            log.Frame(renderer).Fills.Cast<(RectF Rect, Color32 Colour)?>().SingleOrDefault(d => d!.Value.Colour is var c && c.R == red && c.G == green && c.B == blue);
+        var still = Drawn(255, 0, 0)!.Value.Rect;
+        Assert.Null(Drawn(0, 255, 0));
+        Assert.Null(Drawn(0, 0, 255));
+
+        f.Host.Find("glide").Get<Glide>().From = new Vector2(200, 0);
+        foreach (var cue in new[] { "shake", "flash", "glide" })
+        {
+            f.Host.Find(cue).Get<Cue>().Play();
+        }
+
+        f.Host.Step(0.1);
+        Assert.NotEqual(still, Drawn(255, 0, 0)!.Value.Rect);
+        Assert.InRange(Drawn(0, 255, 0)!.Value.Colour.A, 100, 254);
+        Assert.InRange(Drawn(0, 0, 255)!.Value.Rect.X - still.X, 1, 199);
+
+        f.Host.Step(0.6);
+        Assert.Equal(still, Drawn(255, 0, 0)!.Value.Rect);
+        Assert.Null(Drawn(0, 255, 0));
+
+        f.Engine.Time.TimeScale = 0;
+        f.Host.Find("flash").Get<Cue>().Play();
+        Assert.Null(Drawn(0, 255, 0));
     }
 
     /// <summary>The test scene loaded, with a renderer that logs each frame it draws.</summary>

@@ -59,6 +59,29 @@ public sealed class LayoutTests
         Assert.Throws<LayoutException>(() => fixedSyntax.Engine.Layouts.Instantiate("S"));
     }
 
+    /// <summary>A text the window cannot keep legible, set small or shrunk by its nodes' scales, is a fault of the lint but still builds.</summary>
+    [Fact]
+    public void Lint_reports_text_set_smaller_than_the_window_keeps_legible()
+    {
+        const string layout = """
+        { "name": "S", "children": [
+            { "name": "fine", "text": { "value": "一", "size": 16 } },
+            { "name": "small", "text": { "value": "二", "size": 14 } },
+            { "name": "shrunk", "scale": [0.5, 0.5], "children": [
+                { "name": "label", "text": { "value": "三", "size": 30 } },
+                { "name": "field", "input": { "size": 40 } } ] } ] }
+        """;
+        using var f = new EngineFixture(("S", layout));
+
+        string[] expected =
+        [
+            "S.json: small: text of size 14 is set at 14, below 16, the smallest the window keeps legible",
+            "S.json: shrunk/label: text of size 30 is set at 15, below 16, the smallest the window keeps legible",
+        ];
+        Assert.Equal(expected, f.Engine.Layouts.Lint("S"));
+        Assert.NotNull(f.Load("S").Host.Find("small"));
+    }
+
     // Each malformed layout, and the one fault it must be reported as: its file, its node, what is wrong.
     public static TheoryData<string, string> Malformed => new()
     {

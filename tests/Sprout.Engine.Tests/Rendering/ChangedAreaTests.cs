@@ -13,7 +13,7 @@ public sealed class ChangedAreaTests
     /// A small screen: a cloud at the top left, a clock's text, a sprout turned about its foot, a list
     /// with a row scrolled far out of sight, and a stone far at the bottom right that never moves.
     /// </summary>
-    public sealed record Screen(float CloudX = 10, string Clock = "01:30", float SproutDegrees = 0, float NestedDegrees = float.NaN, bool Extra = false, float HiddenRowY = 5000)
+    public sealed record Screen(float CloudX = 10, string Clock = "01:30", float SproutDegrees = 0, float NestedDegrees = float.NaN, bool Extra = false, float HiddenRowY = 5000, int Dim = 0)
     {
         public void Draw(DrawList frame)
         {
@@ -37,6 +37,11 @@ public sealed class ChangedAreaTests
             if (Extra)
             {
                 frame.FillRect(new RectF(0, 0, 5, 5), Color32.Black);
+            }
+
+            if (Dim > 0)
+            {
+                frame.FillRect(new RectF(0, 0, Canvas.Width, Canvas.Height), new Color32(0, 0, 0, Dim));
             }
         }
     }
@@ -63,17 +68,20 @@ public sealed class ChangedAreaTests
         Assert.All(areas, area => Assert.True(area.Y > -10 && area.Bottom < Canvas.Height + 10, $"{change}: {area} reaches off the canvas"));
     }
 
-    [Theory]
-    [InlineData("a call added")]
-    [InlineData("a change under two turns")]
-    public void A_frame_that_cannot_be_compared_call_by_call_is_drawn_whole(string change)
+    public static TheoryData<string, Screen, Screen> Whole() => new()
     {
-        var next = change == "a call added" ? new Screen(Extra: true) : new Screen(NestedDegrees: 20);
-        var before = change == "a call added" ? new Screen() : new Screen(NestedDegrees: 0);
+        { "a call added", new Screen(), new Screen(Extra: true) },
+        { "a change under two turns", new Screen(NestedDegrees: 0), new Screen(NestedDegrees: 20) },
+        { "a dim fading in over all of the canvas, and so over the bars", new Screen(Dim: 100), new Screen(Dim: 120) },
+    };
 
+    [Theory]
+    [MemberData(nameof(Whole))]
+    public void A_frame_whose_changes_cannot_be_bounded_inside_the_canvas_is_drawn_whole(string change, Screen before, Screen next)
+    {
         Compare(before, next, out bool bounded);
 
-        Assert.False(bounded);
+        Assert.False(bounded, change);
     }
 
     [Fact]

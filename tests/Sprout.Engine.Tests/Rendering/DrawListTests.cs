@@ -57,14 +57,46 @@ public sealed class DrawListTests
         frame.PopClip();
         frame.DrawSprite(Sprite("unclipped"), new RectF(500, 500, 20, 20), Color32.White, 1, default);
         var replayed = new DrawLog();
-        var prepared = new List<string>();
+        var prepared = new List<SpriteInfo>();
 
         frame.Replay(replayed);
-        frame.CollectSpriteFiles(prepared);
+        frame.CollectSprites(prepared);
 
         string[] shown = ["inside", "edge", "turned", "unclipped"];
         Assert.Equal(shown, replayed.Sprites.Select(s => s.Sprite));
-        Assert.Equal(shown.Select(name => name + ".png"), prepared);
+        Assert.Equal(shown.Select(name => name + ".png"), prepared.Select(sprite => sprite.File));
+    }
+
+    /// <summary>
+    /// A scene's backdrop comes first in its frame, its picture is prepared with the rest, and
+    /// another one (the room of a new stage) makes the frame differ; a backdrop whose picture is
+    /// missing draws nothing.
+    /// </summary>
+    [Fact]
+    public void A_scenes_backdrop_is_drawn_first_prepared_and_redrawn_when_it_changes()
+    {
+        using var f = new EngineFixture(("S", Scene)).Load("S");
+        var picture = Path.Combine(ContentPaths.Locate().Sprites, "schedule_type1.png");
+        File.Copy(picture, Path.Combine(f.Root, "sprites", "room_a.png"));
+        File.Copy(picture, Path.Combine(f.Root, "sprites", "room_b.png"));
+        var tree = f.Engine.Scenes.Active!;
+        tree.Backdrop = "room_a";
+        var frame = Draw(f, new DrawList());
+        var replayed = new DrawLog();
+        var prepared = new List<SpriteInfo>();
+
+        frame.Replay(replayed);
+        frame.CollectSprites(prepared);
+        frame.MarkShown();
+
+        Assert.Equal("backdrop room_a", replayed.Calls[0]);
+        Assert.Contains(prepared, sprite => sprite.File.EndsWith("room_a.png", StringComparison.Ordinal));
+        tree.Backdrop = "room_b";
+        Assert.False(Draw(f, frame).SameAsShown, "a new backdrop would not be drawn");
+        tree.Backdrop = "room_missing";
+        var without = new DrawLog();
+        Draw(f, frame).Replay(without);
+        Assert.DoesNotContain(without.Calls, call => call.StartsWith("backdrop", StringComparison.Ordinal));
     }
 
     [Fact]

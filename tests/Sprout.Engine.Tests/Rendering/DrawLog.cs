@@ -43,6 +43,8 @@ public sealed class DrawLog : IRenderer
         Calls.Add($"sprite {sprite.Path} {dest} {tint} {fillAmount} {fillMethod}");
     }
 
+    public void DrawBackdrop(SpriteInfo sprite) => Calls.Add($"backdrop {sprite.Path}");
+
     public void FillRect(RectF dest, Color32 color)
     {
         Fills.Add((dest, color));

@@ -63,6 +63,52 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_new_store_carries_the_game_s_mark_and_an_older_unmarked_one_is_still_a_store()
+    {
+        var path = TempStore();
+        RawStore.Execute(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID; INSERT INTO prefs VALUES ('total_round', 0, 12);");
+
+        using (var older = new SqlitePreferences(path, new MemoryLog()))
+        {
+            Assert.Equal(12, older.GetInt("total_round", 0));
+        }
+
+        Assert.Equal("1399878260", RawStore.Scalar(path, "PRAGMA application_id;"));
+    }
+
+    /// <summary>Logs a store may find beside it: another database's, and one of another save of ours that breaks this one.</summary>
+    public static TheoryData<string> ForeignJournals => new() { "another database's", "a save's whose pages do not fit" };
+
+    [Theory]
+    [MemberData(nameof(ForeignJournals))]
+    public void A_write_ahead_log_that_is_not_the_store_s_is_moved_aside_and_never_replayed(string whose)
+    {
+        var path = TempStore();
+        using (var store = new SqlitePreferences(path, new MemoryLog()))
+        {
+            store.SetInt("total_round", 12);
+        }
+
+        var before = File.ReadAllBytes(path);
+        var journal = LiveJournal(Path.Combine(folder, "other"), whose == "another database's"
+            ? "CREATE TABLE bookmarks (url TEXT); INSERT INTO bookmarks VALUES ('https://example.org');"
+            : "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID; CREATE TABLE more (x); INSERT INTO more VALUES (randomblob(20000));");
+        File.WriteAllBytes(path + "-wal", journal);
+        var log = new MemoryLog();
+
+        using (var store = new SqlitePreferences(path, log))
+        {
+            Assert.Equal(12, store.GetInt("total_round", 0));
+        }
+
+        var moved = Directory.GetFiles(folder, "save.db.foreign-*-wal").Single();
+        Assert.Equal(journal, File.ReadAllBytes(moved));
+        Assert.Single(log.Lines, line => line.Contains($"does not belong to it; it was moved to {moved} and not replayed", StringComparison.Ordinal));
+        Assert.Equal(before.Length, File.ReadAllBytes(path).Length);
+        Assert.Equal("12", RawStore.Rows(path)["total_round"]);
+    }
+
+    [Fact]
     public void A_corrupt_store_is_moved_aside_logged_and_replaced()
     {
         var path = TempStore();
@@ -100,6 +146,10 @@ public sealed class StoreTests : IDisposable
         { NotAStore.Folder, "it is a folder" },
         { NotAStore.Device, "it is a device, pipe or socket, not a file" },
         { NotAStore.OtherDatabase, "it is an SQLite database of another program" },
+        { NotAStore.ViewsOnly, "it is an SQLite database of another program" },
+        { NotAStore.ViewNamedLikeOurs, "it is an SQLite database of another program" },
+        { NotAStore.MarkedByAnother, "it is an SQLite database of another program" },
+        { NotAStore.HeaderAlone, "it is not an SQLite database" },
     };
 
     [Theory]
@@ -150,7 +200,7 @@ public sealed class StoreTests : IDisposable
         var refusal = Assert.Throws<StoreLockedException>(() => new SqlitePreferences(path, new MemoryLog()));
 
         Assert.StartsWith($"the save {path} is held by another program", refusal.Message, StringComparison.Ordinal);
-        Assert.Equal(["save.db", "save.db-shm", "save.db-wal"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["save.db", "save.db-shm", "save.db-wal", "save.db.lock"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     /// <summary>Rows as a hand edit or a damaged disk may leave them: the kind and the value as SQL, and what the key then reads as.</summary>
@@ -190,6 +240,30 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(logged, log.Lines.Any(line => line.Contains("'total_round'", StringComparison.Ordinal)));
     }
 
+    /// <summary>A row, whether it is read as a text, and what the log says of it.</summary>
+    public static TheoryData<string, bool, string> OtherKinds => new()
+    {
+        { "1, '12'", false, "error: the save store's 'total_round' holds the text '12', not the number it is read as; it reads as '-1'" },
+        { "0, 12", true, "error: the save store's 'total_round' holds the number 12, not the text it is read as; it reads as '(absent)'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherKinds))]
+    public void A_key_read_as_the_other_kind_reads_as_its_default_and_the_log_says_so_once(string row, bool asText, string logged)
+    {
+        var path = TempStore();
+        RawStore.Execute(path, $"CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID; INSERT INTO prefs VALUES ('total_round', {row});");
+        var log = new MemoryLog();
+        using var store = new SqlitePreferences(path, log);
+
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(asText ? "(absent)" : "-1", asText ? store.GetString("total_round", "(absent)") : store.GetInt("total_round", -1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(logged, Assert.Single(log.Lines));
+    }
+
     public static TheoryData<string> Endings => new() { "committed", "left uncommitted", "joined by one left uncommitted" };
 
     [Theory]
@@ -226,6 +300,20 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(kept ? "12" : "11", rows["total_round"]);
         Assert.Equal(kept, rows.ContainsKey("total_gold"));
         Assert.False(rows.ContainsKey("total_diamond"));
+    }
+
+    /// <summary>The write-ahead log of a database made by the SQL, taken while the database is still open.</summary>
+    private static byte[] LiveJournal(string path, string sql)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode=WAL; " + sql;
+        command.ExecuteNonQuery();
+        using var copy = new FileStream(path + "-wal", FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[copy.Length];
+        copy.ReadExactly(bytes);
+        return bytes;
     }
 
     /// <summary>A store with a few values whose pages past the header are then overwritten: the bytes it holds now.</summary>

@@ -41,6 +41,8 @@ public sealed class CatalogueTests
         Assert.Equal(!buys, game.Host.Shown("ui_buy_all"));
         if (!buys)
         {
+            // The notice says why the free-gold offer opened, over it.
+            Assert.Equal((true, "金币不足"), (game.Host.Shown("ui_ts_info"), game.Host.TextOf("ui_ts_info/txt")));
             Assert.Empty(written);
             Assert.Equal((29, 1), (store.GetInt("total_gold", -1), store.GetInt("learn_state1", -1)));
             Assert.Equal("阅读  (类1)", game.Host.TextOf(CourseEntry(0) + "/txt_name"));
@@ -172,13 +174,16 @@ public sealed class CatalogueTests
 
     [Theory]
     [MemberData(nameof(Details))]
-    public void A_course_s_details_show_its_description_and_each_change_of_a_step_in_its_colour_and_change_nothing(CourseRow course, (string? Sprite, string Text, Color32 Colour)[] badges)
+    public void A_course_s_entry_and_details_show_each_change_of_a_step_in_its_colour_and_change_nothing(CourseRow course, (string? Sprite, string Text, Color32 Colour)[] badges)
     {
         // A course with five changes is shown first, so none of its badges may be left over.
         using var content = Tables([new("五项课", Steps: [1, 1, 1, 1, 1, 0]), course], []);
         var store = Store(3, ("learn_state1", 1), ("learn_state2", 1));
         var game = Start(content, store);
         game.Host.Click("menu/btn_learn");
+        Assert.Equal((5, badges.Length), (Shown(game, CourseEntry(0), 7).Length, Shown(game, CourseEntry(1), 7).Length));
+        Assert.Equal(badges, Enumerable.Range(0, badges.Length)
+            .Select(b => (Badge(game, $"{CourseEntry(1)}/img_jl{b}").Sprite, game.Host.TextOf($"{CourseEntry(1)}/img_jl{b}/txt"), game.Host.Find($"{CourseEntry(1)}/img_jl{b}/txt").Get<Text>().Color)));
         game.Host.Click(CourseEntry(0));
         Assert.Equal(5, Shown(game, "ui_info_learn", 7).Length);
         game.Host.Click("ui_info_learn/btn_close");

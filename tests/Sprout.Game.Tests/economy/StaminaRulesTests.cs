@@ -16,7 +16,7 @@ public sealed class StaminaRulesTests
     [InlineData(99, 3000, 100, 0, false)] // the cap ends the refill, the stamp stays
     [InlineData(10, 100L * 24 * 3600, 100, 0, false)] // a long absence fills to the cap, not past it
     [InlineData(100, 10, 100, 0, false)] // refilling at the cap is mended at once
-    [InlineData(50, -86400, 50, -86400, true)] // a stamp a day ahead (clock set back): restart at now
+    [InlineData(50, -86400, 50, 0, true)] // a stamp a day ahead (clock set back): held where it was
     public void Catch_up_credits_whole_intervals_keeps_the_running_part_and_never_passes_the_cap(
         int power, long elapsed, int after, long stampMovedBy, bool refilling)
     {

@@ -30,7 +30,7 @@ public sealed class StaminaTests
     [Theory]
     [InlineData(99, 3000, "100/100", false)]
     [InlineData(50, -86400, "50/100", true)] // a stamp a day ahead: the clock was set back
-    public void At_start_the_cap_ends_the_refill_and_a_clock_set_back_restarts_the_interval(int power, long startedAgo, string shown, bool refilling)
+    public void At_start_the_cap_ends_the_refill_and_a_clock_set_back_holds_the_interval(int power, long startedAgo, string shown, bool refilling)
     {
         var store = Refilling(power, startedAgo);
         var game = new GameHarness(store).StartMain();
@@ -40,7 +40,7 @@ public sealed class StaminaTests
         Assert.Equal(refilling ? 1 : 0, store.GetInt("in_power_state", -1));
         if (refilling)
         {
-            Assert.Equal(("25:00", Stamp(Now)), (game.Host.TextOf(Countdown), store.GetString("power_sys_time", "")));
+            Assert.Equal(("25:00", Stamp(Now - startedAgo)), (game.Host.TextOf(Countdown), store.GetString("power_sys_time", "")));
         }
     }
 
@@ -185,6 +185,55 @@ public sealed class StaminaTests
         again.Clock.Now = game.Clock.Now.AddHours(14);
         again.StartMain();
         Assert.Equal(resets ? 1 : 0, game.Log.Lines.Count(l => l == "====== resetDay =====") + again.Log.Lines.Count(l => l == "====== resetDay ====="));
+    }
+
+    /// <summary>What the player does while the clock is a day behind: nothing, a restart of the game, a picture game paid.</summary>
+    public static TheoryData<string> WhileSetBack => new() { "waits", "restarts", "spends" };
+
+    [Theory]
+    [MemberData(nameof(WhileSetBack))]
+    public void A_clock_set_back_a_day_and_put_right_holds_every_timer_and_renews_the_free_videos_once(string meanwhile)
+    {
+        var store = Refilling(40, 600, ("total_diamond", 0), ("free_gold_num", 3), ("free_diamond_num", 3), ("day_time", 20260314));
+        var game = new GameHarness(store).StartMain();
+        Assert.Equal(("40/100", "15:00"), (game.Host.TextOf(Power), game.Host.TextOf(Countdown)));
+
+        game.Clock.Advance(TimeSpan.FromDays(-1));
+        game.Host.Frame();
+        Assert.Equal(("40/100", "15:00"), (game.Host.TextOf(Power), game.Host.TextOf(Countdown)));
+        var back = game.Clock.Now;
+        switch (meanwhile)
+        {
+            case "restarts":
+                game = new GameHarness(store);
+                game.Clock.Now = back;
+                game.StartMain();
+                break;
+            case "spends":
+                Assert.True(game.Main.TrySpendPower(MainCover.GAME_POWER));
+                break;
+        }
+
+        int power = meanwhile == "spends" ? 35 : 40;
+        string countdown = meanwhile == "spends" ? "25:00" : "15:00";
+        Assert.Equal(($"{power}/100", countdown), (game.Host.TextOf(Power), game.Host.TextOf(Countdown)));
+
+        // Put right, ten seconds on: ten seconds are counted, not the day it was wrong.
+        game.Clock.Now = back.AddDays(1).AddSeconds(10);
+        game.Host.Frame();
+        Assert.Equal(($"{power}/100", meanwhile == "spends" ? "24:50" : "14:50"), (game.Host.TextOf(Power), game.Host.TextOf(Countdown)));
+        var again = new GameHarness(store);
+        again.Clock.Now = game.Clock.Now;
+        again.StartMain();
+        Assert.Equal($"{power}/100", again.Host.TextOf(Power));
+        Assert.Equal((3, 3, 20260314), (store.GetInt("free_gold_num", -1), store.GetInt("free_diamond_num", -1), store.GetInt("day_time", -1)));
+
+        // The next real day renews them once.
+        var tomorrow = new GameHarness(store);
+        tomorrow.Clock.Now = again.Clock.Now.AddDays(1);
+        tomorrow.StartMain();
+        Assert.Equal((10, 10), (store.GetInt("free_gold_num", -1), store.GetInt("free_diamond_num", -1)));
+        Assert.Single(tomorrow.Log.Lines, line => line == "====== resetDay =====");
     }
 
     [Fact]

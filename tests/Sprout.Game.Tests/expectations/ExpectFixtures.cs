@@ -70,7 +70,7 @@ internal static class ExpectFixtures
 
     /// <summary>Every queued dialog that is on screen, by its panel (and the tip shown).</summary>
     public static string[] QueuedShown(GameHarness game) =>
-        new[] { "ui_level_up", "ui_new_info0", "ui_new_learn", "ui_new_expect" }
+        new[] { "ui_level_up", "ui_new_info0", "ui_new_learn", "ui_new_expect", "ui_news" }
             .Concat(Enumerable.Range(1, 7).Select(i => "ui_tips/img_tip" + i))
             .Where(game.Host.Shown)
             .ToArray();

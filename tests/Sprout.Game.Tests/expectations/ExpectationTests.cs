@@ -120,11 +120,12 @@ public sealed class ExpectationTests
         var store = Store(3, ("total_base_value0", iq), ("new_game5", 1));
         var game = Start(content, store);
 
-        Assert.True(game.Host.Shown("ui_new_expect"));
-        Assert.Equal(offered ? "迟到的期望" : "准时的期望", game.Host.TextOf("ui_new_expect/txt_name"));
+        // Offered, it shares the card of what is new with the other; lapsed, the other comes alone.
+        Assert.Equal((offered, !offered), (game.Host.Shown("ui_news"), game.Host.Shown("ui_new_expect")));
+        string first = offered ? "ui_news/view/news_content/btn_news0/txt_name" : "ui_new_expect/txt_name";
+        Assert.StartsWith(offered ? "迟到的期望" : "准时的期望", game.Host.TextOf(first), StringComparison.Ordinal);
         Assert.Equal(offered ? 1 : 2, store.GetInt("expect_state0", -1));
-        game.Host.Click("ui_new_expect/btn_ok");
-        Assert.Equal(offered, game.Host.Shown("ui_new_expect"));
+        Assert.Equal(1, store.GetInt("expect_state1", -1));
         game.AssertNoFaults();
     }
 

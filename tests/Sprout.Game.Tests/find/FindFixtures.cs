@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Sprout.Engine.Ads;
 using Sprout.Engine.Services;
+using Sprout.Engine.Widgets;
 using Sprout.Game.find;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
@@ -88,5 +89,17 @@ internal static class FindFixtures
         }
     }
 
+    /// <summary>Finds every difference of the game and waits out the ready second and the delay before the summary.</summary>
+    public static void FindAllToSummary(GameHarness game, int differences)
+    {
+        Find(game, 0, differences - 1);
+        game.Host.Step(2.2);
+        Assert.True(game.Host.Shown(Summary));
+    }
+
     public static string Clocked(GameHarness game) => game.Host.TextOf(Clock);
+
+    /// <summary>What the latest text rising from a find says.</summary>
+    public static string LastRisen(GameHarness game) =>
+        game.Host.Find("other_layer").Children.Last(c => c.Name == "up_text" && !c.IsDestroyed).Get<Text>().Value;
 }

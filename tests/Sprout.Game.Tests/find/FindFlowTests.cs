@@ -1,6 +1,7 @@
 using Sprout.Engine.Ads;
 using Sprout.Engine.Widgets;
 using Sprout.Game.find;
+using Sprout.Game.foundation;
 using Sprout.Game.main;
 using static Sprout.Game.Tests.find.FindFixtures;
 
@@ -114,6 +115,20 @@ public sealed class FindFlowTests
         Assert.Equal("ui_plan", game.Host.Find("menu/btn_play").Get<Image>().Sprite);
         Assert.Equal("14", game.Host.TextOf("ui_values/attr0/ui_base_value"));
         game.AssertNoFaults();
+    }
+
+    /// <summary>The finds are paid when the summary opens, so a window closed there comes back to the round's schedule without a second charge.</summary>
+    [Fact]
+    public void A_game_left_on_its_summary_reopens_at_the_schedule_with_the_stamina_it_had()
+    {
+        var game = Enter(seconds: 60, differences: 4);
+        FindAllToSummary(game, 4);
+
+        var reopened = new GameHarness(game.Store).StartMain();
+
+        Assert.Equal((RoundPhase.Schedule, 95, 18), (MainCover.total_play_index, MainCover.power_num, MainCover.total_base_value[0]));
+        Assert.Equal("ui_plan", reopened.Host.Find("menu/btn_play").Get<Image>().Sprite);
+        reopened.AssertNoFaults();
     }
 
     [Fact]

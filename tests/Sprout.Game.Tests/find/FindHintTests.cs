@@ -26,8 +26,12 @@ public sealed class FindHintTests
         game.Host.Frame();
     }
 
+    /// <summary>
+    /// A hint's marks stay until the differences they mark are found: a find elsewhere leaves them, and
+    /// no new hint is offered while one of them still shows, so a video never marks the same two again.
+    /// </summary>
     [Fact]
-    public void A_hint_marks_the_first_two_differences_still_to_find_and_comes_again_only_after_a_find()
+    public void A_hint_marks_the_first_two_differences_still_to_find_and_comes_again_only_once_they_are_found()
     {
         var game = Enter(seconds: 60, differences: 6);
         game.Host.Click(Spot(0));
@@ -39,10 +43,17 @@ public sealed class FindHintTests
         AskForHint(game);
         Assert.Equal([1, 2], Marked());
 
+        game.Host.Click(Spot(3));
+        Assert.Equal([1, 2], Marked());
+        Assert.False(Offered(game));
+        game.Host.Click(Twin(2));
+        Assert.Equal([1], Marked());
+        Assert.False(Offered(game));
+
         game.Host.Click(Spot(1));
         Assert.True(Offered(game));
         AskForHint(game);
-        Assert.Equal([2, 3], Marked());
+        Assert.Equal([4, 5], Marked());
         Assert.Equal(1f, game.Engine.Time.TimeScale);
         game.AssertNoFaults();
     }

@@ -73,34 +73,100 @@ public sealed class FindPanelTests
         Assert.Equal((0, false), (game.Store.GetInt("is_sound", -1), game.Host.Find("as_bg0").Get<AudioSource>().IsPlaying));
     }
 
+    /// <summary>
+    /// One spend, restarted three times: each restart replays the picture with the same differences for
+    /// nothing, the ones found before say they were paid, and the spend pays a whole game's finds once.
+    /// </summary>
     [Fact]
-    public void Restart_starts_a_new_game_of_the_same_picture_for_nothing_and_keeps_what_was_won()
+    public void Restarts_play_the_same_differences_for_nothing_and_pay_each_difference_once_per_spend()
     {
         var game = Enter(seconds: 60, differences: 4);
-        var before = ZarovevOzid.press_list.Select(press => press.str_press).ToList();
-        game.Host.Click(Spot(0));
-        game.Host.Click("top_bar/btn_pause");
+        var drawn = ZarovevOzid.press_list.Select(press => press.str_press).ToList();
+        Find(game, 0, 1);
+        Assert.Equal(14, game.Store.GetInt("total_base_value0", -1));
 
-        game.Host.Click("ui_pause/btn_restart");
-        game.Host.Settle();
+        for (int restart = 0; restart < 3; restart++)
+        {
+            Restart(game);
 
-        Assert.Equal((ZarovevOzid.RESTART_SCENE, 1f), (game.Engine.Scenes.ActiveName, game.Engine.Time.TimeScale));
-        Assert.Equal("find/image_1", game.Host.Find(Picture).Get<Image>().Sprite);
-        Assert.NotEqual(before, ZarovevOzid.press_list.Select(press => press.str_press));
-        Assert.DoesNotContain(ZarovevOzid.press_list, press => press.is_press);
-        Assert.Equal(("01:00", 95, 12), (Clocked(game), game.Store.GetInt("power_num", -1), game.Store.GetInt("total_base_value0", -1)));
-        Assert.Equal("12", game.Host.TextOf("ui_value/attr0/txt_base_value"));
+            Assert.Equal((ZarovevOzid.RESTART_SCENE, 1f), (game.Engine.Scenes.ActiveName, game.Engine.Time.TimeScale));
+            Assert.Equal(drawn, ZarovevOzid.press_list.Select(press => press.str_press));
+            Assert.DoesNotContain(ZarovevOzid.press_list, press => press.is_press);
+            Assert.Equal(("01:00", 95), (Clocked(game), game.Store.GetInt("power_num", -1)));
+            Find(game, 0, 1);
+            Assert.Equal(ZarovevOzid.PAID_ALREADY, LastRisen(game));
+            Assert.Equal((14, "14"), (game.Store.GetInt("total_base_value0", -1), game.Host.TextOf("ui_value/attr0/txt_base_value")));
+        }
+
+        // What the spend has not paid yet still pays, once.
+        Find(game, 2, 3);
+        Assert.Equal("智商+2", LastRisen(game));
+        game.Host.Step(2.2);
+        Assert.Equal((18, "+4"), (game.Store.GetInt("total_base_value0", -1), game.Host.TextOf(Summary + "/img_jl0/txt")));
         game.AssertNoFaults();
     }
 
+    [Fact]
+    public void A_summary_after_a_restart_that_found_only_what_was_paid_says_so()
+    {
+        var game = Enter(seconds: 2, differences: 5);
+        game.Host.Click(Spot(0));
+        Restart(game);
+        game.Host.Click(Spot(0));
+        game.Host.Step(4.1);
+        game.Host.Click(Offer + "/btn_give_up");
+
+        Assert.Equal("找到了 1/5 处不同", game.Host.TextOf(Summary + "/txt_title"));
+        Assert.Equal((false, true), (game.Host.Shown(Summary + "/txt_none"), game.Host.Shown(Summary + "/txt_paid")));
+    }
+
+    [Fact]
+    public void A_new_spend_draws_its_differences_afresh_and_pays_them_again()
+    {
+        var game = Enter(seconds: 60, differences: 4);
+        FindAllToSummary(game, 4);
+        game.Host.Click(Summary + "/btn_ok");
+        game.Host.Settle();
+        MainCover.total_play_index = RoundPhase.MiniGame;
+
+        game.Host.Click("menu/btn_play");
+        game.Host.Settle();
+        game.Host.Click(Spot(0));
+
+        // The main screen read its own round table again, so the find pays what the shipped round pays.
+        Assert.Equal(90, game.Store.GetInt("power_num", -1));
+        Assert.NotEqual(ZarovevOzid.PAID_ALREADY, LastRisen(game));
+    }
+
+    private static void Restart(GameHarness game)
+    {
+        game.Host.Click("top_bar/btn_pause");
+        game.Host.Click("ui_pause/btn_restart");
+        game.Host.Settle();
+    }
+
+    public enum Broken
+    {
+        Table,
+        MissingPicture,
+        TornPicture,
+    }
+
     [Theory]
-    [InlineData(false, "数据文件 find/find_data1.csv 读取失败，请重新安装游戏。")]
-    [InlineData(true, "图片 find/image_1 读取失败，请重新安装游戏。")]
-    public void A_picture_that_cannot_be_loaded_says_why_gives_the_stamina_back_and_leads_back_to_the_picture_game_step(bool tableThere, string reason)
+    [InlineData(Broken.Table, "数据文件 find/find_data1.csv 读取失败，请重新安装游戏。")]
+    [InlineData(Broken.MissingPicture, "图片 find/image_1 读取失败，请重新安装游戏。")]
+    [InlineData(Broken.TornPicture, "图片 find/image_1 读取失败，请重新安装游戏。")]
+    public void A_picture_that_cannot_be_loaded_says_why_gives_the_stamina_back_and_leads_back_to_the_picture_game_step(Broken broken, string reason)
     {
         // The scratch content has no sprites at all, so with its table there the picture is what is missing.
-        (string File, string? Text)[] removed = tableThere ? [] : [("find/find_data1.csv", null)];
+        (string File, string? Text)[] removed = broken == Broken.Table ? [("find/find_data1.csv", null)] : [];
         using var content = new ScratchContent(copyShipped: true, removed);
+        if (broken == Broken.TornPicture)
+        {
+            var whole = File.ReadAllBytes(Path.Combine(GameHarness.Content.Sprites, "find", "image_1.png"));
+            content.Write("sprites/find/image_1.png", whole[..(whole.Length / 2)]);
+        }
+
         var game = new GameHarness(EconomyFixtures.Store(("first_in_find", 1)), content.Paths).StartMain();
         MainCover.gk_data.Refill(Rounds(60, 4, IqOnly));
 

@@ -86,7 +86,7 @@ public sealed class FindRulesTests
     [InlineData(5, "魅力", RewardPlace.Attribute, 5)]
     [InlineData(6, "智商加成", RewardPlace.Growth, 0)]
     [InlineData(10, "运动加成", RewardPlace.Growth, 4)]
-    [InlineData(11, "基金", RewardPlace.Gold, 0)]
+    [InlineData(11, "金币", RewardPlace.Gold, 0)]
     public void Each_reward_kind_has_its_name_and_pays_into_its_place(int kind, string name, RewardPlace place, int attribute)
     {
         Assert.Equal(name, FindRules.KindName(kind));

@@ -1,3 +1,4 @@
+using Sprout.Engine.Widgets;
 using Sprout.Game.find;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
@@ -81,7 +82,7 @@ public sealed class FindTouchTests
         Assert.Equal("智商+2", game.Host.TextOf("other_layer/up_text"));
     }
 
-    /// <summary>Misses at 40 seconds: between the differences, on one already found, on one of a later group.</summary>
+    /// <summary>Misses at 40 seconds: between the differences, on one already found; then a touch on one of a later group, which is none.</summary>
     [Fact]
     public void A_miss_shows_a_red_mark_and_costs_fifteen_seconds_but_never_more_than_are_left()
     {
@@ -92,23 +93,45 @@ public sealed class FindTouchTests
         Assert.Equal("00:25", Clocked(game));
         var mark = game.Host.Find("other_layer/img_wrong");
         Assert.Equal(game.Host.Find(Picture).CanvasRect().Center, mark.CanvasRect().Center);
+
+        // Its price flies to the clock: it stands at the clock, drawn on its way from the finger.
+        var price = game.Host.Find("other_layer/txt_cost");
+        Assert.Equal(("−15", game.Host.Find("top_bar/clock").CanvasRect().Center), (game.Host.TextOf("other_layer/txt_cost"), price.CanvasRect().Center));
         game.Host.Step(0.55);
-        Assert.True(mark.IsDestroyed);
+        Assert.True(mark.IsDestroyed && price.IsDestroyed);
 
         game.Host.Click(Spot(0));
         game.Host.Click(Spot(0));
         game.Host.Step(0.05);
         Assert.Equal("00:10", Clocked(game));
+        game.Host.Step(0.5);
 
-        var later = game.Host.Find(Spot(4)).CanvasRect().Center;
-        for (int miss = 0; miss < 2; miss++)
+        // A difference of the next group is painted in, so a touch on it, on either copy, is no miss:
+        // it says to find the listed ones first, costs nothing and finds nothing.
+        foreach (var later in new[] { Spot(4), Twin(5) })
         {
-            TapAt(game, later);
-            game.Host.Step(0.05);
-            Assert.Equal("00:00", Clocked(game));
+            TapAt(game, game.Host.Find(later).CanvasRect().Center);
+            var bubble = game.Host.Find("other_layer").Children.Single(c => c.Name == "img_bubble" && !c.IsDestroyed);
+            Assert.Equal("先找清单里的", bubble.Find<Text>("txt").Value);
+            Assert.Null(game.Host.Find("other_layer").TryFind("img_wrong"));
+            game.Host.Step(1.25);
+            Assert.True(bubble.IsDestroyed);
         }
 
-        Assert.False(ZarovevOzid.press_list[4].is_press);
+        // Only the clock's own seconds went by meanwhile.
+        Assert.False(ZarovevOzid.press_list[4].is_press || ZarovevOzid.press_list[5].is_press);
+        Assert.Equal("00:08", Clocked(game));
+
+        // A miss takes the seconds that are left and says how many; with none left it says nothing more.
+        string[] Prices() => game.Host.Find("other_layer").Children.Where(c => c.Name == "txt_cost" && !c.IsDestroyed).Select(c => c.Get<Text>().Value).ToArray();
+        for (int miss = 0; miss < 2; miss++)
+        {
+            Miss(game);
+            game.Host.Step(0.05);
+            Assert.Equal("00:00", Clocked(game));
+            Assert.Equal(["−8"], Prices());
+        }
+
         Assert.Equal(12, game.Store.GetInt("total_base_value0", -1));
     }
 
@@ -136,7 +159,7 @@ public sealed class FindTouchTests
     }
 
     [Theory]
-    [InlineData(11, 25, "基金+25", "total_gold", 25)]
+    [InlineData(11, 25, "金币+25", "total_gold", 25)]
     [InlineData(6, 1, "智商加成+1", "total_add_value0", 6)]
     [InlineData(4, 3, "运动+3", "total_base_value4", 13)]
     public void A_find_pays_the_rounds_reward_into_the_child_and_says_so(int kind, int amount, string shown, string key, int stored)

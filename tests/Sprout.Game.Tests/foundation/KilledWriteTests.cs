@@ -86,6 +86,7 @@ public sealed class KilledWriteTests : IDisposable
 
         // Today's daily reset already done, so the screen's start writes nothing before the rule.
         store.SetInt("day_time", StaminaRules.DayStamp(HeadlessHost.StartTime));
+        store.SetString("clock_seen_time", HeadlessHost.StartTime.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
         store.SetInt("free_diamond_num", 10);
         store.SetInt("free_gold_num", 10);
 

@@ -47,6 +47,7 @@ public sealed partial class SaveCatalogueTests
         new("in_power_state", SaveKind.Int, 0, 0, Kept),
         new("dia_sys_time", SaveKind.Stamp, "0", "0", Kept),
         new("in_dia_state", SaveKind.Int, 0, 0, Kept),
+        new("clock_seen_time", SaveKind.Stamp, "0", "0", Kept),
         new("free_diamond_num", SaveKind.Int, FreeVideos, Kept, Kept),
         new("free_gold_num", SaveKind.Int, FreeVideos, Kept, Kept),
         new("day_time", SaveKind.Int, 0, Kept, Kept),
@@ -67,6 +68,7 @@ public sealed partial class SaveCatalogueTests
         new("doing_plan", SaveKind.Text, "", "", ""),
         new("doing_step", SaveKind.Int, 0, 0, 0),
         new("dialog_queue", SaveKind.Text, "", Kept, Kept),
+        new("ya_shown", SaveKind.Int, 0, 0, 0),
     ];
 
     [Fact]
@@ -104,7 +106,7 @@ public sealed partial class SaveCatalogueTests
             "total_ya_value",
             .. Enumerable.Range(0, 6).SelectMany(i => new[] { "total_base_value" + i, "total_add_value" + i }),
             "total_gold", "total_diamond", "total_round", "total_step", "total_name",
-            "doing_round", "doing_plan", "doing_step",
+            "doing_round", "doing_plan", "doing_step", "ya_shown", "clock_seen_time",
         ];
         Assert.Equal(order, store.Written);
         foreach (var (name, row, _) in Keys())
@@ -201,7 +203,7 @@ public sealed partial class SaveCatalogueTests
     {
         IntKey number => number.Read(),
         TextKey text => text.Read(),
-        StampKey stamp => stamp.Read().ToString(CultureInfo.InvariantCulture),
+        StampKey stamp => stamp.Read(-1).ToString(CultureInfo.InvariantCulture),
         _ => throw new ArgumentException(key.Name),
     };
 

@@ -29,17 +29,18 @@ public sealed class SaveStoreTests
     }
 
     [Theory]
-    [InlineData("1766400000000", 1766400000000L, false)]
-    [InlineData("0", 0L, false)]
-    [InlineData("12x", 0L, true)]
-    [InlineData("", 0L, true)]
-    public void A_time_stamp_that_is_not_a_number_counts_as_no_interval_and_is_logged(string stored, long read, bool logged)
+    [InlineData("1766400000000", 1766400000000L, null)]
+    [InlineData("0", 0L, null)]
+    [InlineData("12x", 1773453600L, "stored time stamp 'power_sys_time' is not a number ('12x'); it starts again now, and nothing is credited for the time before")]
+    [InlineData("", 1773453600L, "stored time stamp 'power_sys_time' is not a number (''); it starts again now, and nothing is credited for the time before")]
+    public void A_time_stamp_that_is_not_a_number_starts_again_now_and_is_logged(string stored, long read, string? logged)
     {
         var store = new MemoryPreferences();
         store.SetString("power_sys_time", stored);
         var log = new GameHarness(store).Log;
 
-        Assert.Equal(read, SaveKeys.power_sys_time.Read());
-        Assert.Equal(logged, log.Lines.Any(l => l.Contains("power_sys_time")));
+        Assert.Equal(read, SaveKeys.power_sys_time.Read(1773453600L));
+        Assert.Equal(logged == null ? [] : ["error: " + logged], log.Lines.Where(l => l.Contains("power_sys_time", StringComparison.Ordinal)));
+        Assert.Equal(logged == null ? stored : "1773453600", store.GetString("power_sys_time", ""));
     }
 }

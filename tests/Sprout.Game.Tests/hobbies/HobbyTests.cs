@@ -14,7 +14,7 @@ namespace Sprout.Game.Tests.hobbies;
 public sealed class HobbyTests
 {
     private const string Dialog = "ui_want_joy";
-    private const string NoRequestsLeft = "剩余次数为0，无法获取娱乐项目。";
+    private const string NoRequestsLeft = "剩余次数为0，无法获取爱好。";
 
     private static readonly Color32 Green = new(0, 155, 0, 255);
     private static readonly Color32 Red = new(255, 0, 0, 255);
@@ -58,7 +58,7 @@ public sealed class HobbyTests
 
         Assert.Equal(("放风筝", "joy/joy_icon1", "剩余索取次数: 2"),
             (game.Host.TextOf(Dialog + "/txt_name"), game.Host.Find(Dialog + "/img_info").Get<Image>().Sprite, game.Host.TextOf(Dialog + "/txt_info")));
-        Assert.Equal(("成功率: 30", "成功率: 90"), (game.Host.TextOf(Dialog + "/btn_want/txt"), game.Host.TextOf(Dialog + "/btn_video/txt")));
+        Assert.Equal(("成功率: 30%", "成功率: 90%"), (game.Host.TextOf(Dialog + "/btn_want/txt"), game.Host.TextOf(Dialog + "/btn_video/txt")));
         Assert.Equal(
             [("schedule_type1", "+5", Green), ("schedule_type3", "-3", Red), ("schedule_type10", "+10", Red)],
             Enumerable.Range(0, 6).Where(b => game.Host.Shown($"{Dialog}/img_jl{b}")).Select(b =>

@@ -50,6 +50,22 @@ public sealed class AttributeTests
     }
 
     [Fact]
+    public void A_gauge_once_shown_is_shown_again_at_the_next_start_and_a_new_child_starts_without_it()
+    {
+        var store = Fixtures.Store(("total_round", 2));
+        var game = new GameHarness(store).StartMain();
+        game.Main.makeYaValue(30);
+
+        var again = new GameHarness(store).StartMain();
+        Assert.True(again.Host.Shown("img_ya"));
+        Assert.Equal("正常", again.Host.TextOf("img_ya/txt_ya"));
+
+        again.Main.initGame();
+        Assert.Equal(0, store.GetInt("ya_shown", -1));
+        Assert.False(new GameHarness(store).StartMain().Host.Shown("img_ya"));
+    }
+
+    [Fact]
     public void Attributes_and_growth_take_any_sign_and_the_growth_label_keeps_its_plus()
     {
         var store = Fixtures.Store(("total_add_value3", -2));

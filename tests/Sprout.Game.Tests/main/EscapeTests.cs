@@ -50,6 +50,11 @@ public sealed class EscapeTests
         game.Main.dealTips(5);
         game.Host.Press(Key.Escape);
         Assert.True(game.Host.Shown("ui_tips/img_tip6"));
+
+        // A second Esc at once does not close tip 6 unseen; once it has settled, Esc closes it.
+        game.Host.Press(Key.Escape);
+        Assert.True(game.Host.Shown("ui_tips/img_tip6"));
+        game.Host.Step(0.5);
         game.Host.Press(Key.Escape);
         Assert.False(game.Host.Shown("ui_tips"));
     }

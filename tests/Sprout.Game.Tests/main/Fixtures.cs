@@ -73,14 +73,18 @@ internal static class Fixtures
 
     /// <summary>
     /// Closes what the unlock chain raised when the screen started, through the buttons a player would
-    /// press: each newly offered course, hobby and expectation, then the two tips about expectations
+    /// press: the card of what is new, or each newly offered course, hobby and expectation, then the two tips about expectations
     /// that follow the first.
     /// </summary>
     public static void SettleChain(GameHarness game)
     {
         while (true)
         {
-            if (game.Host.Shown("ui_new_learn"))
+            if (game.Host.Shown("ui_news"))
+            {
+                game.Host.Click("ui_news/btn_ok");
+            }
+            else if (game.Host.Shown("ui_new_learn"))
             {
                 game.Host.Click("ui_new_learn/btn_ok");
             }

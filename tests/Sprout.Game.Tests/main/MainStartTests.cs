@@ -1,5 +1,6 @@
 using Sprout.Engine.Audio;
 using Sprout.Engine.Rendering;
+using Sprout.Engine.Resources;
 using Sprout.Engine.Services;
 using Sprout.Engine.Widgets;
 using Sprout.Game.main;
@@ -32,8 +33,9 @@ public sealed class MainStartTests
         game.StartMain();
         var frame = new DrawList();
         new UiRenderer(game.Engine, frame, new FixedFontMetrics()).Draw();
-        var drawn = new List<string>();
-        frame.CollectSpriteFiles(drawn);
+        var sprites = new List<SpriteInfo>();
+        frame.CollectSprites(sprites);
+        var drawn = sprites.Select(sprite => sprite.File);
 
         var (room, child) = MainCover.StageSprites(stage);
         Assert.Equal((room, child), (game.Host.Find("img_bg").Get<Image>().Sprite, game.Host.Find("ui_body/img_child").Get<Image>().Sprite));

@@ -108,6 +108,9 @@ public sealed class RoundTests
 
         Fixtures.EndRound(game);
         Assert.Equal(("level_2", "bg_2"), (panel.Sprite, host.Find("img_bg").Get<Image>().Sprite));
+
+        // The room a wide window shows beside the canvas moves on with the stage.
+        Assert.Equal("bg_2", game.Engine.Scenes.Active!.Backdrop);
         host.Click("ui_level_up/btn_ok");
 
         Fixtures.EndRound(game);

@@ -2,16 +2,26 @@ using SkiaSharp;
 
 namespace Sprout.ContentGen.Find;
 
-/// <summary>One found difference: its name, its rectangle on the altered copy and how many pixels show it.</summary>
-public sealed record Difference(string Name, SKRectI Rect, ChangeKind Kind, string Noun, bool NamedByPlace, int Pixels);
+/// <summary>
+/// One found difference: what its name says of the object it changes (by the object's id), its
+/// rectangle on the altered copy and how many pixels show it.
+/// </summary>
+public sealed record Difference(Trait Trait, int Subject, SKRectI Rect, ChangeKind Kind, int Pixels)
+{
+    /// <summary>The name the table gives it: the trait's words, with a position word where they fit more than one object.</summary>
+    public string Name { get; init; } = Trait.Phrase;
+
+    public string Noun => Trait.Noun;
+}
 
 /// <summary>
 /// Turns a scene into a picture with differences. Mutations of the kinds the difficulty allows are tried
 /// one at a time on the altered copy; each is kept only if the pixels it changes are plenty for the
 /// difficulty, most of the change shows (nothing nearer hides it), the difficulty still allows a change
-/// of a whole object where it is one, and its padded bounds keep clear of every rectangle kept before.
-/// So every changed pixel lies in exactly one rectangle, and every rectangle holds a change a player can
-/// see.
+/// of a whole object where it is one, its padded bounds keep clear of every rectangle kept before, and
+/// every name, its own and those kept before, still picks out exactly one object of the picture. So
+/// every changed pixel lies in exactly one rectangle, every rectangle holds a change a player can see,
+/// and every name says which object to look at.
 /// </summary>
 public sealed class DifferenceMaker
 {
@@ -75,7 +85,7 @@ public sealed class DifferenceMaker
                 var kinds = pass > 0 && thing.Motif.Features.Count > 0 && difficulty.Allows(ChangeKind.Detail)
                     ? Enumerable.Repeat(ChangeKind.Detail, 2)
                     : changed.Contains(id) ? Enumerable.Empty<ChangeKind>() : KindsByNeed(thing).Take(3);
-                if (kinds.Any(kind => TryKeep(Mutations.Change(kind, thing, difficulty, random, found.Select(f => f.Name).ToHashSet()))))
+                if (kinds.Any(kind => TryKeep(Mutations.Change(kind, thing, difficulty, random, found.Select(f => f.Trait.Phrase).ToHashSet(), Nameable))))
                 {
                     changed.Add(id);
                 }
@@ -96,8 +106,22 @@ public sealed class DifferenceMaker
             }
         }
 
-        return (original, current, Names.Disambiguate(found.OrderByDescending(d => d.Pixels).ToList()));
+        var ordered = found.OrderByDescending(d => d.Pixels).ToList();
+        var names = Names.Of(ordered, scene.Things, state);
+        var named = ordered.Select((d, i) => d with { Name = names[i] ?? d.Name }).ToList();
+        if (Names.Ambiguous(named, scene.Things, state) is { Count: > 0 } ambiguous)
+        {
+            throw new InvalidOperationException($"{scene.Name}: {string.Join("; ", ambiguous)}");
+        }
+
+        return (original, current, named);
     }
+
+    /// <summary>Whether every name, the change's own and those kept before, would still pick out one object.</summary>
+    private bool Nameable(Mutation mutation) =>
+        Names.Of([.. found, Found(mutation, default, 0)], scene.Things, mutation.ApplyTo(state)).All(name => name is not null);
+
+    private static Difference Found(Mutation mutation, SKRectI rect, int pixels) => new(mutation.Trait, mutation.Subject.Id, rect, mutation.Kind, pixels);
 
     private int WholeObjectChanges => found.Count(f => f.Kind != ChangeKind.Detail);
 
@@ -119,12 +143,13 @@ public sealed class DifferenceMaker
         var region = Reach(mutation);
         var image = scene.Redraw(current, next, region);
         var diff = PixelDiff.Between(current, image, region);
-        var rect = Padded(diff.Bounds);
+        var difference = Found(mutation, Padded(diff.Bounds), diff.StrongPixels);
         bool keep = !diff.IsEmpty
             && diff.StrongPixels >= difficulty.MinPixels
             && (mutation.Kind == ChangeKind.Detail || (diff.StrongPixels <= difficulty.WholeObjectMaxPixels && WholeObjectChanges < difficulty.MaxWholeObjectChanges))
-            && !found.Any(f => Touches(f.Rect, rect) || SameNameSameRegion(f, mutation.Name, rect))
-            && ShowsUnhidden(mutation, image, diff, region);
+            && !found.Any(f => Touches(f.Rect, difference.Rect))
+            && ShowsUnhidden(mutation, image, diff, region)
+            && Nameable(mutation);
         if (!keep)
         {
             image.Dispose();
@@ -134,7 +159,7 @@ public sealed class DifferenceMaker
         current.Dispose();
         current = image;
         state = next;
-        found.Add(new Difference(mutation.Name, rect, mutation.Kind, mutation.Subject.Motif.Noun, mutation.NamedByPlace, diff.StrongPixels));
+        found.Add(difference);
         kindCounts[mutation.Kind]++;
         return true;
     }
@@ -201,10 +226,6 @@ public sealed class DifferenceMaker
 
         return new SKRectI(left, top, left + w, top + h);
     }
-
-    /// <summary>Two differences of one name must lie in different parts of the picture to be told apart.</summary>
-    private static bool SameNameSameRegion(Difference kept, string name, SKRectI rect) =>
-        kept.Name == name && Names.Region(kept.Rect) == Names.Region(rect);
 
     private static bool Touches(SKRectI a, SKRectI b) =>
         a.Left < b.Right + Gap && b.Left < a.Right + Gap && a.Top < b.Bottom + Gap && b.Top < a.Bottom + Gap;

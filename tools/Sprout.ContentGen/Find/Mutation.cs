@@ -14,12 +14,12 @@ public enum ChangeKind
 
 /// <summary>
 /// One difference: one change to one object. <see cref="Before"/> is the object in the original (none for
-/// an added one), <see cref="After"/> the object in the altered copy (none for a removed one).
+/// an added one), <see cref="After"/> the object in the altered copy (none for a removed one);
+/// <see cref="Trait"/> what its name says of the object.
 /// </summary>
-public sealed record Mutation(ChangeKind Kind, Thing? Before, Thing? After, string Name)
+public sealed record Mutation(ChangeKind Kind, Thing? Before, Thing? After, Trait Trait)
 {
-    /// <summary>Whether the name says where the object is ("架子上的杯子") rather than how it changed.</summary>
-    public bool NamedByPlace { get; init; }
+    public string Name => Trait.Phrase;
 
     public Thing Subject => After ?? Before!;
 

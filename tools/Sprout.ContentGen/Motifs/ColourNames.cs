@@ -31,6 +31,16 @@ public static class ColourNames
     /// <summary>How far apart two colours must be for a child to see at once that one became the other.</summary>
     public const double FarApart = 120;
 
+    /// <summary>How much farther than the nearest named colour another may lie and still be a word a child would use for it.</summary>
+    private const double NearlyAsNear = 24;
+
+    /// <summary>
+    /// Whether a child could call a colour by the named one: it is the nearest named colour, or nearly as
+    /// near (an orange-yellow is called either).
+    /// </summary>
+    public static bool Calls(SKColor colour, SKColor named) =>
+        Distance(colour, named) <= All.Min(c => Distance(c.Colour, colour)) + NearlyAsNear;
+
     /// <summary>The named colours clearly unlike the given one, so a recolouring is easy to see.</summary>
     public static IReadOnlyList<(string Name, SKColor Colour)> FarFrom(SKColor colour) =>
         All.Where(c => Distance(c.Colour, colour) > FarApart).ToList();

@@ -24,10 +24,19 @@ public sealed class Feature
 
     public string Key { get; }
 
+    /// <summary>
+    /// Whether the name of a change says how the part looks afterwards ("亮灯的", "红围巾的") rather than
+    /// how it changed ("少了扣子的"): another object whose part looks so too fits the same words.
+    /// </summary>
+    public bool NamesALook => LooksAfter is not null;
+
     public int Usual { get; }
 
     /// <summary>The values this part of an object drawn with <paramref name="look"/> may change to, each a change a player can see.</summary>
     public IEnumerable<int> ChangesFrom(MotifLook look) => alternatives(this, look);
+
+    /// <summary>Whether an object drawn with <paramref name="look"/> shows this part as the change to <paramref name="to"/> names it.</summary>
+    public bool Shows(MotifLook look, int to) => LooksAfter is not null && LooksAfter(this, look, to);
 
     /// <summary>The name of the difference when an object's part goes from one value to another.</summary>
     public string Describe(int from, int to, string noun) => describe(from, to, noun);
@@ -47,7 +56,10 @@ public sealed class Feature
         key,
         usual ? 1 : 0,
         (_, to, noun) => (to == 1 ? whenOn : whenOff) + noun,
-        (self, look) => new[] { 1 - look[self] });
+        (self, look) => new[] { 1 - look[self] })
+    {
+        LooksAfter = (self, look, to) => look[self] == to,
+    };
 
     /// <summary>
     /// The colour of one part: 0 is the part's own colour (which may follow the object's colour, as a
@@ -62,6 +74,7 @@ public sealed class Feature
             .Where(v => ColourNames.Distance(ColourNames.All[v - 1].Colour, self.Paint(look)) > ColourNames.FarApart))
     {
         Own = own,
+        LooksAfter = (self, look, to) => ColourNames.Calls(self.Paint(look), ColourNames.All[to - 1].Colour),
     };
 
     /// <summary>The colour of a part that has a colour of its own, whatever the object's.</summary>
@@ -75,6 +88,9 @@ public sealed class Feature
         (self, look) => Enumerable.Range(0, count).Where(v => v != look[self]));
 
     private Func<MotifLook, SKColor>? Own { get; init; }
+
+    /// <summary>For a change named by how the part looks afterwards: whether a look shows the part so.</summary>
+    private Func<Feature, MotifLook, int, bool>? LooksAfter { get; init; }
 
     /// <summary>The colour a colour feature paints its part in with the given look.</summary>
     public SKColor Paint(MotifLook look) => look[this] > 0 ? ColourNames.All[look[this] - 1].Colour : Own!(look);

@@ -15,7 +15,7 @@ public sealed class FindPictures : ISpriteSet
     public const int Count = 46;
     public const int GapHeight = 10;
     public const int AlteredTop = Scene.Height + GapHeight;
-    public const int MaxLayouts = 12;
+    public const int MaxLayouts = 24;
     private static readonly SKColor GapColour = new(0xF3, 0xE6, 0xD3);
 
     /// <summary>The places in the order of the pictures, following the child from the cradle to graduation.</summary>

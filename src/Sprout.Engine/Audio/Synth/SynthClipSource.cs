@@ -83,16 +83,18 @@ public sealed class SynthClipSource : IClipSource
         return clip;
     }
 
-    private PcmClip? Render(string path)
+    /// <summary>The tune file a clip's path ("audio/bgm_title") is rendered from, in the given folder; null for a path that names none.</summary>
+    public static string? TuneFile(string folder, string path)
     {
         var name = path.StartsWith(PathPrefix, StringComparison.Ordinal) ? path[PathPrefix.Length..] : path;
-        if (name.Length == 0 || name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name))
-        {
-            return null;
-        }
+        return name.Length == 0 || name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name)
+            ? null
+            : Path.Combine(folder, name + Extension);
+    }
 
-        var file = Path.Combine(folder, name + Extension);
-        if (!File.Exists(file))
+    private PcmClip? Render(string path)
+    {
+        if (TuneFile(folder, path) is not { } file || !File.Exists(file))
         {
             return null;
         }

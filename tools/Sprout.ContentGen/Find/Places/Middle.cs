@@ -152,7 +152,7 @@ public sealed class Harbour : Place
     }
 }
 
-/// <summary>The swimming pool at noon: striped deckchairs and parasols, towels on the rail, rubber ducks in the water.</summary>
+/// <summary>The swimming pool at noon: striped deckchairs and parasols, towels on the rail, rubber ducks and a boat in the water.</summary>
 public sealed class Pool : Place
 {
     public override string Name => "pool";
@@ -176,15 +176,15 @@ public sealed class Pool : Place
         });
         c.Block(new SKRect(40, 250, 640, 352));
         var rail = Room.Rail(c, 30, 650, 176, hooks: false, "挂着的");
-        var towels = c.Shuffled(new[] { "towel", "towel", "towel", "towel", "towel", "knithat" });
+        var towels = c.Shuffled(new[] { "towel", "towel", "towel", "tshirt", "towel", "knithat" });
         for (int i = 0; i < towels.Count; i++)
         {
             c.Hang(towels[i], rail.Left + 40 + (i * 112), rail.Y + 34, 66, rail.Depth + i, "挂着的", new Style(Paint: true));
         }
 
-        c.Row(new Surface(60, 620, 300, DepthOf.Ground + 300, "水里的"), c.Shuffled(new[] { "toyduck", "lifebuoy", "ball", "toyduck" }), 58, new Style(Paint: true), play: 0.6f);
+        c.Row(new Surface(60, 620, 300, DepthOf.Ground + 300, "水里的"), c.Shuffled(new[] { "toyduck", "lifebuoy", "ball", "toyduck", "boat", "ball" }), 58, new Style(Paint: true), play: 0.6f);
         c.Row(new Surface(10, Scene.Width - 10, 250, DepthOf.Ground + 250, "池边的"), c.Shuffled(new[] { "umbrella", "palm", "umbrella", "flowerpot" }), 96, new Style(Paint: true, Look: l => l.With(MotifCatalog.PotFlowers, 3)), play: 0.6f);
-        c.Row(new Surface(10, Scene.Width - 10, 410, DepthOf.Ground + 410, "池边的"), c.Shuffled(new[] { "deckchair", "deckchair", "umbrella", "deckchair", "lifebuoy" }), 100, new Style(Paint: true), play: 0.5f);
+        c.Row(new Surface(10, Scene.Width - 10, 410, DepthOf.Ground + 410, "池边的"), c.Shuffled(new[] { "deckchair", "deckchair", "umbrella", "deckchair", "lifebuoy", "deckchair" }), 100, new Style(Paint: true), play: 0.5f);
         c.Row(new Surface(10, Scene.Width - 10, 448, DepthOf.Ground + 448, ""), c.Shuffled(new[] { "bottle", "icecream", "towel", "bottle", "icecream", "tshirt", "flowerpot" }), 64, new Style(Paint: true, Look: l => l.With(MotifCatalog.ShirtPrint, c.Random.Next(3))), play: 0.5f);
         c.SparesOn(new Surface(60, 620, 300, DepthOf.Ground + 300, "水里的"), new[] { "ball" }, 44, new Style(Paint: true));
     }

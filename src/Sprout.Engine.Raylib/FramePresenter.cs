@@ -1,63 +1,120 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
+using Sprout.Engine.Core;
 using Rl = Raylib_cs.Raylib;
 
 namespace Sprout.Engine.Raylib;
 
 /// <summary>
-/// Presents a frame: the bars, then the canvas drawn through the letterbox camera. A frame asked for
-/// as a picture is also drawn into a render texture and written to a PNG file.
+/// Presents a frame: the bars, then the canvas drawn through the letterbox camera. A frame drawn whole
+/// goes straight to the window. A frame that changes only corners of the screen (a drifting cloud, a
+/// ticking clock) draws those corners again into a texture that keeps the frame on screen, which is
+/// then copied to the window: the software renderers of machines without a GPU spend their time on
+/// every pixel drawn, and the window's own back buffer holds nothing dependable from one frame to the
+/// next. A frame asked for as a picture is drawn into that texture too and written to a PNG file.
 /// </summary>
-public sealed class FramePresenter : IDisposable
+public sealed partial class FramePresenter : IDisposable
 {
+    // OpenGL's framebuffer targets and colour buffer bit, to copy the kept frame to the window.
+    private const uint GlFramebuffer = 0x8D40;
+    private const uint GlReadFramebuffer = 0x8CA8;
+    private const uint GlDrawFramebuffer = 0x8CA9;
+    private const int GlColorBufferBit = 0x4000;
+
     private static readonly Color Bars = new(43, 33, 26, 255);
 
-    private RenderTexture2D target;
+    /// <summary>The canvas and the bars beside it: the whole window.</summary>
+    private static readonly RectF Everything = new(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
 
-    /// <summary>Draws one frame and shows it; returns after the buffers are swapped.</summary>
-    public void Present(Letterbox view, int screenWidth, int screenHeight, Action drawCanvas, string? pictureFile = null)
+    private RenderTexture2D kept;
+
+    /// <summary>Whether the kept texture holds the frame on screen; a frame drawn straight to the window leaves it behind.</summary>
+    private bool keptShown;
+
+    /// <summary>Draws a frame and shows it; returns after the buffers are swapped.</summary>
+    /// <param name="drawCanvas">Draws the canvas, clipped to the part of it given.</param>
+    /// <param name="areas">The parts of the canvas to draw again, everything else kept from the frame on screen; null for all of the window, none to show the frame on screen again.</param>
+    public void Present(Letterbox view, int screenWidth, int screenHeight, Action<RectF> drawCanvas, string? pictureFile = null, IReadOnlyList<RectF>? areas = null)
     {
-        if (pictureFile != null)
+        if (areas == null && pictureFile == null)
         {
-            EnsureTarget(screenWidth, screenHeight);
-            Rl.BeginTextureMode(target);
-            Paint(view, drawCanvas);
-            Rl.EndTextureMode();
-            Save(target.Texture, pictureFile);
+            Rl.BeginDrawing();
+            Paint(view, drawCanvas, Everything);
+            Rl.EndDrawing();
+            keptShown = false;
+            return;
         }
 
-        // The window gets its own pass: blending leaves the render texture's alpha below opaque, which
-        // the picture drops but which would darken the frame if the texture were shown instead.
+        bool whole = EnsureKept(screenWidth, screenHeight) || !keptShown || areas == null;
+        Rl.BeginTextureMode(kept);
+        if (whole)
+        {
+            Paint(view, drawCanvas, Everything);
+        }
+        else
+        {
+            foreach (var area in areas!)
+            {
+                // Clearing respects the scissor, so only the area is cleared and drawn again.
+                var (x, y, width, height) = view.ToScreenPixels(area);
+                Rl.BeginScissorMode(x, y, width, height);
+                Paint(view, drawCanvas, area);
+            }
+        }
+
+        Rl.EndScissorMode();
+        Rl.EndTextureMode();
+        keptShown = true;
+        if (pictureFile != null)
+        {
+            Save(kept.Texture, pictureFile);
+        }
+
+        // The kept frame is copied pixel for pixel, its alpha with it (blending leaves it below opaque
+        // where translucent pictures were drawn, which a window shows as it is): a framebuffer copy,
+        // which a software renderer does as one copy of memory instead of drawing a picture over the
+        // whole window.
         Rl.BeginDrawing();
-        Paint(view, drawCanvas);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, kept.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, kept.Texture.Width, kept.Texture.Height, 0, 0, kept.Texture.Width, kept.Texture.Height, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
         Rl.EndDrawing();
     }
 
     public void Dispose()
     {
-        if (target.Id != 0)
+        if (kept.Id != 0)
         {
-            Rl.UnloadRenderTexture(target);
-            target = default;
+            Rl.UnloadRenderTexture(kept);
+            kept = default;
         }
     }
 
-    private static void Paint(Letterbox view, Action drawCanvas)
+    // raylib-cs binds an older form of it that takes no arguments.
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int sourceX, int sourceY, int sourceWidth, int sourceHeight, int targetX, int targetY, int targetWidth, int targetHeight, int bufferMask);
+
+    private static void Paint(Letterbox view, Action<RectF> drawCanvas, RectF area)
     {
         Rl.ClearBackground(Bars);
         Rl.BeginMode2D(view.Camera);
-        drawCanvas();
+        drawCanvas(area);
         Rl.EndMode2D();
     }
 
-    private void EnsureTarget(int width, int height)
+    /// <summary>Makes the texture the frame is kept in, the window's size; true when it is new and holds nothing yet.</summary>
+    private bool EnsureKept(int width, int height)
     {
-        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
+        if (kept.Id != 0 && kept.Texture.Width == width && kept.Texture.Height == height)
         {
-            return;
+            return false;
         }
 
         Dispose();
-        target = Rl.LoadRenderTexture(width, height);
+        kept = Rl.LoadRenderTexture(width, height);
+        return true;
     }
 
     private static void Save(Texture2D texture, string file)

@@ -34,18 +34,22 @@ public sealed class GameWindow : IDisposable
     /// <summary>The least window on the monitor it opened on.</summary>
     private (int Width, int Height) least = Legible;
 
-    private GameWindow(int width, int height, IMouseButtons buttons)
+    private GameWindow(int width, int height, IMouseButtons buttons, IWindowEvents events)
     {
         windowedWidth = width;
         windowedHeight = height;
         View = Letterbox.For(width, height);
         Buttons = buttons;
+        Events = events;
     }
 
     public Letterbox View { get; private set; }
 
     /// <summary>The window's left-button presses and releases, every one of them where the platform allows.</summary>
     public IMouseButtons Buttons { get; }
+
+    /// <summary>How the window waits for input between frames, and hears that it must be drawn again.</summary>
+    public IWindowEvents Events { get; }
 
     public bool IsFullScreen => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -70,7 +74,7 @@ public sealed class GameWindow : IDisposable
 
         // Esc belongs to the game (it closes dialogs), not to raylib's quit key.
         Rl.SetExitKey(KeyboardKey.Null);
-        var window = new GameWindow(width, height, MouseButtons.Open(log)) { least = LeastOnMonitor() };
+        var window = new GameWindow(width, height, MouseButtons.Open(log), WindowEvents.Open(log)) { least = LeastOnMonitor() };
         Rl.SetWindowMinSize(window.least.Width, window.least.Height);
         if (fitToMonitor)
         {
@@ -131,9 +135,10 @@ public sealed class GameWindow : IDisposable
 
     public int ScreenHeight => Rl.GetRenderHeight();
 
-    /// <summary>Closes the window, after raylib has its own button callback back.</summary>
+    /// <summary>Closes the window, after raylib has its own callbacks back.</summary>
     public void Dispose()
     {
+        Events.Dispose();
         Buttons.Dispose();
         Rl.CloseWindow();
     }

@@ -10,7 +10,7 @@ namespace Sprout.Engine.Raylib;
 /// is an alias of it, so a clip can overlap itself. Every call checks that the device is open: without
 /// one, raylib crashes in some of them.
 /// </summary>
-public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
+public sealed class RaylibAudioDevice : IAudioOutput
 {
     private readonly Dictionary<PcmClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> voices = new();
@@ -26,11 +26,6 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the default output; null, after one notice in the log, when there is none.</summary>
     public static RaylibAudioDevice? TryOpen(ILog log, bool verbose)
     {
-        if (!verbose)
-        {
-            AlsaMessages.Silence();
-        }
-
         // The device may open before the window does, which otherwise sets how much raylib says.
         Rl.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         Rl.InitAudioDevice();

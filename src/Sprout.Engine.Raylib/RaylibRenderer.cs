@@ -24,6 +24,10 @@ public sealed class RaylibRenderer : IRenderer
     private readonly List<SpriteInfo> drawnSprites = new();
     private readonly List<string> spriteFiles = new();
 
+    /// <summary>The part of the canvas this frame draws again, and whether that is all of it.</summary>
+    private RectF redrawn;
+    private bool redrawsAll = true;
+
     public RaylibRenderer(SpriteTextures sprites, GlyphCache glyphs)
     {
         this.sprites = sprites;
@@ -113,7 +117,7 @@ public sealed class RaylibRenderer : IRenderer
             return;
         }
 
-        Rl.EndScissorMode();
+        LiftClip();
         foreach (var tile in tiles)
         {
             var source = new Rectangle(0, 0, tile.MirroredAcross ? -texture.Width : texture.Width, tile.MirroredDown ? -texture.Height : texture.Height);
@@ -139,7 +143,7 @@ public sealed class RaylibRenderer : IRenderer
 
         var from = View.ToCanvas(Vector2.Zero);
         var to = View.ToCanvas(new Vector2(Rl.GetRenderWidth(), Rl.GetRenderHeight()));
-        Rl.EndScissorMode();
+        LiftClip();
         Rl.DrawRectangleRec(new Rectangle(from.X, from.Y, to.X - from.X, to.Y - from.Y), color.ToRaylib());
         RestoreClip();
     }
@@ -148,6 +152,23 @@ public sealed class RaylibRenderer : IRenderer
         outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
 
     /// <summary>Clips to the innermost clip rectangle again after drawing outside it.</summary>
+    /// <summary>
+    /// Lets what follows draw outside the canvas (into the bars), but never outside the part of the
+    /// window this frame draws again: the rest is kept from the frame on screen, and a translucent dim
+    /// drawn over it again would darken it twice.
+    /// </summary>
+    private void LiftClip()
+    {
+        if (redrawsAll)
+        {
+            Rl.EndScissorMode();
+        }
+        else
+        {
+            Scissor(redrawn);
+        }
+    }
+
     private void RestoreClip()
     {
         if (clips.Count > 0)
@@ -161,11 +182,14 @@ public sealed class RaylibRenderer : IRenderer
 
     /// <summary>
     /// Clips everything drawn until <see cref="EndCanvas"/> to the canvas, so what moves past its edge
-    /// (a drifting cloud, falling confetti) never shows in the letterbox bars.
+    /// (a drifting cloud, falling confetti) never shows in the letterbox bars, and to the part of it
+    /// being drawn again.
     /// </summary>
-    public void BeginCanvas()
+    public void BeginCanvas(RectF area)
     {
-        var canvas = new RectF(0, 0, Canvas.Width, Canvas.Height);
+        redrawn = area;
+        redrawsAll = area.X <= 0 && area.Y <= 0 && area.Right >= Canvas.Width && area.Bottom >= Canvas.Height;
+        var canvas = new RectF(0, 0, Canvas.Width, Canvas.Height).Intersect(area);
         clips.Clear();
         clips.Push(canvas);
         Scissor(canvas);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Sprout.Engine;
+using Sprout.Engine.Core;
 using Sprout.Engine.Raylib;
 using Sprout.Engine.Raylib.Text;
 using Sprout.Engine.Rendering;
@@ -27,6 +28,9 @@ public interface ILoopHost
     /// <summary>Asks for the next frame to be written to a PNG file as well as shown.</summary>
     void TakePicture(string file);
 
+    /// <summary>Makes the drawing calls of the frame last written down again, into another renderer.</summary>
+    void ReplayFrame(IRenderer into);
+
     void Quit();
 }
 
@@ -46,7 +50,10 @@ public interface ILoopDriver
 /// one on screen is not drawn: the UI renderer writes the frame down (<see cref="DrawList"/>), and
 /// only a frame that differs, a new window size or a picture asked for goes to the window. A screen
 /// where nothing moves then costs the tree walk and no drawing, instead of the software renderer's
-/// threads drawing the same pixels sixty times a second.
+/// threads drawing the same pixels sixty times a second. Once frames have come out unchanged a
+/// couple of times in a row the loop stops running at the full rate: it waits for the window's next
+/// input, or a tenth of a second (a quarter once nothing has changed for a second), whichever comes
+/// first, so a tap is answered at once and something slow (a clock, drifting clouds) still moves on time.
 /// </remarks>
 public sealed class GameLoop : ILoopHost
 {
@@ -54,10 +61,28 @@ public sealed class GameLoop : ILoopHost
     private const double MaxFrameSeconds = 0.25;
 
     /// <summary>
-    /// How long an unchanged frame stays on screen before it is drawn again anyway: a desktop without
-    /// a compositor forgets what a window showed when another covered it, and says nothing raylib hears.
+    /// How long an unchanged frame stays on screen before it is drawn again anyway, where the window
+    /// system cannot say that the window was uncovered: a desktop without a compositor forgets what a
+    /// window showed when another covered it.
     /// </summary>
     private const double StillRedrawSeconds = 0.5;
+
+    /// <summary>Unchanged frames in a row after which the loop waits for input instead of running at the full rate.</summary>
+    private const int FramesBeforeStill = 2;
+
+    /// <summary>
+    /// The longest a still screen waits for input before it runs a frame to see whether anything has
+    /// changed: slow enough to cost next to nothing, quick enough that a clock's tick is not seen late.
+    /// </summary>
+    private const double StillFrameSeconds = 0.1;
+
+    /// <summary>
+    /// How long a screen that has not changed for <see cref="QuietAfterSeconds"/> waits: nothing on it
+    /// moves by itself, so what comes next is most likely the player's touch, which ends any wait.
+    /// </summary>
+    private const double QuietFrameSeconds = 0.25;
+
+    private const double QuietAfterSeconds = 1;
 
     /// <summary>How far on screen, in pixels, something may have moved from where the frame on screen shows it and still be left there.</summary>
     private const float UnseenShiftPixels = 0.5f;
@@ -68,20 +93,27 @@ public sealed class GameLoop : ILoopHost
     /// </summary>
     private const int FramesBeforeTrim = 2;
 
+    /// <summary>How long the window stays hidden at most while its first scene loads.</summary>
+    private const double ShowAnywaySeconds = 3;
+
     private readonly GameWindow window;
     private readonly RaylibRenderer renderer;
     private readonly GlyphCache glyphs;
     private readonly FramePresenter presenter;
     private readonly UiRenderer ui;
-    private readonly Action drawCanvas;
+    private readonly Action<RectF> drawCanvas;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly DrawList frame = new();
     private Letterbox shownView;
+
+    /// <summary>The parts of the canvas the frame being presented draws again.</summary>
+    private readonly List<RectF> changedAreas = new();
     private object? drawnScene;
 
     /// <summary>Drawn frames until the memory the last scene freed is given back; none pending when negative.</summary>
     private int trimIn = -1;
     private double shownAt = double.NegativeInfinity;
+    private int unchangedFrames;
     private string? pictureFile;
 
     // Set from a signal handler's thread too.
@@ -95,9 +127,9 @@ public sealed class GameLoop : ILoopHost
         this.glyphs = glyphs;
         this.presenter = presenter;
         ui = new UiRenderer(engine, frame, glyphs);
-        drawCanvas = () =>
+        drawCanvas = area =>
         {
-            renderer.BeginCanvas();
+            renderer.BeginCanvas(area);
             frame.Replay(renderer);
             renderer.EndCanvas();
         };
@@ -118,27 +150,52 @@ public sealed class GameLoop : ILoopHost
 
     public void TakePicture(string file) => pictureFile = file;
 
+    public void ReplayFrame(IRenderer into) => frame.Replay(into);
+
     public void Quit() => quit = true;
 
     /// <summary>Runs frames until the window is closed or a driver quits.</summary>
     public void Run(ILoopDriver? driver)
     {
         double previous = Now - (1.0 / 60);
+        bool shown = false;
         while (!quit && !window.CloseRequested)
         {
             double start = Now;
             window.BeginFrame();
-            renderer.View = window.View;
-            glyphs.SetScale(window.View.Scale);
-            Input.View = window.View;
+            FollowWindow();
             Input.Poll();
             Engine.Frame(Math.Min(start - previous, MaxFrameSeconds));
             previous = start;
+
+            // The window appears with the first scene's first frame on it, never with an empty canvas
+            // while the scene loads; a scene that cannot load is shown as it stands after a while.
+            if (!shown)
+            {
+                if ((Engine.Scenes.Active == null || Engine.IsBusy) && Now < ShowAnywaySeconds)
+                {
+                    window.PollEvents();
+                    WaitForNextFrame(start);
+                    continue;
+                }
+
+                window.Show();
+                FollowWindow();
+                shown = true;
+            }
 
             Present(start);
             driver?.AfterFrame(this, Now - start);
             WaitForNextFrame(start);
         }
+    }
+
+    /// <summary>Hands the window's size and scale to what draws and what reads the pointer.</summary>
+    private void FollowWindow()
+    {
+        renderer.View = window.View;
+        glyphs.SetScale(window.View.Scale);
+        Input.View = window.View;
     }
 
     /// <summary>Draws the frame if it differs from the one on screen; otherwise only reads the window's input.</summary>
@@ -148,14 +205,23 @@ public sealed class GameLoop : ILoopHost
         ui.Draw();
         var view = window.View;
         frame.Tolerance = UnseenShiftPixels / view.Scale;
-        bool due = pictureFile != null || DrawEveryFrame || view != shownView || now - shownAt >= StillRedrawSeconds || !frame.SameAsShown;
-        if (!due)
+        bool refresh = window.Events.TakeRefresh() || (!window.Events.HearsRefresh && now - shownAt >= StillRedrawSeconds);
+        bool whole = DrawEveryFrame || view != shownView;
+        bool changed = whole || !frame.SameAsShown;
+        if (!changed && !refresh && pictureFile == null)
         {
             window.PollEvents();
+            unchangedFrames++;
             return;
         }
 
+        unchangedFrames = 0;
+
         bool newScene = Engine.Scenes.Active != drawnScene;
+
+        // What is kept on screen is shown again as it is when the window system lost it or a picture
+        // is asked for; otherwise what changed is drawn again, and all of it where that cannot be told.
+        bool partly = !whole && !newScene && frame.ChangedAreas(changedAreas);
         renderer.Prepare(frame, newScene, now);
         drawnScene = Engine.Scenes.Active;
         if (newScene)
@@ -172,9 +238,17 @@ public sealed class GameLoop : ILoopHost
             NativeHeap.Trim();
         }
 
-        presenter.Present(view, window.ScreenWidth, window.ScreenHeight, drawCanvas, pictureFile);
+        presenter.Present(view, window.ScreenWidth, window.ScreenHeight, drawCanvas, pictureFile, partly ? changedAreas : null);
         pictureFile = null;
-        frame.MarkShown();
+        if (partly)
+        {
+            frame.MarkChangesShown();
+        }
+        else
+        {
+            frame.MarkShown();
+        }
+
         shownView = view;
         shownAt = now;
     }
@@ -203,6 +277,12 @@ public sealed class GameLoop : ILoopHost
         if (due > Now)
         {
             GameWindow.Wait(due - Now);
+        }
+
+        if (unchangedFrames >= FramesBeforeStill && !Engine.IsBusy && !DrawEveryFrame)
+        {
+            double wait = frameStart - shownAt >= QuietAfterSeconds ? QuietFrameSeconds : StillFrameSeconds;
+            window.Events.WaitForInput(frameStart + wait - Now);
         }
     }
 }

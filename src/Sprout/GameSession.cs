@@ -38,12 +38,13 @@ public static class GameSession
 
         // Opening the window takes longer than anything else at start-up and needs none of what the
         // game is made of, so the save, the fonts, the sound device, the engine and a first read of the
-        // layouts and pictures are made on worker threads meanwhile, and the window is shown after.
+        // layouts and pictures are made on worker threads meanwhile; the window is shown with the first
+        // scene drawn on it.
         var store = Task.Run(openStore);
         MouseButtons.FindAhead();
         var fonts = Task.Run(() => FontSet.Load(content.Fonts));
         // The sound device opens only once the save has: a save refused is the one line a player sees.
-        var audio = store.ContinueWith(opened => opened.IsCompletedSuccessfully ? RaylibAudioDevice.TryOpen(log, options.Debug) : null, TaskScheduler.Default);
+        var audio = store.ContinueWith(opened => opened.IsCompletedSuccessfully ? AudioOutput.Open(log, options.Debug) : null, TaskScheduler.Default);
         var clips = new SynthClipSource(content.Audio, log);
         var sprites = new SpriteTextures(log);
         var engine = Task.Run(() => Engine(content, store.GetAwaiter().GetResult(), log, audio.GetAwaiter().GetResult(), clips, sprites, options));
@@ -62,7 +63,6 @@ public static class GameSession
             {
                 WindowIcon.ShowOnWindows(Path.Combine(content.Sprites, "title", "icon.png"));
                 store.GetAwaiter().GetResult();
-                window.Show();
                 failures = RunInWindow(window, engine.GetAwaiter().GetResult(), sprites, fonts.GetAwaiter().GetResult(), clips, driver ?? (memory => Driver(options, memory)), signals);
 
                 // A size given for one run is not the player's choice, so it is not remembered. A disk that
@@ -93,7 +93,7 @@ public static class GameSession
     }
 
     /// <summary>The engine with the game installed, its layouts and first pictures being read ahead.</summary>
-    private static GameEngine Engine(ContentPaths content, IPreferences preferences, ILog log, RaylibAudioDevice? audio, SynthClipSource clips, SpriteTextures sprites, Options options)
+    private static GameEngine Engine(ContentPaths content, IPreferences preferences, ILog log, IAudioOutput? audio, SynthClipSource clips, SpriteTextures sprites, Options options)
     {
         var engine = new GameEngine(new EngineServices(
             content,
@@ -147,7 +147,7 @@ public static class GameSession
     {
         if (options.BenchGame is { } part)
         {
-            return new BenchRun(part, Console.Out, memory);
+            return new BenchRun(part, Console.Out, memory, Path.GetDirectoryName(Path.GetFullPath(options.StorePath)));
         }
 
         return options.ScriptFile is { } script ? new ScriptRunner(ScriptSource.Open(script), Console.Out) : null;

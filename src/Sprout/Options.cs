@@ -7,6 +7,7 @@ namespace Sprout;
 
 /// <summary>The command line of the game.</summary>
 /// <param name="BenchGame">The game's own half of a bench run, which --bench starts in a process of its own.</param>
+/// <param name="BenchRuns">How many times --bench runs the game and the bare window, one after the other.</param>
 public sealed record Options(
     string StorePath,
     AdsMode Ads,
@@ -18,7 +19,8 @@ public sealed record Options(
     int? SoakMinutes,
     int? Seed,
     bool Lint,
-    bool Help)
+    bool Help,
+    int BenchRuns = 3)
 {
     public static readonly string Usage = $"""
         usage: Sprout [options]
@@ -33,6 +35,8 @@ public sealed record Options(
           --bench          measure start-up, frame work, idle CPU, scene switches and peak memory
                            against a bare raylib window and print each figure as a ratio to it
                            (needs the tools built: dotnet build -c Release Sprout.sln)
+          --runs N         how many interleaved runs of the game and the bare window --bench takes
+                           its medians and spreads over (default 3)
           --bench-game first-frame|screens
                            the game's half of --bench alone, as --bench runs it: figures without ratios
           --soak MINUTES   play unattended in the window for that long, from a save of its own, then
@@ -92,6 +96,15 @@ public sealed record Options(
                     }
 
                     options = options with { Seed = seed };
+                    break;
+                case "--runs":
+                    var runsText = Value();
+                    if (!int.TryParse(runsText, NumberStyles.None, CultureInfo.InvariantCulture, out int runs) || runs < 1)
+                    {
+                        return (null, $"--runs needs a whole number, at least 1, not '{runsText}'");
+                    }
+
+                    options = options with { BenchRuns = runs };
                     break;
                 case "--lint":
                     options = options with { Lint = true };

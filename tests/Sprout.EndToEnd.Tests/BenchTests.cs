@@ -6,12 +6,13 @@ namespace Sprout.EndToEnd.Tests;
 /// <summary>
 /// The bench command as a developer runs it: every figure it prints stands beside the bare window's
 /// with their ratio. What the figures are is the bench's business, never a test's; that each is there
-/// and held against the yardstick is this test's. A whole bench run takes about half a minute.
+/// and held against the yardstick is this test's. One run of each side, enough to see every figure,
+/// takes about a minute.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed partial class BenchTests
 {
-    private static readonly string[] Screens = ["title", "main screen, every course on offer", "picture game in progress"];
+    private static readonly string[] Screens = ["title", "main screen, every course on offer", "main screen, back from the catalogue", "picture game in progress"];
 
     private readonly XDisplay display;
 
@@ -26,14 +27,14 @@ public sealed partial class BenchTests
     public void Every_figure_is_printed_beside_the_bare_windows_with_its_ratio(bool throughDotnet)
     {
         using var run = throughDotnet
-            ? GameRun.Start("dotnet", display.Name, null, new Dictionary<string, string>(), [GameRun.Executable + ".dll", "--bench"])
-            : GameRun.Start(display.Name, null, "--bench");
+            ? GameRun.Start("dotnet", display.Name, null, new Dictionary<string, string>(), [GameRun.Executable + ".dll", "--bench", "--runs", "1"])
+            : GameRun.Start(display.Name, null, "--bench", "--runs", "1");
         var result = run.WaitForExit(TimeSpan.FromMinutes(4));
 
         Assert.True(result.ExitCode == 0, result.ToString());
         var figures = result.OutputLines.Where(line => GameFigure().IsMatch(line)).ToList();
         Assert.All(figures, line => Assert.Matches(Figure(), line));
-        var starts = Section(figures, "start-up");
+        var starts = Section(figures, "start-up to");
         Assert.Single(starts);
         Assert.Contains("target", starts[0], StringComparison.Ordinal);
         foreach (var screen in Screens)

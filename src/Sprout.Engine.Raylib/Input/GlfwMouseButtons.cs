@@ -22,11 +22,6 @@ internal sealed unsafe class GlfwMouseButtons : QueuedMouseButtons
     private const int Release = 0;
     private const int Press = 1;
 
-    private static readonly string[] Functions = ["glfwSetMouseButtonCallback", "glfwGetCurrentContext"];
-
-    /// <summary>Where GLFW's functions lie in libraylib, found once; reading its symbol table needs no window, so it can run while the window opens.</summary>
-    private static readonly Lazy<(nint[]? Addresses, string Reason)> Lookup = new(() => (HiddenFunctions.Find(Functions, out var reason), reason));
-
     private static delegate* unmanaged<nint, int, int, int, void> raylibCallback;
     private static bool installed;
 
@@ -52,30 +47,17 @@ internal sealed unsafe class GlfwMouseButtons : QueuedMouseButtons
             return null;
         }
 
-        (var functions, reason) = Lookup.Value;
-        if (functions == null)
+        if (GlfwFunctions.ForWindow(out reason) is not (nint[] functions, nint window))
         {
             return null;
         }
 
-        // raylib keeps its window's context current on the main thread. Asking GLFW for it does not
-        // depend on what GetWindowHandle returns on this platform (GLFW's pointer, not the X window).
-        nint window = ((delegate* unmanaged<nint>)functions[1])();
-        if (window == 0)
-        {
-            reason = "no GLFW window is current on this thread";
-            return null;
-        }
-
-        var buttons = new GlfwMouseButtons(functions[0], window);
+        var buttons = new GlfwMouseButtons(functions[GlfwFunctions.SetMouseButtonCallback], window);
         Clear();
         raylibCallback = buttons.setCallback(window, &OnButton);
         installed = true;
         return buttons;
     }
-
-    /// <summary>Starts looking for GLFW's functions on a worker thread, ahead of <see cref="TryInstall"/>.</summary>
-    public static void FindAhead() => Task.Run(() => Lookup.Value);
 
     /// <summary>Gives raylib its callback back.</summary>
     protected override void Uninstall(bool windowOpen)

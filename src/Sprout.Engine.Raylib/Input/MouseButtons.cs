@@ -17,7 +17,7 @@ public interface IMouseButtons : IDisposable
 public static class MouseButtons
 {
     /// <summary>Starts the search for GLFW's functions before the window opens, so that opening it does not wait for the search.</summary>
-    public static void FindAhead() => GlfwMouseButtons.FindAhead();
+    public static void FindAhead() => GlfwFunctions.FindAhead();
 
     /// <summary>
     /// Every press and release, even two inside one frame: from the window's own messages on Windows,

@@ -13,7 +13,7 @@ namespace Sprout.Engine.Rendering;
 /// pressed button) changes what is written down and is drawn on the frame it changes. Replaying
 /// draws exactly what was written, in order.
 /// </summary>
-public sealed class DrawList : IRenderer
+public sealed partial class DrawList : IRenderer
 {
     private List<Command> commands = new();
     private List<Command> shown = new();

@@ -7,9 +7,10 @@ namespace Sprout.Bench;
 
 /// <summary>
 /// The --bench command: the game against a bare raylib window (tools/Sprout.BareWindow) that opens
-/// the same window and draws a comparable load, in one run, every figure printed with its ratio to
-/// the bare window's and the target it is held to. Both start as processes of their own, one after
-/// the other, from a save in a folder of the bench's own that is removed afterwards.
+/// the same window and makes, for each screen, the drawing calls the game made for it, every figure
+/// printed with its ratio to the bare window's and the target it is held to. Both start as processes
+/// of their own, taking turns, from a save in a folder of the bench's own that is removed afterwards;
+/// a figure is the median of its runs, printed with their spread, since the machine's load drifts.
 /// </summary>
 public static class BenchCommand
 {
@@ -40,16 +41,25 @@ public static class BenchCommand
         try
         {
             var store = Path.Combine(folder.FullName, "save.db");
-            using (var seeded = new SqlitePreferences(store, new MemoryLog()))
-            {
-                BenchScreens.Seed(seeded, DateTimeOffset.Now);
-            }
-
             var (game, gameStart) = GameCommand();
             string[] gameArgs = [.. gameStart, "--store", store, "--size", size, "--ads", "off", "--bench-game"];
-            string[] bareArgs = ["--content", content.Root, "--size", size, "--frames", Invariant(BenchRun.SampledFrames), "--idle", Invariant(BenchRun.IdleSeconds)];
-            output.WriteLine($"bench at {size}: the game against the bare window ({BareWindowName}: a full-screen picture, 300 textured quads, 50 lines of Chinese text)");
+            string[] bareArgs = ["--content", content.Root, "--size", size, "--frames", Invariant(BenchRun.SampledFrames), "--idle", Invariant(BenchRun.IdleSeconds),
+                .. BenchScreens.All.SelectMany(screen => (string[])["--screen", screen.Id + "=" + FrameRecipe.File(folder.FullName, screen.Id)])];
+            output.WriteLine($"bench at {size}: the game against the bare window ({BareWindowName}: raylib alone, making the drawing calls the game made for each screen), "
+                + $"{options.BenchRuns} interleaved runs each, medians with their spread (lowest–highest)");
             output.Flush();
+
+            // The game goes first: each of its runs writes down the frames the bare window's next run draws.
+            var gameRuns = new List<MeasuredRun>();
+            var bareRuns = new List<MeasuredRun>();
+            for (int i = 0; i < options.BenchRuns; i++)
+            {
+                // Every run starts from the same save: one left by a run before has spent stamina, whose
+                // refill clock would then tick on screens where nothing else moves.
+                Seed(store);
+                gameRuns.Add(MeasuredRun.Of(game, [.. gameArgs, BenchParts.Name(BenchPart.Screens)], folder.FullName));
+                bareRuns.Add(MeasuredRun.Of(bare, bareArgs, folder.FullName));
+            }
 
             var gameStarts = new List<double>();
             var bareStarts = new List<double>();
@@ -59,9 +69,7 @@ public static class BenchCommand
                 gameStarts.Add(MeasuredRun.Of(game, [.. gameArgs, BenchParts.Name(BenchPart.FirstFrame)], folder.FullName).Mark(Figures.FirstFrame));
             }
 
-            var bareRun = MeasuredRun.Of(bare, bareArgs, folder.FullName);
-            var gameRun = MeasuredRun.Of(game, [.. gameArgs, BenchParts.Name(BenchPart.Screens)], folder.FullName);
-            new BenchReport(output, gameRun, bareRun).Print(Median(gameStarts), Median(bareStarts), StartUps);
+            new BenchReport(output, gameRuns, bareRuns).Print(gameStarts, bareStarts);
             return 0;
         }
         catch (BenchException e)
@@ -110,10 +118,15 @@ public static class BenchCommand
         return Path.Combine(repository, "tools", BareWindowName, "bin", Configuration, "net10.0", file);
     }
 
-    private static double Median(List<double> values)
+    private static void Seed(string store)
     {
-        values.Sort();
-        return Figures.Percentile(values, 0.5);
+        foreach (var file in (string[])[store, store + "-wal", store + "-shm"])
+        {
+            File.Delete(file);
+        }
+
+        using var seeded = new SqlitePreferences(store, new MemoryLog());
+        BenchScreens.Seed(seeded, DateTimeOffset.Now);
     }
 
     private static string Invariant(double value) => value.ToString(CultureInfo.InvariantCulture);

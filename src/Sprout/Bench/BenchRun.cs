@@ -5,18 +5,23 @@ namespace Sprout.Bench;
 /// <summary>
 /// The game's half of the bench, driving the live window: marks the first title frame, then reaches
 /// each screen of <see cref="BenchScreens"/> through the same clicks a player makes, lets it settle,
-/// times a few hundred frames drawn whether they changed or not, and takes the processor time of a
-/// few seconds in which nothing is touched. Every scene switch on the way is timed from the frame
-/// that asked for it to the new scene drawn with its tables loaded. The figures go to the output in
-/// <see cref="Figures"/>' lines, for the bench that started the run.
+/// times a few hundred frames drawn whether they changed or not, writes the screen's frame down as a
+/// <see cref="FrameRecipe"/> for the bare window to draw the same, and, once the screen has been left
+/// untouched for <see cref="UntouchedSeconds"/>, takes the processor time of a few seconds more.
+/// Every scene switch on the way is timed from the frame that asked for it to the new scene drawn
+/// with its tables loaded. The figures go to the output in <see cref="Figures"/>' lines, for the
+/// bench that started the run.
 /// </summary>
 public sealed class BenchRun : ILoopDriver
 {
     /// <summary>Frames timed on each screen.</summary>
-    public const int SampledFrames = 300;
+    public const int SampledFrames = 180;
 
     /// <summary>How long each screen is left alone to measure the processor time of a still screen.</summary>
     public const double IdleSeconds = 3;
+
+    /// <summary>How long a screen has been untouched when its processor time begins to be taken.</summary>
+    public const double UntouchedSeconds = 5;
 
     /// <summary>Time for a screen's dialogs to open and its first animations to end before it is measured.</summary>
     private const double SettleSeconds = 1;
@@ -27,21 +32,27 @@ public sealed class BenchRun : ILoopDriver
     private readonly BenchPart part;
     private readonly TextWriter output;
     private readonly IMemoryShares memory;
+    private readonly string? recipes;
     private readonly List<double> frameWork = new(SampledFrames);
     private int screen;
     private Stage stage = Stage.Starting;
     private ScriptRunner? script;
     private double stageStarted;
+    private double reachedAt;
     private double cpuAtStart;
+    private long allocatedAtStart;
+    private int idleFrames;
     private string? switchedTo;
     private double switchStarted = double.NaN;
     private bool subscribed;
 
-    public BenchRun(BenchPart part, TextWriter output, IMemoryShares memory)
+    /// <param name="recipes">The folder each screen's frame is written down in, or null for none.</param>
+    public BenchRun(BenchPart part, TextWriter output, IMemoryShares memory, string? recipes)
     {
         this.part = part;
         this.output = output;
         this.memory = memory;
+        this.recipes = recipes;
     }
 
     private enum Stage
@@ -50,6 +61,7 @@ public sealed class BenchRun : ILoopDriver
         Reaching,
         Settling,
         Sampling,
+        Resting,
         Idle,
     }
 
@@ -79,7 +91,7 @@ public sealed class BenchRun : ILoopDriver
                     return;
                 }
 
-                Begin(host, Stage.Settling);
+                Reached(host);
                 break;
             case Stage.Reaching:
                 script!.AfterFrame(host, workSeconds);
@@ -91,7 +103,7 @@ public sealed class BenchRun : ILoopDriver
                 }
                 else if (script.Done && ready)
                 {
-                    Begin(host, Stage.Settling);
+                    Reached(host);
                 }
 
                 break;
@@ -106,16 +118,44 @@ public sealed class BenchRun : ILoopDriver
                 {
                     host.DrawEveryFrame = false;
                     ReportFrames();
-                    cpuAtStart = Figures.CpuSeconds();
-                    Begin(host, Stage.Idle);
+                    Record(host);
+                    Begin(host, Stage.Resting);
                 }
 
                 break;
+            case Stage.Resting when host.Now - reachedAt >= UntouchedSeconds:
+                cpuAtStart = Figures.CpuSeconds();
+                allocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
+                idleFrames = 0;
+                Begin(host, Stage.Idle);
+                break;
             case Stage.Idle when host.Now - stageStarted >= IdleSeconds:
                 Figures.Write(output, "idle-cpu-percent:" + Screen.Id, (Figures.CpuSeconds() - cpuAtStart) / (host.Now - stageStarted) * 100);
+                Figures.Write(output, "idle-garbage-bytes:" + Screen.Id, (GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart) / (double)Math.Max(1, idleFrames));
                 NextScreen(host);
                 break;
+            case Stage.Idle:
+                idleFrames++;
+                break;
         }
+    }
+
+    private void Reached(ILoopHost host)
+    {
+        reachedAt = host.Now;
+        Begin(host, Stage.Settling);
+    }
+
+    private void Record(ILoopHost host)
+    {
+        if (recipes == null)
+        {
+            return;
+        }
+
+        var recorder = new FrameRecorder();
+        host.ReplayFrame(recorder);
+        File.WriteAllLines(FrameRecipe.File(recipes, Screen.Id), recorder.Lines);
     }
 
     private void Begin(ILoopHost host, Stage next)

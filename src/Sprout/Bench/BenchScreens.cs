@@ -7,8 +7,12 @@ using Sprout.Game.title;
 
 namespace Sprout.Bench;
 
-/// <summary>A screen the bench measures: its name in figures, its words in the report, its scene and the clicks that lead to it from the screen before.</summary>
-public sealed record BenchScreen(string Id, string Label, string Scene, IReadOnlyList<string> Script);
+/// <summary>
+/// A screen the bench measures: its name in figures, its words in the report, its scene, the clicks
+/// that lead to it from the screen before, and the share of a core it may take once untouched: less
+/// where nothing moves, a little more where something slow still does.
+/// </summary>
+public sealed record BenchScreen(string Id, string Label, string Scene, IReadOnlyList<string> Script, double IdleLimitPercent);
 
 /// <summary>
 /// The screens the bench measures, in the order it reaches them from the title, and the save it
@@ -21,16 +25,25 @@ public static class BenchScreens
 
     private const int Stage = 1;
 
+    /// <summary>What a screen where nothing moves may cost, in per cent of a core.</summary>
+    private const double Still = 1;
+
+    /// <summary>What a screen may cost while something slow moves on it (drifting clouds, a ticking clock, a breathing child).</summary>
+    private const double SlowlyMoving = 3;
+
     public static IReadOnlyList<BenchScreen> All { get; } =
     [
-        new("title", "title", MainCG.SCENE_NAME, []),
+        new("title", "title", MainCG.SCENE_NAME, [], SlowlyMoving),
 
         // The largest list the main screen opens: the course catalogue with every course on offer.
         new("courses", "main screen, every course on offer", MainCover.SCENE_NAME,
-            ["click img_cg0/btn_start", "click ui_save/layer1/btn_press1", "click menu/btn_learn"]),
+            ["click img_cg0/btn_start", "click ui_save/layer1/btn_press1", "click menu/btn_learn"], Still),
+
+        // Back on the main screen once the catalogue has closed over it.
+        new("main", "main screen, back from the catalogue", MainCover.SCENE_NAME, ["click ui_learn/btn_close"], SlowlyMoving),
 
         // The round's picture game, its clock running and its first differences open.
-        new("find", "picture game in progress", ZarovevOzid.SCENE_NAME, ["click ui_learn/btn_close", "click menu/btn_play"]),
+        new("find", "picture game in progress", ZarovevOzid.SCENE_NAME, ["click menu/btn_play"], SlowlyMoving),
     ];
 
     /// <summary>

@@ -32,7 +32,11 @@ public sealed class InputSystem
     internal InputSystem(GameEngine engine)
     {
         this.engine = engine;
+        Ring = new FocusRing(engine);
     }
+
+    /// <summary>Where the keyboard and the gamepad are on the screen.</summary>
+    public FocusRing Ring { get; }
 
     /// <summary>The last pointer position on the canvas.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -150,6 +154,7 @@ public sealed class InputSystem
     private void HandleDown(Vector2 point)
     {
         PointerPosition = point;
+        Ring.Hide();
         var target = HitTest(point);
         if (target != null && IsSettling(target))
         {
@@ -180,6 +185,7 @@ public sealed class InputSystem
     {
         var delta = point - PointerPosition;
         PointerPosition = point;
+        Ring.Hide();
         if (pressed == null)
         {
             return;
@@ -276,18 +282,68 @@ public sealed class InputSystem
         var field = ShownFocus();
         switch (key)
         {
-            case Key.Backspace:
-                field?.Backspace();
+            case Key.Backspace when field != null:
+                field.Backspace();
                 break;
             case Key.Paste when clipboard != null:
                 field?.Insert(clipboard);
                 break;
-            case Key.Enter:
+            case Key.Enter when field != null:
                 Confirm(field);
+                break;
+            case Key.Enter or Key.Space:
+                // Space types into a shown field, which takes its character on its own; a hidden one lets go.
+                Focus(field);
+                if (field == null && !Ring.Reveal() && Ring.Take() is { } target)
+                {
+                    PressIfReached(target);
+                }
+
                 break;
             case Key.Escape:
                 PressTopCancel();
                 break;
+            case Key.Tab or Key.BackTab:
+                Focus(null);
+                if (!Ring.Reveal())
+                {
+                    Ring.Step(key == Key.Tab);
+                }
+
+                break;
+            case Key.Up or Key.Down or Key.Left or Key.Right:
+                if (!Ring.Reveal())
+                {
+                    Ring.Move(DirectionOf(key));
+                }
+
+                break;
+            default:
+                // Letters and digits are a field's characters while it has the keyboard.
+                if (field == null)
+                {
+                    PressShortcut(key);
+                }
+
+                break;
+        }
+    }
+
+    private static Vector2 DirectionOf(Key arrow) => arrow switch
+    {
+        Key.Up => -Vector2.UnitY,
+        Key.Down => Vector2.UnitY,
+        Key.Left => -Vector2.UnitX,
+        _ => Vector2.UnitX,
+    };
+
+    /// <summary>A screen's shortcut presses the last shown button that carries it, as a tap would: not when it is covered.</summary>
+    private void PressShortcut(Key key)
+    {
+        var top = LastShown(b => b.Shortcut == key);
+        if (top != null && !IsSettling(top.Node))
+        {
+            PressIfReached(top);
         }
     }
 
@@ -317,23 +373,30 @@ public sealed class InputSystem
     /// </summary>
     private void PressTopCancel()
     {
+        var top = LastShown(b => b.IsCancel);
+        if (top != null && !IsSettling(top.Node))
+        {
+            PressIfReached(top);
+        }
+    }
+
+    /// <summary>The last interactable shown button in draw order that matches: the top-most of its kind.</summary>
+    private Button? LastShown(Func<Button, bool> matches)
+    {
         Button? top = null;
         foreach (var root in engine.InputRoots())
         {
             foreach (var node in root.SelfAndDescendants())
             {
                 var button = node.TryGet<Button>();
-                if (button is { IsCancel: true, Interactable: true } && node.ActiveInHierarchy)
+                if (button is { Interactable: true } && matches(button) && node.ActiveInHierarchy)
                 {
                     top = button;
                 }
             }
         }
 
-        if (top != null && !IsSettling(top.Node))
-        {
-            PressIfReached(top);
-        }
+        return top;
     }
 
     private void PressIfReached(Button button)

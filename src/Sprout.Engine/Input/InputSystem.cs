@@ -337,14 +337,20 @@ public sealed class InputSystem
         _ => Vector2.UnitX,
     };
 
-    /// <summary>A screen's shortcut presses the last shown button that carries it, as a tap would: not when it is covered.</summary>
+    /// <summary>
+    /// A screen's shortcut presses the last shown button that carries it, as a tap would: not when it is
+    /// covered. One scrolled out of its list's view is scrolled into it first, as a finger would.
+    /// </summary>
     private void PressShortcut(Key key)
     {
         var top = LastShown(b => b.Shortcut == key);
-        if (top != null && !IsSettling(top.Node))
+        if (top == null || IsSettling(top.Node))
         {
-            PressIfReached(top);
+            return;
         }
+
+        FindUp<ScrollArea>(top.Node)?.ScrollToShow(top.Node);
+        PressIfReached(top);
     }
 
     /// <summary>

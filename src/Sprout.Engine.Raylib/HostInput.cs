@@ -40,6 +40,9 @@ public sealed class HostInput
     private readonly GamepadInput gamepad = new();
     private Vector2 lastMouse = new(float.NaN);
 
+    /// <summary>Whether the window was in front when last read; unknown before the first frame.</summary>
+    private bool? inFront;
+
     public HostInput(InputSystem engineInput, IMouseButtons buttons, Action toggleFullScreen)
     {
         this.engineInput = engineInput;
@@ -54,6 +57,7 @@ public sealed class HostInput
     /// <summary>Reads what the window received since the last frame.</summary>
     public void Poll()
     {
+        PollFocus();
         buttons.Drain(onButton);
         var mouse = Rl.GetMousePosition();
         MoveTo(mouse);
@@ -130,6 +134,22 @@ public sealed class HostInput
         {
             engineInput.KeyPress(Key.Paste, clipboard);
         }
+    }
+
+    /// <summary>
+    /// Tells the engine when the window goes to the back or is minimised, and when it comes back. Only
+    /// a change is told: a window that opens behind another (or on a desktop with no window manager,
+    /// where nothing ever takes the focus) is not a player who has looked away.
+    /// </summary>
+    private void PollFocus()
+    {
+        bool now = Rl.IsWindowFocused() && !Rl.IsWindowMinimized();
+        if (inFront is { } before && before != now)
+        {
+            engineInput.WindowFocus(now);
+        }
+
+        inFront = now;
     }
 
     private void PollCharacters()

@@ -59,6 +59,9 @@ public sealed class InputSystem
     /// <summary>A key press; Paste carries the clipboard's text.</summary>
     public void KeyPress(Key key, string? clipboard = null) => pending.Enqueue(() => HandleKey(key, clipboard));
 
+    /// <summary>The window came to the front (true) or went to the back or was minimised (false).</summary>
+    public void WindowFocus(bool inFront) => pending.Enqueue(() => TellWindowFocus(inFront));
+
     internal void Dispatch()
     {
         if (pending.Count > 0)
@@ -149,6 +152,20 @@ public sealed class InputSystem
         }
 
         return hit;
+    }
+
+    private void TellWindowFocus(bool inFront)
+    {
+        foreach (var root in engine.InputRoots().ToList())
+        {
+            foreach (var node in root.SelfAndDescendants().Where(n => n.ActiveInHierarchy).ToList())
+            {
+                foreach (var handler in node.Components.OfType<IWindowFocusHandler>().ToList())
+                {
+                    engine.Guard(node, () => handler.OnWindowFocus(inFront));
+                }
+            }
+        }
     }
 
     private void HandleDown(Vector2 point)

@@ -49,6 +49,13 @@ public partial class ZarovevOzid
         refrushTimeScale();
     }
 
+    private void OpenPause()
+    {
+        ui_pause.SetActive(true);
+        refrushPause();
+        refrushTimeScale();
+    }
+
     /// <summary>The pause button (0) and the pause panel: resume (1), a new game on this round (2), the sound switch (3).</summary>
     public void btnPause(int index)
     {
@@ -57,9 +64,7 @@ public partial class ZarovevOzid
         switch (index)
         {
             case 0:
-                ui_pause.SetActive(true);
-                refrushPause();
-                refrushTimeScale();
+                OpenPause();
                 break;
             case 1:
                 ui_pause.SetActive(false);

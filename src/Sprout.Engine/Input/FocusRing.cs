@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprout.Engine.Core;
+using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 
 namespace Sprout.Engine.Input;
@@ -11,6 +12,8 @@ namespace Sprout.Engine.Input;
 /// is drawn only while the keys are in use: a move of the mouse hides it and the next key brings it back.
 /// </summary>
 /// <remarks>
+/// A button of a list counts while its list can be reached, even scrolled out of view: the ring walks
+/// on into it and the list scrolls to show the button the ring lands on.
 /// When the focused button goes (its dialog closed, the scene changed) or becomes unreachable (a
 /// dialog opened over it), the ring falls to the first reachable button, so a new dialog takes the
 /// keyboard at once and what lies beneath it cannot be pressed through it.
@@ -42,7 +45,7 @@ public sealed class FocusRing
     {
         bool wasHidden = !Shown;
         Shown = true;
-        current = Resolve(Reachable());
+        Land(Resolve(Reachable()));
         return wasHidden;
     }
 
@@ -57,7 +60,7 @@ public sealed class FocusRing
 
         int at = buttons.IndexOf(Resolve(buttons)!);
         int next = (at + (forward ? 1 : -1) + buttons.Count) % buttons.Count;
-        current = buttons[next];
+        Land(buttons[next]);
     }
 
     /// <summary>An arrow: the nearest reachable button whose centre lies that way; the ring stays when there is none.</summary>
@@ -90,14 +93,40 @@ public sealed class FocusRing
             }
         }
 
-        current = best ?? from;
+        Land(best ?? from);
     }
 
     /// <summary>The button to press for Enter or Space, fixing the ring on it.</summary>
     internal Button? Take()
     {
-        current = Resolve(Reachable());
+        Land(Resolve(Reachable()));
         return current;
+    }
+
+    private void Land(Button? button)
+    {
+        current = button;
+        if (button != null)
+        {
+            ListOf(button.Node)?.ScrollToShow(button.Node);
+        }
+    }
+
+    /// <summary>Whether a tap would reach the node now, or would once its list scrolled it into view.</summary>
+    private bool Reaches(Node node) =>
+        engine.Input.Aim(node).Reaches || (ListOf(node) is { } list && engine.Input.Aim(list.Node).Reaches);
+
+    private static ScrollArea? ListOf(Node node)
+    {
+        for (var up = node.Parent; up != null; up = up.Parent)
+        {
+            if (up.TryGet<ScrollArea>() is { } list)
+            {
+                return list;
+            }
+        }
+
+        return null;
     }
 
     private Button? Resolve(List<Button> buttons) =>
@@ -115,7 +144,7 @@ public sealed class FocusRing
             foreach (var node in root.SelfAndDescendants())
             {
                 if (node.TryGet<Button>() is { Interactable: true } button && node.ActiveInHierarchy
-                    && engine.Input.Aim(node).Reaches && !engine.Input.IsSettling(node))
+                    && Reaches(node) && !engine.Input.IsSettling(node))
                 {
                     found.Add((button, node.CanvasRect()));
                 }

@@ -289,6 +289,7 @@ public sealed class InputSystem
     private void HandleWheel(Vector2 point, float notches)
     {
         PointerPosition = point;
+        Ring.Hide();
         var target = HitTest(point);
         var area = target == null ? null : FindUp<ScrollArea>(target);
         area?.ScrollBy(-notches * area.WheelStep);

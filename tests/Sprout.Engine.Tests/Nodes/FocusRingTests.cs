@@ -94,4 +94,36 @@ public sealed class FocusRingTests
 
         Assert.Equal(pressed == null ? [] : [pressed], Recorder.Events);
     }
+
+    // A list showing two rows of four, over an empty screen.
+    private const string ListScene = """
+    { "name": "L", "behaviours": [{ "type": "Recorder" }], "children": [
+      { "name": "view", "pos": [0, 0], "size": [300, 200], "pivot": [0.5, 1], "scroll": true, "children": [
+        { "name": "content", "size": [300, 400], "pivot": [0.5, 1], "children": [
+          { "name": "r1", "pos": [0, -50], "size": [200, 80], "button": { "handler": "btnPick", "index": 1 } },
+          { "name": "r2", "pos": [0, -150], "size": [200, 80], "button": { "handler": "btnPick", "index": 2 } },
+          { "name": "r3", "pos": [0, -250], "size": [200, 80], "button": { "handler": "btnPick", "index": 3 } },
+          { "name": "r4", "pos": [0, -350], "size": [200, 80], "button": { "handler": "btnPick", "index": 4 } } ] } ] } ] }
+    """;
+
+    [Fact]
+    public void The_ring_walks_on_into_a_list_past_its_view_and_the_list_scrolls_to_show_it()
+    {
+        using var f = new EngineFixture(("L", ListScene)).Load("L");
+        Recorder.Events.Clear();
+        var list = f.Host.Find("view").Get<ScrollArea>();
+
+        f.Host.Press(Key.Tab);
+        f.Host.Press(Key.Down);
+        f.Host.Press(Key.Down);
+        f.Host.Press(Key.Down);
+        Assert.Equal(190, list.Offset); // the least scroll that shows r4 whole
+        f.Host.Press(Key.Enter);
+        f.Host.Press(Key.Up);
+        f.Host.Press(Key.Up);
+        f.Host.Press(Key.Up);
+
+        Assert.Equal(["L.pick 4"], Recorder.Events);
+        Assert.Equal(10, list.Offset); // r1 whole again, its margin above it still scrolled off
+    }
 }

@@ -55,17 +55,7 @@ public sealed class KeyboardTests
     [WindowFact]
     public void A_schedule_planned_with_digits_started_with_enter_and_its_summary_closed_with_keys_alone()
     {
-        using var save = new SaveFolder();
-        using (var store = save.OpenStore())
-        {
-            // Back from the round's picture game, with every tip seen and one course bought.
-            foreach (var (key, value) in new[] { ("total_play_index", 2), ("total_round", 3), ("learn_state1", 2), ("new_game1", 1), ("new_game2", 1), ("new_game3", 1), ("new_game4", 1) })
-            {
-                store.SetInt(key, value);
-            }
-
-            SaveFolder.SettleOffers(store);
-        }
+        using var save = SaveFolder.ReadyToPlan();
 
         using var run = GameRun.Start(display.Name, save, "--size", "540x960", "--script", "-");
         var window = X11Window.Of(display.Name, run.Pid);

@@ -52,23 +52,8 @@ public sealed class FindMarks : ISpriteSet
         using var ring = Paths.Circle(64, 64, 50);
         float period = 2 * MathF.PI * 50 / 8;
         float[] dashes = [period * 0.4f, period * 0.6f];
-        Dashed(canvas, ring, new SKColor(0x6A, 0x40, 0x10), 14f, dashes);
-        Dashed(canvas, ring, new SKColor(0xFF, 0xC8, 0x2E), 8f, dashes);
-    }
-
-    private static void Dashed(SKCanvas canvas, SKPath path, SKColor colour, float width, float[] dashes)
-    {
-        using var effect = SKPathEffect.CreateDash(dashes, 0);
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            Color = colour,
-            StrokeWidth = width,
-            StrokeCap = SKStrokeCap.Round,
-            PathEffect = effect,
-        };
-        canvas.DrawPath(path, paint);
+        Painter.Stroke(canvas, ring, new SKColor(0x6A, 0x40, 0x10), 14f, dashes);
+        Painter.Stroke(canvas, ring, new SKColor(0xFF, 0xC8, 0x2E), 8f, dashes);
     }
 
     /// <summary>A miss: a red cross outlined dark, then light, so it stands out on any part of the picture.</summary>

@@ -58,6 +58,14 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return next;
     }
 
+    public void SetVolume(int voice, float volume)
+    {
+        if (ready && voices.TryGetValue(voice, out var playing))
+        {
+            Rl.SetSoundVolume(playing.Sound, volume);
+        }
+    }
+
     public void Stop(int voice)
     {
         if (ready && voices.Remove(voice, out var playing))

@@ -156,6 +156,7 @@ public sealed class InputSystem
 
     private void TellWindowFocus(bool inFront)
     {
+        engine.Audio.SetBehind(!inFront);
         foreach (var root in engine.InputRoots().ToList())
         {
             foreach (var node in root.SelfAndDescendants().Where(n => n.ActiveInHierarchy).ToList())

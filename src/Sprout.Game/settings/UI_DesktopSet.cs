@@ -9,7 +9,8 @@ namespace Sprout.Game.settings;
 /// <summary>
 /// The settings panel's desktop rows: a volume bar each for the music and the effects, moved a step at
 /// a time by its − and + buttons (a mouse, the keyboard's ring and a gamepad all reach them), and the
-/// switch that silences the game while its window is at the back. Each change is heard at once.
+/// switch that silences the game while its window is at the back; where there is a window to change,
+/// full screen on or off and three window sizes that fit the screen. Each change is applied at once.
 /// </summary>
 public sealed class UI_DesktopSet : Behaviour
 {
@@ -19,11 +20,16 @@ public sealed class UI_DesktopSet : Behaviour
     private const int EFFECTS_DOWN = 2;
     private const int EFFECTS_UP = 3;
     private const int MUTE_BEHIND = 4;
+    private const int FULL_SCREEN = 5;
+    private const int FIRST_SIZE = 6;
 
     // Bound by the scene's layout.
     private Node music = null!;
     private Node effects = null!;
     private Image btn_behind = null!;
+    private Node window = null!;
+    private Image btn_full = null!;
+    private Image[] btn_size = null!;
 
     public override void Start() => refrush();
 
@@ -32,8 +38,20 @@ public sealed class UI_DesktopSet : Behaviour
         ShowLevel(music, SaveKeys.set_music_volume.Read());
         ShowLevel(effects, SaveKeys.set_effects_volume.Read());
         bool on = SaveKeys.set_mute_behind.Read() == 1;
-        btn_behind.Sprite = on ? "ui/btn_green" : "ui/btn_gray";
-        btn_behind.Node.Find<Text>("txt").Value = on ? "开启" : "关闭";
+        ShowSwitch(btn_behind, on);
+        var control = Engine.Window;
+        window.SetActive(control != null);
+        if (control == null)
+        {
+            return;
+        }
+
+        ShowSwitch(btn_full, control.FullScreen);
+        var sizes = control.Sizes;
+        for (int k = 0; k < btn_size.Length; k++)
+        {
+            btn_size[k].Sprite = !control.FullScreen && k < sizes.Count && sizes[k] == control.Size ? "ui/btn_green" : "ui/btn_gray";
+        }
     }
 
     public void btnLevel(int index)
@@ -50,6 +68,12 @@ public sealed class UI_DesktopSet : Behaviour
             case MUTE_BEHIND:
                 SoundLevels.ToggleMuteBehind(audio);
                 break;
+            case FULL_SCREEN when Engine.Window is { } control:
+                control.SetFullScreen(!control.FullScreen);
+                break;
+            case >= FIRST_SIZE when Engine.Window is { } control && index - FIRST_SIZE < control.Sizes.Count:
+                control.Resize(control.Sizes[index - FIRST_SIZE]);
+                break;
             default:
                 return;
         }
@@ -57,6 +81,12 @@ public sealed class UI_DesktopSet : Behaviour
         // The click comes after the change, at the effects' new volume, so the player hears where it is.
         MainCover.share().PlayClick();
         refrush();
+    }
+
+    private static void ShowSwitch(Image button, bool on)
+    {
+        button.Sprite = on ? "ui/btn_green" : "ui/btn_gray";
+        button.Node.Find<Text>("txt").Value = on ? "开启" : "关闭";
     }
 
     private static void ShowLevel(Node row, int level)

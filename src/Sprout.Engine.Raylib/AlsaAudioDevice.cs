@@ -71,6 +71,8 @@ internal sealed partial class AlsaAudioDevice : IAudioOutput
 
     public int Play(PcmClip clip, bool loop, float volume) => open ? mixer.Play(clip, loop, volume) : 0;
 
+    public void SetVolume(int voice, float volume) => mixer.SetVolume(voice, volume);
+
     public void Stop(int voice) => mixer.Stop(voice);
 
     public bool IsPlaying(int voice) => mixer.IsPlaying(voice);

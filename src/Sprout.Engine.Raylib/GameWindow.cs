@@ -12,7 +12,7 @@ namespace Sprout.Engine.Raylib;
 /// It keeps track of its last windowed size and place, so the full-screen size is never remembered as
 /// the window's size.
 /// </summary>
-public sealed class GameWindow : IDisposable
+public sealed class GameWindow : IDisposable, Hosting.IWindowControl
 {
     /// <summary>How many screen pixels the smallest text is drawn at, at least: smaller, Chinese characters blur into blots.</summary>
     public const int LegibleTextPixels = 11;
@@ -126,6 +126,34 @@ public sealed class GameWindow : IDisposable
     public static void Wait(double seconds) => Thread.Sleep((int)Math.Round(seconds * 1000));
 
     public void ToggleFullScreen() => Rl.ToggleBorderlessWindowed();
+
+    public bool FullScreen => IsFullScreen;
+
+    public void SetFullScreen(bool on)
+    {
+        if (on != IsFullScreen)
+        {
+            ToggleFullScreen();
+        }
+    }
+
+    public IReadOnlyList<(int Width, int Height)> Sizes
+    {
+        get
+        {
+            int monitor = Rl.GetCurrentMonitor();
+            return WindowSizes.For(Rl.GetMonitorWidth(monitor) - MonitorMargin, Rl.GetMonitorHeight(monitor) - MonitorMargin, LeastOnMonitor());
+        }
+    }
+
+    public (int Width, int Height) Size => (windowedWidth, windowedHeight);
+
+    public void Resize((int Width, int Height) size)
+    {
+        SetFullScreen(false);
+        (windowedWidth, windowedHeight) = size;
+        Rl.SetWindowSize(size.Width, size.Height);
+    }
 
     /// <summary>What to remember: the last windowed geometry and whether it is full screen now.</summary>
     public WindowSettings Settings() =>

@@ -36,8 +36,12 @@ public sealed class HostInput
     private readonly Action toggleFullScreen;
     private readonly Action<MouseButtonEvent> onButton;
     private readonly StringBuilder typed = new();
-    private readonly List<HostKey> keys = new();
+    private readonly List<Key> keys = new();
+    private readonly GamepadInput gamepad = new();
     private Vector2 lastMouse = new(float.NaN);
+
+    /// <summary>Whether the window was in front when last read; unknown before the first frame.</summary>
+    private bool? inFront;
 
     public HostInput(InputSystem engineInput, IMouseButtons buttons, Action toggleFullScreen)
     {
@@ -53,6 +57,7 @@ public sealed class HostInput
     /// <summary>Reads what the window received since the last frame.</summary>
     public void Poll()
     {
+        PollFocus();
         buttons.Drain(onButton);
         var mouse = Rl.GetMousePosition();
         MoveTo(mouse);
@@ -63,7 +68,13 @@ public sealed class HostInput
         }
 
         PollCharacters();
-        ReadKeys(keys);
+        keys.Clear();
+        if (ReadKeys(keys))
+        {
+            toggleFullScreen();
+        }
+
+        gamepad.ReadInto(keys);
         foreach (var key in keys)
         {
             Press(key);
@@ -95,24 +106,50 @@ public sealed class HostInput
                 toggleFullScreen();
                 break;
             case HostKey.Paste:
-                // The clipboard is empty (null) once the program that owned it has exited.
-                var clipboard = Rl.GetClipboardText_();
-                if (!string.IsNullOrEmpty(clipboard))
-                {
-                    engineInput.KeyPress(Key.Paste, clipboard);
-                }
-
+                Press(Key.Paste);
                 break;
             case HostKey.Backspace:
-                engineInput.KeyPress(Key.Backspace);
+                Press(Key.Backspace);
                 break;
             case HostKey.Enter:
-                engineInput.KeyPress(Key.Enter);
+                Press(Key.Enter);
                 break;
             case HostKey.Escape:
-                engineInput.KeyPress(Key.Escape);
+                Press(Key.Escape);
                 break;
         }
+    }
+
+    private void Press(Key key)
+    {
+        if (key != Key.Paste)
+        {
+            engineInput.KeyPress(key);
+            return;
+        }
+
+        // The clipboard is empty (null) once the program that owned it has exited.
+        var clipboard = Rl.GetClipboardText_();
+        if (!string.IsNullOrEmpty(clipboard))
+        {
+            engineInput.KeyPress(Key.Paste, clipboard);
+        }
+    }
+
+    /// <summary>
+    /// Tells the engine when the window goes to the back or is minimised, and when it comes back. Only
+    /// a change is told: a window that opens behind another (or on a desktop with no window manager,
+    /// where nothing ever takes the focus) is not a player who has looked away.
+    /// </summary>
+    private void PollFocus()
+    {
+        bool now = Rl.IsWindowFocused() && !Rl.IsWindowMinimized();
+        if (inFront is { } before && before != now)
+        {
+            engineInput.WindowFocus(now);
+        }
+
+        inFront = now;
     }
 
     private void PollCharacters()
@@ -133,13 +170,15 @@ public sealed class HostInput
     /// The keys pressed since the last frame, in order, from raylib's queue. The queue holds first
     /// presses only; a held Backspace repeats through raylib's repeat flag, once a frame at most. A
     /// modifier counts as held when it is down now or was pressed earlier in the same queue, so a
-    /// shortcut sent in one go (Ctrl+V, Alt+Enter) is seen even when it is released before the frame.
+    /// shortcut sent in one go (Ctrl+V, Alt+Enter, Shift+Tab) is seen even when it is released before the frame.
     /// </summary>
-    private static void ReadKeys(List<HostKey> into)
+    /// <returns>Whether full screen was asked for (F11 or Alt+Enter).</returns>
+    private static bool ReadKeys(List<Key> into)
     {
-        into.Clear();
+        bool fullScreen = false;
         bool alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
         bool control = Rl.IsKeyDown(KeyboardKey.LeftControl) || Rl.IsKeyDown(KeyboardKey.RightControl);
+        bool shift = Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift);
         for (var key = (KeyboardKey)Rl.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Rl.GetKeyPressed())
         {
             switch (key)
@@ -150,28 +189,35 @@ public sealed class HostInput
                 case KeyboardKey.LeftControl or KeyboardKey.RightControl:
                     control = true;
                     break;
+                case KeyboardKey.LeftShift or KeyboardKey.RightShift:
+                    shift = true;
+                    break;
                 case KeyboardKey.F11:
-                    into.Add(HostKey.FullScreen);
-                    break;
-                case KeyboardKey.Enter or KeyboardKey.KpEnter:
-                    into.Add(alt ? HostKey.FullScreen : HostKey.Enter);
-                    break;
-                case KeyboardKey.Backspace:
-                    into.Add(HostKey.Backspace);
-                    break;
-                case KeyboardKey.Escape:
-                    into.Add(HostKey.Escape);
+                case KeyboardKey.Enter or KeyboardKey.KpEnter when alt:
+                    fullScreen = true;
                     break;
                 case KeyboardKey.V when control:
-                    into.Add(HostKey.Paste);
+                    into.Add(Key.Paste);
+                    break;
+                case var _ when control || alt:
+                    // Another program's shortcut (Ctrl+H, Alt+Tab) is none of the game's keys.
+                    break;
+                default:
+                    if (KeyMap.OfKeyboard(key, shift) is { } mapped)
+                    {
+                        into.Add(mapped);
+                    }
+
                     break;
             }
         }
 
         if (Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
-            into.Add(HostKey.Backspace);
+            into.Add(Key.Backspace);
         }
+
+        return fullScreen;
     }
 
     private void Button(MouseButtonEvent e)

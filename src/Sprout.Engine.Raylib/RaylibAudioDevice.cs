@@ -53,6 +53,14 @@ public sealed class RaylibAudioDevice : IAudioOutput
         return next;
     }
 
+    public void SetVolume(int voice, float volume)
+    {
+        if (ready && voices.TryGetValue(voice, out var playing))
+        {
+            Rl.SetSoundVolume(playing.Sound, volume);
+        }
+    }
+
     public void Stop(int voice)
     {
         if (ready && voices.Remove(voice, out var playing))

@@ -67,6 +67,9 @@ public sealed class GameEngine
 
     public InputSystem Input { get; }
 
+    /// <summary>The window, where the host has one to change: none when the game runs headless.</summary>
+    public Hosting.IWindowControl? Window { get; set; }
+
     public SceneManager Scenes { get; }
 
     public SpriteCatalog Sprites { get; }

@@ -134,6 +134,7 @@ public sealed class GameLoop : ILoopHost
             renderer.EndCanvas();
         };
         Input = new HostInput(engine.Input, window.Buttons, window.ToggleFullScreen);
+        engine.Window = window;
     }
 
     public GameEngine Engine { get; }

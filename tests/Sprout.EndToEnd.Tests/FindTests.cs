@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
 using Sprout.EndToEnd.Tests.Infrastructure;
@@ -105,6 +106,37 @@ public sealed class FindTests
         int paid = ((store.GetInt("total_base_value4", 10) - 10) / 2) + ((store.GetInt("total_base_value5", 10) - 10) / 2)
             + (store.GetInt("total_add_value3", 5) - 5) + (store.GetInt("total_gold", 0) / 41);
         Assert.Equal(6, paid);
+    }
+
+    /// <summary>Another window taking the focus pauses the game: the pause panel is up when the player comes back.</summary>
+    [WindowFact]
+    public void The_game_pauses_when_another_window_takes_the_focus()
+    {
+        using var save = Child();
+        using var run = GameRun.Start(display.Name, save, "--size", "540x960", "--script", "-");
+        run.Send([.. ToTheMainScreen, "click menu/btn_play"]);
+        run.DumpUntil(save.Folder, d => d.Scene == "ZarovevOzid" && FindPicture.OpenNames(d).Length == 4, "the picture game with its first four differences");
+        var window = X11Window.Of(display.Name, run.Pid);
+        window.Focus();
+        run.Send("wait 1.5");
+
+        using var other = Process.Start(new ProcessStartInfo("xmessage", ["-display", display.Name, "another window"]))!;
+        try
+        {
+            X11Window.OfClass(display.Name, "xmessage").Focus();
+            run.DumpUntil(save.Folder, d => d.Shown("ui_pause"), "the pause panel once the window lost the focus");
+            window.Focus();
+            run.Send("wait 0.5");
+            Assert.True(run.DumpUntil(save.Folder, _ => true, "the game back in front").Shown("ui_pause"), "the pause panel stays up on return");
+        }
+        finally
+        {
+            other.Kill();
+        }
+
+        run.Send("quit");
+        var result = run.Finish();
+        Assert.True(result.ExitCode == 0, result.ToString());
     }
 
     [WindowFact]

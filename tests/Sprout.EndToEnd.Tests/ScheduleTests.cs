@@ -31,17 +31,7 @@ public sealed class ScheduleTests
     [WindowFact]
     public void Six_activities_picked_with_the_mouse_play_out_across_a_restart_to_the_next_round()
     {
-        using var save = new SaveFolder();
-        using (var store = save.OpenStore())
-        {
-            // Back from the round's picture game, with every tip seen and one course bought.
-            foreach (var (key, value) in new[] { ("total_play_index", 2), ("total_round", 3), ("learn_state1", 2), ("new_game1", 1), ("new_game2", 1), ("new_game3", 1), ("new_game4", 1) })
-            {
-                store.SetInt(key, value);
-            }
-
-            SaveFolder.SettleOffers(store);
-        }
+        using var save = SaveFolder.ReadyToPlan();
 
         int applied;
         using (var run = GameRun.Start(display.Name, save, "--size", "540x960", "--script", "-"))

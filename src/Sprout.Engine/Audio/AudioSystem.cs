@@ -7,6 +7,9 @@ public interface IAudioDevice
 {
     int Play(PcmClip clip, bool loop, float volume);
 
+    /// <summary>Turns a playing voice up or down (0 to 1).</summary>
+    void SetVolume(int voice, float volume);
+
     void Stop(int voice);
 
     bool IsPlaying(int voice);
@@ -27,6 +30,10 @@ public sealed class SilentAudioDevice : IAudioDevice
         return next;
     }
 
+    public void SetVolume(int voice, float volume)
+    {
+    }
+
     public void Stop(int voice) => voices.Remove(voice);
 
     public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && (v.Loop || DateTime.UtcNow < v.Ends);
@@ -42,12 +49,18 @@ public sealed class SilentAudioDevice : IAudioDevice
 /// ready starts as soon as it is, and a frame never waits for it. Voices handed out here stay valid
 /// across that wait. Only what plays is prepared: a scene's music for stages it is not at would hold
 /// memory for nothing.
+/// <para>
+/// Every voice is played at its own volume times its channel's level: looping voices are music, the
+/// rest effects. A change of level reaches the voices already playing, and the window at the back
+/// silences all of them while <see cref="MuteWhenBehind"/> is on.
+/// </para>
 /// </summary>
 public sealed class AudioSystem
 {
     private readonly Dictionary<string, Task<PcmClip?>> clips = new();
     private readonly Dictionary<int, (Task<PcmClip?> Clip, string Path, bool Loop, float Volume)> waiting = new();
     private readonly Dictionary<int, int> deviceVoices = new();
+    private readonly Dictionary<int, (float Volume, bool Music)> played = new();
     private readonly object sourceGate = new();
     private readonly IClipSource source;
     private readonly ILog log;
@@ -62,6 +75,45 @@ public sealed class AudioSystem
 
     public IAudioDevice Device { get; }
 
+    /// <summary>The music's level, 0 to 1.</summary>
+    public float MusicLevel { get; private set; } = 1;
+
+    /// <summary>The effects' level, 0 to 1.</summary>
+    public float EffectsLevel { get; private set; } = 1;
+
+    /// <summary>Whether all sound stops while the window is at the back or minimised.</summary>
+    public bool MuteWhenBehind { get; private set; }
+
+    /// <summary>Whether the window is at the back or minimised now, as the host says.</summary>
+    public bool Behind { get; private set; }
+
+    /// <summary>Sets both levels and the muting at the back, and turns what plays to them at once.</summary>
+    public void SetLevels(float music, float effects, bool muteWhenBehind)
+    {
+        (MusicLevel, EffectsLevel, MuteWhenBehind) = (Math.Clamp(music, 0, 1), Math.Clamp(effects, 0, 1), muteWhenBehind);
+        Retune();
+    }
+
+    internal void SetBehind(bool behind)
+    {
+        Behind = behind;
+        Retune();
+    }
+
+    private float Level(float volume, bool music) =>
+        MuteWhenBehind && Behind ? 0 : volume * (music ? MusicLevel : EffectsLevel);
+
+    private void Retune()
+    {
+        foreach (var deviceVoice in deviceVoices.Values)
+        {
+            if (played.TryGetValue(deviceVoice, out var sound))
+            {
+                Device.SetVolume(deviceVoice, Level(sound.Volume, sound.Music));
+            }
+        }
+    }
+
     public int Play(string clipPath, bool loop, float volume)
     {
         int voice = ++nextVoice;
@@ -75,6 +127,7 @@ public sealed class AudioSystem
         waiting.Remove(voice);
         if (deviceVoices.Remove(voice, out int deviceVoice))
         {
+            played.Remove(deviceVoice);
             Device.Stop(deviceVoice);
         }
     }
@@ -107,7 +160,10 @@ public sealed class AudioSystem
                 continue;
             }
 
-            deviceVoices[voice] = Device.Play(clip, request.Loop || clip.Loop, request.Volume);
+            bool music = request.Loop || clip.Loop;
+            int deviceVoice = Device.Play(clip, music, Level(request.Volume, music));
+            deviceVoices[voice] = deviceVoice;
+            played[deviceVoice] = (request.Volume, music);
         }
     }
 

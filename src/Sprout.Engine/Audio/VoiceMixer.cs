@@ -33,11 +33,22 @@ public sealed class VoiceMixer
         }
 
         long step = ((long)clip.SampleRate << FractionBits) / outputRate;
-        int level = (int)Math.Round(Math.Clamp(volume, 0, 1) * VolumeOne);
         lock (gate)
         {
-            voices[++next] = new Voice(clip.Samples, loop, level, step);
+            voices[++next] = new Voice(clip.Samples, loop, Level(volume), step);
             return next;
+        }
+    }
+
+    /// <summary>Turns a playing voice up or down (0 to 1) from its next sample on.</summary>
+    public void SetVolume(int voice, float volume)
+    {
+        lock (gate)
+        {
+            if (voices.TryGetValue(voice, out var playing))
+            {
+                playing.Level = Level(volume);
+            }
         }
     }
 
@@ -85,10 +96,14 @@ public sealed class VoiceMixer
         }
     }
 
+    private static int Level(float volume) => (int)Math.Round(Math.Clamp(volume, 0, 1) * VolumeOne);
+
     private sealed class Voice(short[] samples, bool loop, int level, long step)
     {
         private readonly long end = (long)samples.Length << FractionBits;
         private long position;
+
+        public int Level { get; set; } = level;
 
         /// <summary>Adds the voice's next samples; false once a voice that does not loop has ended.</summary>
         public bool AddTo(Span<int> sum)
@@ -105,7 +120,7 @@ public sealed class VoiceMixer
                     position -= end;
                 }
 
-                sum[i] += samples[position >> FractionBits] * level;
+                sum[i] += samples[position >> FractionBits] * Level;
                 position += step;
             }
 

@@ -32,7 +32,11 @@ public sealed class InputSystem
     internal InputSystem(GameEngine engine)
     {
         this.engine = engine;
+        Ring = new FocusRing(engine);
     }
+
+    /// <summary>Where the keyboard and the gamepad are on the screen.</summary>
+    public FocusRing Ring { get; }
 
     /// <summary>The last pointer position on the canvas.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -54,6 +58,9 @@ public sealed class InputSystem
 
     /// <summary>A key press; Paste carries the clipboard's text.</summary>
     public void KeyPress(Key key, string? clipboard = null) => pending.Enqueue(() => HandleKey(key, clipboard));
+
+    /// <summary>The window came to the front (true) or went to the back or was minimised (false).</summary>
+    public void WindowFocus(bool inFront) => pending.Enqueue(() => TellWindowFocus(inFront));
 
     internal void Dispatch()
     {
@@ -147,9 +154,25 @@ public sealed class InputSystem
         return hit;
     }
 
+    private void TellWindowFocus(bool inFront)
+    {
+        engine.Audio.SetBehind(!inFront);
+        foreach (var root in engine.InputRoots().ToList())
+        {
+            foreach (var node in root.SelfAndDescendants().Where(n => n.ActiveInHierarchy).ToList())
+            {
+                foreach (var handler in node.Components.OfType<IWindowFocusHandler>().ToList())
+                {
+                    engine.Guard(node, () => handler.OnWindowFocus(inFront));
+                }
+            }
+        }
+    }
+
     private void HandleDown(Vector2 point)
     {
         PointerPosition = point;
+        Ring.Hide();
         var target = HitTest(point);
         if (target != null && IsSettling(target))
         {
@@ -180,6 +203,7 @@ public sealed class InputSystem
     {
         var delta = point - PointerPosition;
         PointerPosition = point;
+        Ring.Hide();
         if (pressed == null)
         {
             return;
@@ -266,6 +290,7 @@ public sealed class InputSystem
     private void HandleWheel(Vector2 point, float notches)
     {
         PointerPosition = point;
+        Ring.Hide();
         var target = HitTest(point);
         var area = target == null ? null : FindUp<ScrollArea>(target);
         area?.ScrollBy(-notches * area.WheelStep);
@@ -276,19 +301,75 @@ public sealed class InputSystem
         var field = ShownFocus();
         switch (key)
         {
-            case Key.Backspace:
-                field?.Backspace();
+            case Key.Backspace when field != null:
+                field.Backspace();
                 break;
             case Key.Paste when clipboard != null:
                 field?.Insert(clipboard);
                 break;
-            case Key.Enter:
+            case Key.Enter when field != null:
                 Confirm(field);
+                break;
+            case Key.Enter or Key.Space:
+                // Space types into a shown field, which takes its character on its own; a hidden one lets go.
+                Focus(field);
+                if (field == null && !Ring.Reveal() && Ring.Take() is { } target)
+                {
+                    PressIfReached(target);
+                }
+
                 break;
             case Key.Escape:
                 PressTopCancel();
                 break;
+            case Key.Tab or Key.BackTab:
+                Focus(null);
+                if (!Ring.Reveal())
+                {
+                    Ring.Step(key == Key.Tab);
+                }
+
+                break;
+            case Key.Up or Key.Down or Key.Left or Key.Right:
+                if (!Ring.Reveal())
+                {
+                    Ring.Move(DirectionOf(key));
+                }
+
+                break;
+            default:
+                // Letters and digits are a field's characters while it has the keyboard.
+                if (field == null)
+                {
+                    PressShortcut(key);
+                }
+
+                break;
         }
+    }
+
+    private static Vector2 DirectionOf(Key arrow) => arrow switch
+    {
+        Key.Up => -Vector2.UnitY,
+        Key.Down => Vector2.UnitY,
+        Key.Left => -Vector2.UnitX,
+        _ => Vector2.UnitX,
+    };
+
+    /// <summary>
+    /// A screen's shortcut presses the last shown button that carries it, as a tap would: not when it is
+    /// covered. One scrolled out of its list's view is scrolled into it first, as a finger would.
+    /// </summary>
+    private void PressShortcut(Key key)
+    {
+        var top = LastShown(b => b.Shortcut == key);
+        if (top == null || IsSettling(top.Node))
+        {
+            return;
+        }
+
+        FindUp<ScrollArea>(top.Node)?.ScrollToShow(top.Node);
+        PressIfReached(top);
     }
 
     /// <summary>
@@ -317,23 +398,30 @@ public sealed class InputSystem
     /// </summary>
     private void PressTopCancel()
     {
+        var top = LastShown(b => b.IsCancel);
+        if (top != null && !IsSettling(top.Node))
+        {
+            PressIfReached(top);
+        }
+    }
+
+    /// <summary>The last interactable shown button in draw order that matches: the top-most of its kind.</summary>
+    private Button? LastShown(Func<Button, bool> matches)
+    {
         Button? top = null;
         foreach (var root in engine.InputRoots())
         {
             foreach (var node in root.SelfAndDescendants())
             {
                 var button = node.TryGet<Button>();
-                if (button is { IsCancel: true, Interactable: true } && node.ActiveInHierarchy)
+                if (button is { Interactable: true } && matches(button) && node.ActiveInHierarchy)
                 {
                     top = button;
                 }
             }
         }
 
-        if (top != null && !IsSettling(top.Node))
-        {
-            PressIfReached(top);
-        }
+        return top;
     }
 
     private void PressIfReached(Button button)

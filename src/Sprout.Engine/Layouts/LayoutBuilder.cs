@@ -140,7 +140,7 @@ internal sealed class LayoutBuilder
 
         if (declared.Button is { } b)
         {
-            var button = node.AddComponent(new Button { IsCancel = b.Cancel, Interactable = b.Interactable, Squashes = b.Squash });
+            var button = node.AddComponent(new Button { IsCancel = b.Cancel, Interactable = b.Interactable, Squashes = b.Squash, Shortcut = b.Shortcut });
             buttons.Add((button, b, node, declared.Where));
         }
 

@@ -59,7 +59,8 @@ internal sealed record ImageSpec(string? Sprite, Color32 Color, float Fill, Fill
 internal sealed record TextSpec(string Value, float Size, Color32 Color, HorizontalAlign Align, VerticalAlign VerticalAlign,
     bool Wrap, Color32 Outline, float LineSpacing, bool Raycast, bool CountUp);
 
-internal sealed record ButtonSpec(string? Handler, int? Index, string? Target, bool Cancel, bool Interactable, bool Squash, string File);
+/// <param name="Shortcut">The key that presses it while it is shown and reached.</param>
+internal sealed record ButtonSpec(string? Handler, int? Index, string? Target, bool Cancel, bool Interactable, bool Squash, Input.Key? Shortcut, string File);
 
 /// <param name="Confirm">The button Enter presses while the field is focused: a path from the field's parent, or from the root with a leading "/".</param>
 internal sealed record InputSpec(string Placeholder, int Limit, float Size, Color32 Color, string? Confirm, string File);

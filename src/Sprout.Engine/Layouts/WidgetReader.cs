@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Sprout.Engine.Core;
+using Sprout.Engine.Input;
 using Sprout.Engine.Widgets;
 
 namespace Sprout.Engine.Layouts;
@@ -13,6 +14,23 @@ internal sealed class WidgetReader
     private static readonly Dictionary<string, HorizontalAlign> Aligns = new()
     {
         ["left"] = HorizontalAlign.Left, ["center"] = HorizontalAlign.Center, ["right"] = HorizontalAlign.Right,
+    };
+
+    /// <summary>The keys a button may carry as its shortcut, by their names in the layout ("H", "P", "1").</summary>
+    private static readonly Dictionary<string, Key> Shortcuts = new()
+    {
+        ["H"] = Key.H,
+        ["P"] = Key.P,
+        ["Backspace"] = Key.Backspace,
+        ["1"] = Key.Digit1,
+        ["2"] = Key.Digit2,
+        ["3"] = Key.Digit3,
+        ["4"] = Key.Digit4,
+        ["5"] = Key.Digit5,
+        ["6"] = Key.Digit6,
+        ["7"] = Key.Digit7,
+        ["8"] = Key.Digit8,
+        ["9"] = Key.Digit9,
     };
 
     private static readonly Dictionary<string, VerticalAlign> VerticalAligns = new()
@@ -82,9 +100,10 @@ internal sealed class WidgetReader
 
     private ButtonSpec ReadButton(LayoutValue e)
     {
-        values.Known(e, "button property", "handler", "index", "target", "cancel", "interactable", "squash");
+        values.Known(e, "button property", "handler", "index", "target", "cancel", "interactable", "squash", "key");
         return new ButtonSpec(values.Text(e.Get("handler")), values.Whole(e.Get("index")), values.Text(e.Get("target")),
-            values.Flag(e.Get("cancel")) ?? false, values.Flag(e.Get("interactable")) ?? true, values.Flag(e.Get("squash")) ?? true, e.File);
+            values.Flag(e.Get("cancel")) ?? false, values.Flag(e.Get("interactable")) ?? true, values.Flag(e.Get("squash")) ?? true,
+            values.Word(e.Get("key"), Shortcuts), e.File);
     }
 
     private InputSpec ReadInput(LayoutValue e)

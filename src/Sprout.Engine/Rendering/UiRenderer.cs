@@ -33,6 +33,15 @@ public sealed class UiRenderer
     /// <summary>How far in from a list view's right edge its scroll bar reaches: entries clear of it are never covered.</summary>
     public const float ScrollBarLane = ThumbInset + ThumbWidth;
 
+    /// <summary>The focus ring: its gap from the button and the width of each of its two bands, in canvas units.</summary>
+    private const float RingGap = 4;
+
+    private const float RingBand = 4;
+
+    private static readonly Color32 RingDark = new(0x5A, 0x3A, 0x20, 0xFF);
+
+    private static readonly Color32 RingLight = new(0xFF, 0xF4, 0xC0, 0xFF);
+
     private static readonly Color32 ThumbColour = new(0x8A, 0x6A, 0x50, 0x80);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -74,6 +83,8 @@ public sealed class UiRenderer
         {
             DrawNode(root, new Placement(root.LocalPosition, root.LocalScale), 1);
         }
+
+        DrawFocusRing();
 
         if (layouts.Count > 512)
         {
@@ -185,6 +196,32 @@ public sealed class UiRenderer
             }
         }
     }
+
+    /// <summary>
+    /// The keyboard's ring around the button it is on: a dark band outside a light one, so it reads over
+    /// light and dark art alike, standing a little off the button so it never hides its label.
+    /// </summary>
+    private void DrawFocusRing()
+    {
+        if (engine.Input.Ring.Target is not { } button)
+        {
+            return;
+        }
+
+        var rect = button.Node.CanvasRect();
+        DrawFrame(Grown(rect, RingGap + RingBand), RingBand, RingDark);
+        DrawFrame(Grown(rect, RingGap), RingBand, RingLight);
+    }
+
+    private void DrawFrame(RectF outer, float band, Color32 colour)
+    {
+        renderer.FillRect(new RectF(outer.X, outer.Y, outer.Width, band), colour);
+        renderer.FillRect(new RectF(outer.X, outer.Bottom - band, outer.Width, band), colour);
+        renderer.FillRect(new RectF(outer.X, outer.Y + band, band, outer.Height - (2 * band)), colour);
+        renderer.FillRect(new RectF(outer.Right - band, outer.Y + band, band, outer.Height - (2 * band)), colour);
+    }
+
+    private static RectF Grown(RectF rect, float by) => new(rect.X - by, rect.Y - by, rect.Width + (2 * by), rect.Height + (2 * by));
 
     private Node? TopDialog()
     {

@@ -15,6 +15,9 @@ public sealed class Button : Component
     /// <summary>Esc presses the top-most shown cancel button: the close of a dialog.</summary>
     public bool IsCancel { get; set; }
 
+    /// <summary>A key that presses it while it is shown and reached (the hint's H, an option's digit).</summary>
+    public Input.Key? Shortcut { get; set; }
+
     /// <summary>What the layout bound it to ("MainCG.btnSave" and its index), for automation dumps.</summary>
     public string? HandlerName { get; set; }
 

@@ -34,6 +34,21 @@ public sealed class ScrollArea : Component
         }
     }
 
+    /// <summary>Scrolls the least distance that brings a node of the content whole into view, as a keyboard's press of it needs.</summary>
+    public void ScrollToShow(Node item)
+    {
+        var view = Node.CanvasRect();
+        var rect = item.CanvasRect();
+        if (rect.Bottom > view.Bottom)
+        {
+            ScrollBy(rect.Bottom - view.Bottom);
+        }
+        else if (rect.Y < view.Y)
+        {
+            ScrollBy(rect.Y - view.Y);
+        }
+    }
+
     /// <summary>The content's position when its top edge sits on the view's top edge.</summary>
     private float TopY(Node content) => ((1 - Node.Pivot.Y) * Node.Size.Y) - ((1 - content.Pivot.Y) * content.Size.Y);
 }

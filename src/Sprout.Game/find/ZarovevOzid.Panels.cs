@@ -54,6 +54,13 @@ public partial class ZarovevOzid
     [ButtonIndex(nameof(btnPause))] private const int SOUND = 3;
     private const int SHOW_SOUND = 4;
 
+    private void OpenPause()
+    {
+        ui_pause.SetActive(true);
+        refrushPause();
+        refrushTimeScale();
+    }
+
     /// <summary>The pause button and the pause panel: resume, a new game on this round, the sound switch.</summary>
     public void btnPause(int index)
     {
@@ -62,9 +69,7 @@ public partial class ZarovevOzid
         switch (index)
         {
             case PAUSE:
-                ui_pause.SetActive(true);
-                refrushPause();
-                refrushTimeScale();
+                OpenPause();
                 break;
             case RESUME:
                 ui_pause.SetActive(false);

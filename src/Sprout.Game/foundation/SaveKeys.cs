@@ -1,6 +1,7 @@
 using Sprout.Game.economy;
 using Sprout.Game.main;
 using Sprout.Game.schedule;
+using Sprout.Game.settings;
 using Sprout.Game.title;
 
 namespace Sprout.Game.foundation;
@@ -194,6 +195,14 @@ public static class SaveKeys
     /// </summary>
     public static readonly TextKey dialog_queue = new("dialog_queue", "");
 
+    /// <summary>The desktop's volumes of the music and the effects, 0 to 100 (<c>SoundLevels</c>).</summary>
+    public static readonly IntKey set_music_volume = new("set_music_volume", SoundLevels.Full, SoundLevels.Volume);
+
+    public static readonly IntKey set_effects_volume = new("set_effects_volume", SoundLevels.Full, SoundLevels.Volume);
+
+    /// <summary>1 while the game falls silent with its window at the back.</summary>
+    public static readonly IntKey set_mute_behind = new("set_mute_behind", 1, ValueRange.Flag);
+
     /// <summary>
     /// What a save deletion writes, in this order, each key its fresh value. The sound switch, the tips,
     /// the shop flags, the daily counters, the day stamp and the advert counter are not in it: they are
@@ -210,6 +219,7 @@ public static class SaveKeys
         .. Playback,
         ya_shown,
         clock_seen_time,
+        set_music_volume, set_effects_volume, set_mute_behind,
     ];
 
     static SaveKeys() => GameStatics.Remember(typeof(SaveKeys));

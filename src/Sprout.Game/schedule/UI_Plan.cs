@@ -100,6 +100,7 @@ public sealed class UI_Plan : Behaviour
         {
             var entry = entries[k].Get<BtnPlan>();
             entry.initPlan(plan_id_list[k]);
+            entries[k].Get<Button>().Shortcut = PlanKeys.Option(k);
             if (k == 0)
             {
                 entry.press();
@@ -194,6 +195,7 @@ public sealed class UI_Plan : Behaviour
             var slot = btn_down_plan[k];
             bool filled = k < plan.Count;
             slot.Interactable = filled;
+            slot.Shortcut = PlanKeys.Slot(k, plan.Count);
             SpriteOf(slot).Sprite = filled ? "btn_learn_course" : "btn_learn_course0";
             var label = slot.Node.Find<Text>("txt_name");
             label.Node.SetActive(filled);

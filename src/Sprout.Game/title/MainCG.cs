@@ -6,6 +6,7 @@ using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
+using Sprout.Game.settings;
 
 namespace Sprout.Game.title;
 
@@ -97,6 +98,7 @@ public partial class MainCG : Behaviour
         save_index = 0;
         start_cg = 0;
         is_sound = SaveKeys.is_sound.ReadBare();
+        SoundLevels.Apply(Engine.Audio);
         cg_time = 0;
         cg_state = IntroState.Title;
         img_cg0.SetActive(true);
@@ -220,6 +222,7 @@ public partial class MainCG : Behaviour
                 {
                     Engine.Log.Info("yes");
                     delectSave();
+                    SoundLevels.Apply(Engine.Audio);
                     ui_save.SetActive(false);
                     makeTS(SavedToDisk ? "存档删除成功！" : DELETION_UNSAVED);
                 }

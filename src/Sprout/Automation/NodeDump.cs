@@ -11,7 +11,7 @@ namespace Sprout.Automation;
 /// <summary>
 /// Writes the node trees (the scene, then the overlay above it) as JSON: for each node its name and
 /// path, whether it is shown, its text and sprite, its rectangles on the canvas and in the window, and
-/// for a button the handler it calls with its index.
+/// for a button the handler it calls with its index and whether the keyboard's ring is on it.
 /// </summary>
 public static class NodeDump
 {
@@ -47,16 +47,17 @@ public static class NodeDump
         json.WriteNumber("scale", view.Scale);
         json.WritePropertyName("trees");
         json.WriteStartArray();
+        var ringed = engine.Input.Ring.Target;
         foreach (var root in engine.InputRoots())
         {
-            WriteNode(json, root, view);
+            WriteNode(json, root, view, ringed);
         }
 
         json.WriteEndArray();
         json.WriteEndObject();
     }
 
-    private static void WriteNode(Utf8JsonWriter json, Node node, Letterbox view)
+    private static void WriteNode(Utf8JsonWriter json, Node node, Letterbox view, Button? ringed)
     {
         json.WriteStartObject();
         json.WriteString("name", node.Name);
@@ -94,13 +95,14 @@ public static class NodeDump
 
             json.WriteBoolean("interactable", button.Interactable);
             json.WriteBoolean("cancel", button.IsCancel);
+            json.WriteBoolean("ringed", button == ringed);
             json.WriteEndObject();
         }
 
         json.WriteStartArray("children");
         foreach (var child in node.Children)
         {
-            WriteNode(json, child, view);
+            WriteNode(json, child, view, ringed);
         }
 
         json.WriteEndArray();

@@ -45,6 +45,9 @@ public sealed class Dump
     public bool Interactable(string path) =>
         Node(path).TryGetProperty("button", out var button) && button.GetProperty("interactable").GetBoolean();
 
+    /// <summary>The path of the button the keyboard's ring is on, or null while the ring is hidden.</summary>
+    public string? Ringed => nodes.FirstOrDefault(n => n.Value.TryGetProperty("button", out var b) && b.GetProperty("ringed").GetBoolean()).Key;
+
     public string? Sprite(string path) => Node(path).TryGetProperty("sprite", out var sprite) ? sprite.GetString() : null;
 
     /// <summary>Where a node lies in the window, in whole pixels.</summary>

@@ -23,6 +23,20 @@ public sealed class SaveFolder : IDisposable
     /// <summary>Opens the store as the game does, to seed it before a run or read it after one.</summary>
     public SqlitePreferences OpenStore() => new(StorePath, new MemoryLog());
 
+    /// <summary>A child back from round 3's picture game, with every tip seen and one course bought: the plan editor is next.</summary>
+    public static SaveFolder ReadyToPlan()
+    {
+        var save = new SaveFolder();
+        using var store = save.OpenStore();
+        foreach (var (key, value) in new[] { ("total_play_index", 2), ("total_round", 3), ("learn_state1", 2), ("new_game1", 1), ("new_game2", 1), ("new_game3", 1), ("new_game4", 1) })
+        {
+            store.SetInt(key, value);
+        }
+
+        SettleOffers(store);
+        return save;
+    }
+
     /// <summary>
     /// Settles every offer of the life, for tests about other screens: a child seeded at a later round
     /// would otherwise be greeted by the offers due by then. Every expectation is behind the child, and

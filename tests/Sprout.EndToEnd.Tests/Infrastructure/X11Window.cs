@@ -31,6 +31,15 @@ public sealed partial class X11Window
         return new X11Window(display, id.Trim());
     }
 
+    /// <summary>The window of another program, by its X class name, for programs that do not name their process on their window.</summary>
+    public static X11Window OfClass(string display, string className)
+    {
+        var ids = XDoTool(display, "search", "--sync", "--onlyvisible", "--classname", className);
+        var id = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+            ?? throw new InvalidOperationException($"no window of class {className} on {display}");
+        return new X11Window(display, id.Trim());
+    }
+
     /// <summary>Presses and releases the left button at a point of the window, one frame apart or more.</summary>
     public void Click((int X, int Y) point)
     {
@@ -89,9 +98,12 @@ public sealed partial class X11Window
     /// </summary>
     public void Keys(params string[] names)
     {
-        XDoTool(display, "windowfocus", "--sync", Id);
+        Focus();
         XDoTool(display, ["key", .. names]);
     }
+
+    /// <summary>Gives the window the keyboard's focus, taking it from whichever window had it.</summary>
+    public void Focus() => XDoTool(display, "windowfocus", "--sync", Id);
 
     /// <summary>Types text into the window, one character at a time, as several at once may be dropped.</summary>
     public void Type(string text)

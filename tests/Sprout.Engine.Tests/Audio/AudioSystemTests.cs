@@ -23,11 +23,18 @@ public sealed class AudioSystemTests
 
         public int Started { get; private set; }
 
+        /// <summary>Each voice's volume as last set.</summary>
+        public Dictionary<int, float> Volumes { get; } = new();
+
         public int Play(PcmClip clip, bool loop, float volume)
         {
             Started++;
-            return inner.Play(clip, loop, volume);
+            int voice = inner.Play(clip, loop, volume);
+            Volumes[voice] = volume;
+            return voice;
         }
+
+        public void SetVolume(int voice, float volume) => Volumes[voice] = volume;
 
         public void Stop(int voice) => inner.Stop(voice);
 
@@ -64,6 +71,34 @@ public sealed class AudioSystemTests
         Assert.Equal(1, device.Started);
         Assert.True(audio.IsPlaying(music));
         Assert.False(audio.IsPlaying(click));
+    }
+
+    [Fact]
+    public void Music_and_effects_play_at_their_levels_which_reach_voices_already_playing_and_the_back_silences_both_when_asked()
+    {
+        var clips = new GatedClips();
+        clips.Gate.Set();
+        var device = new CountingDevice();
+        var audio = new AudioSystem(device, clips, new MemoryLog());
+        audio.SetLevels(0.5f, 0.25f, muteWhenBehind: false);
+        audio.Play("audio/bgm", loop: true, volume: 0.8f);
+        audio.Play("audio/click", loop: false, volume: 1);
+        SpinWait.SpinUntil(() =>
+        {
+            audio.Update();
+            return device.Started == 2;
+        }, TimeSpan.FromSeconds(5));
+        Assert.Equal([0.4f, 0.25f], device.Volumes.Values);
+
+        audio.SetLevels(1, 0, muteWhenBehind: false);
+        Assert.Equal([0.8f, 0f], device.Volumes.Values);
+
+        audio.SetBehind(true);
+        Assert.Equal([0.8f, 0f], device.Volumes.Values); // not asked to mute at the back
+        audio.SetLevels(1, 1, muteWhenBehind: true);
+        Assert.Equal([0f, 0f], device.Volumes.Values);
+        audio.SetBehind(false);
+        Assert.Equal([0.8f, 1f], device.Volumes.Values);
     }
 
     [Fact]

@@ -28,6 +28,20 @@ public sealed class SoundFeedTests
     }
 
     [Fact]
+    public void A_playing_voice_turned_down_plays_on_at_its_new_volume()
+    {
+        var mixer = new VoiceMixer(Rate);
+        int music = mixer.Play(Clip(1000, 1000, 1000, 1000), loop: false, volume: 1);
+        var output = new short[2];
+
+        mixer.Mix(output);
+        mixer.SetVolume(music, 0.25f);
+        mixer.Mix(output);
+
+        Assert.Equal([250, 250], output);
+    }
+
+    [Fact]
     public void A_looping_voice_wraps_round_until_stopped_and_a_clip_of_another_rate_keeps_its_pitch()
     {
         var mixer = new VoiceMixer(Rate);

@@ -48,6 +48,9 @@ public sealed partial class SaveCatalogueTests
         new("dia_sys_time", SaveKind.Stamp, "0", "0", Kept),
         new("in_dia_state", SaveKind.Int, 0, 0, Kept),
         new("clock_seen_time", SaveKind.Stamp, "0", "0", Kept),
+        new("set_music_volume", SaveKind.Int, 100, 100, Kept),
+        new("set_effects_volume", SaveKind.Int, 100, 100, Kept),
+        new("set_mute_behind", SaveKind.Int, 1, 1, Kept),
         new("free_diamond_num", SaveKind.Int, FreeVideos, Kept, Kept),
         new("free_gold_num", SaveKind.Int, FreeVideos, Kept, Kept),
         new("day_time", SaveKind.Int, 0, Kept, Kept),
@@ -107,6 +110,7 @@ public sealed partial class SaveCatalogueTests
             .. Enumerable.Range(0, 6).SelectMany(i => new[] { "total_base_value" + i, "total_add_value" + i }),
             "total_gold", "total_diamond", "total_round", "total_step", "total_name",
             "doing_round", "doing_plan", "doing_step", "ya_shown", "clock_seen_time",
+            "set_music_volume", "set_effects_volume", "set_mute_behind",
         ];
         Assert.Equal(order, store.Written);
         foreach (var (name, row, _) in Keys())

@@ -42,8 +42,10 @@ public static class Painter
         canvas.DrawPath(path, paint);
     }
 
-    public static void Stroke(SKCanvas canvas, SKPath path, SKColor colour, float width)
+    /// <param name="dashes">Where the line is broken: lengths drawn and left alternately; none draws it whole.</param>
+    public static void Stroke(SKCanvas canvas, SKPath path, SKColor colour, float width, float[]? dashes = null)
     {
+        using var effect = dashes == null ? null : SKPathEffect.CreateDash(dashes, 0);
         using var paint = new SKPaint
         {
             IsAntialias = true,
@@ -52,6 +54,7 @@ public static class Painter
             StrokeWidth = width,
             StrokeJoin = SKStrokeJoin.Round,
             StrokeCap = SKStrokeCap.Round,
+            PathEffect = effect,
         };
         canvas.DrawPath(path, paint);
     }

@@ -13,7 +13,7 @@ public sealed class FindMarks : ISpriteSet
     {
         var sink = context.Sink;
         // The found and hint marks are stretched over differences of every size, so they are drawn large.
-        sink.Draw("Pre/img_ok", 128, 128, c => Ring(c, 64, new SKColor(0x4C, 0xC0, 0x5A), 54, 9f));
+        sink.Draw("Pre/img_ok", 128, 128, Found);
         sink.Draw("Pre/img_tishi", 128, 128, Hint);
         sink.Draw("Pre/img_wrong", 64, 64, Wrong);
         sink.Draw("Pre/img_debug", 32, 32, c =>
@@ -23,24 +23,44 @@ public sealed class FindMarks : ISpriteSet
         }, SliceBorders.All(4));
     }
 
-    private static void Ring(SKCanvas canvas, float centre, SKColor colour, float r, float width)
+    /// <summary>
+    /// A found difference: a solid green ring between two dark outlines, with a tick on a badge at its
+    /// lower right, so it reads as "found" by its shape alone, whatever colours lie under it.
+    /// </summary>
+    private static void Found(SKCanvas canvas)
     {
-        using var ring = Paths.Circle(centre, centre, r);
-        Painter.Stroke(canvas, ring, Palette.White, width + 4f);
-        Painter.Stroke(canvas, ring, colour, width);
+        var green = new SKColor(0x4C, 0xC0, 0x5A);
+        var dark = new SKColor(0x1E, 0x5A, 0x28);
+        using (var ring = Paths.Circle(64, 64, 48))
+        {
+            Painter.Stroke(canvas, ring, dark, 15f);
+            Painter.Stroke(canvas, ring, green, 9f);
+        }
+
+        Painter.FlatCircle(canvas, 100, 100, 19, dark);
+        Painter.FlatCircle(canvas, 100, 100, 15, green);
+        Painter.Line(canvas, Palette.White, 5f, new SKPoint(92, 100), new SKPoint(98, 107), new SKPoint(109, 93));
     }
 
+    /// <summary>
+    /// A hint: a dashed amber ring with a dark outline and nothing inside it, so the object it points at
+    /// shows as it is, and the ring is told from a found mark by its dashes.
+    /// </summary>
     private static void Hint(SKCanvas canvas)
     {
-        Painter.Glow(canvas, 64, 64, 64, new SKColor(0xFF, 0xE0, 0x60, 0x90));
-        Ring(canvas, 64, new SKColor(0xFF, 0xC8, 0x2E), 54, 8f);
-        using var inner = Paths.Circle(64, 64, 36);
-        Painter.Stroke(canvas, inner, new SKColor(0xFF, 0xE4, 0x80, 0xC0), 5f);
+        // Eight dashes fit the ring exactly; the gaps stay open past the outline's round caps.
+        using var ring = Paths.Circle(64, 64, 50);
+        float period = 2 * MathF.PI * 50 / 8;
+        float[] dashes = [period * 0.4f, period * 0.6f];
+        Painter.Stroke(canvas, ring, new SKColor(0x6A, 0x40, 0x10), 14f, dashes);
+        Painter.Stroke(canvas, ring, new SKColor(0xFF, 0xC8, 0x2E), 8f, dashes);
     }
 
+    /// <summary>A miss: a red cross outlined dark, then light, so it stands out on any part of the picture.</summary>
     private static void Wrong(SKCanvas canvas)
     {
-        Widgets.Cross(canvas, 32, 32, 18, 14, Palette.White);
-        Widgets.Cross(canvas, 32, 32, 18, 9, Palette.Red);
+        Widgets.Cross(canvas, 32, 32, 18, 16, new SKColor(0x5A, 0x10, 0x10));
+        Widgets.Cross(canvas, 32, 32, 18, 12, Palette.White);
+        Widgets.Cross(canvas, 32, 32, 18, 8, Palette.Red);
     }
 }

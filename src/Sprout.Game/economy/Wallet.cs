@@ -1,4 +1,5 @@
 using Sprout.Game.foundation;
+using Sprout.Game.records;
 
 namespace Sprout.Game.economy;
 
@@ -11,8 +12,22 @@ public static class Wallet
     /// <summary>The balance of a currency.</summary>
     public static int Balance(int currency) => KeyOf(currency)?.Value ?? 0;
 
-    /// <summary>Adds a signed amount to a currency, held at its range (neither wraps past its most nor goes below 0); an unknown currency changes nothing.</summary>
-    public static void Add(int currency, int amount) => KeyOf(currency)?.Add(amount);
+    /// <summary>
+    /// Adds a signed amount to a currency, held at its range (neither wraps past its most nor goes below 0);
+    /// an unknown currency changes nothing. The lifetime count of gold earned or spent lands with it.
+    /// </summary>
+    public static void Add(int currency, int amount)
+    {
+        if (KeyOf(currency) is not { } balance)
+        {
+            return;
+        }
+
+        using var change = new SaveBatch();
+        int before = balance.Value;
+        LifeRecords.CountMoney(currency, balance.Add(amount) - before);
+        change.Commit();
+    }
 
     /// <summary>Pays a price if the balance covers it; otherwise nothing changes.</summary>
     /// <returns>whether it was paid</returns>

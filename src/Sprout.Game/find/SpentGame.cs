@@ -8,6 +8,7 @@ namespace Sprout.Game.find;
 internal sealed class SpentGame
 {
     private readonly HashSet<int> paid = new();
+    private bool settled;
 
     public SpentGame(int picture, IEnumerable<int> order)
     {
@@ -22,4 +23,12 @@ internal sealed class SpentGame
 
     /// <summary>Whether a find of the difference numbered <paramref name="number"/> pays: only the first since the spend.</summary>
     public bool Pays(int number) => paid.Add(number);
+
+    /// <summary>Whether the spend's game ending now is its first end, which its records count; a restart's end is not.</summary>
+    public bool Settles()
+    {
+        bool first = !settled;
+        settled = true;
+        return first;
+    }
 }

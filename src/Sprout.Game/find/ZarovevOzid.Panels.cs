@@ -27,7 +27,7 @@ public partial class ZarovevOzid
             if (!shown.is_press)
             {
                 shown.makePress();
-                dealDifferent(shown.press_index);
+                Untimed(() => dealDifferent(shown.press_index));
             }
         }
 

@@ -89,7 +89,7 @@ public partial class ZarovevOzid
     {
         var won = Enumerable.Range(0, GkColumns.RewardKinds).Where(kind => find_get_value[kind] > 0).ToList();
         int found = press_list.Count(press => press.is_press);
-        bool whole = found >= game_cha_num;
+        bool whole = FoundWhole;
         ui_end.Find<Text>("txt_title").Value = whole ? "全部找到啦！" : $"找到了 {found}/{game_cha_num} 处不同";
         ui_end.Find("img_win").SetActive(whole);
         ui_end.Find("txt_none").SetActive(won.Count == 0 && found == 0);

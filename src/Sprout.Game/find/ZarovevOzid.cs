@@ -6,6 +6,7 @@ using Sprout.Game.ads;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
+using Sprout.Game.records;
 using Sprout.Game.title;
 
 namespace Sprout.Game.find;
@@ -152,6 +153,7 @@ public partial class ZarovevOzid : AdsScene
         }
 
         power_paid = 0;
+        find_clock_start = Engine.Time.Time;
         Engine.Log.Info("total_round = " + MainCover.total_round);
         add_time_count = 1;
         map_success = false;
@@ -271,7 +273,14 @@ public partial class ZarovevOzid : AdsScene
         map_success = false;
 
         // The finds are paid: a window closed on the summary comes back to the schedule, not to another charge.
-        RoundProgress.EnterPhase(RoundPhase.Schedule);
+        SaveBatch.Together(() =>
+        {
+            RoundProgress.EnterPhase(RoundPhase.Schedule);
+            if (SpentOn.Settles())
+            {
+                LifeRecords.CountGame(FoundWhole);
+            }
+        });
         GameSound.Play(as_win);
         ui_lose.SetActive(false);
         refrushTimeScale();

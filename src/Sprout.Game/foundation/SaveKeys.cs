@@ -1,5 +1,7 @@
+using System.Globalization;
 using Sprout.Game.economy;
 using Sprout.Game.main;
+using Sprout.Game.records;
 using Sprout.Game.schedule;
 using Sprout.Game.settings;
 using Sprout.Game.title;
@@ -204,6 +206,50 @@ public static class SaveKeys
     public static readonly IntKey set_mute_behind = new("set_mute_behind", 1, ValueRange.Flag);
 
     /// <summary>
+    /// The lifetime counts (<see cref="LifeRecords"/>): kept across generations, cleared by a deletion.
+    /// </summary>
+    public static readonly IntKey record_differences_found = Record("record_differences_found", () => LifeRecords.differences_found, value => LifeRecords.differences_found = value);
+
+    public static readonly IntKey record_misses = Record("record_misses", () => LifeRecords.misses, value => LifeRecords.misses = value);
+
+    /// <summary>The quickest find in milliseconds, 0 while there has been none.</summary>
+    public static readonly IntKey record_fastest_find_ms = Record("record_fastest_find_ms", () => LifeRecords.fastest_find_ms, value => LifeRecords.fastest_find_ms = value);
+
+    public static readonly IntKey record_games_won = Record("record_games_won", () => LifeRecords.games_won, value => LifeRecords.games_won = value);
+
+    public static readonly IntKey record_games_lost = Record("record_games_lost", () => LifeRecords.games_lost, value => LifeRecords.games_lost = value);
+
+    public static readonly IntKey record_rounds_played = Record("record_rounds_played", () => LifeRecords.rounds_played, value => LifeRecords.rounds_played = value);
+
+    public static readonly IntKey record_lives_finished = Record("record_lives_finished", () => LifeRecords.lives_finished, value => LifeRecords.lives_finished = value);
+
+    public static readonly IntKey record_gold_earned = Record("record_gold_earned", () => LifeRecords.gold_earned, value => LifeRecords.gold_earned = value);
+
+    public static readonly IntKey record_gold_spent = Record("record_gold_spent", () => LifeRecords.gold_spent, value => LifeRecords.gold_spent = value);
+
+    /// <summary>The generation of the first child to reach each ending (<see cref="EndingBook"/>), 0 for none yet.</summary>
+    public static readonly IntFamily record_ending_generation = new IntFamily("record_ending_generation", EndingRules.Rows, EndingBook.NotReached, ValueRange.NotNegative)
+        .Bind(() => EndingBook.first_generation);
+
+    /// <summary>1 where that first child reached the ending's better outcome.</summary>
+    public static readonly IntFamily record_ending_better = new IntFamily("record_ending_better", EndingRules.Rows, 0, ValueRange.Flag)
+        .Bind(() => EndingBook.first_better);
+
+    /// <summary>The name of that first child, one key per ending ("record_ending_name3").</summary>
+    public static readonly IReadOnlyList<TextKey> record_ending_name = Enumerable.Range(0, EndingRules.Rows)
+        .Select(row => new TextKey("record_ending_name" + row.ToString(CultureInfo.InvariantCulture), "")
+            .Bind(() => EndingBook.first_name[row], value => EndingBook.first_name[row] = value))
+        .ToArray();
+
+    /// <summary>Every key of the lifetime records and the ending gallery.</summary>
+    public static readonly IReadOnlyList<SaveEntry> Records =
+    [
+        record_differences_found, record_misses, record_fastest_find_ms, record_games_won, record_games_lost,
+        record_rounds_played, record_lives_finished, record_gold_earned, record_gold_spent,
+        .. record_ending_generation.All, .. record_ending_better.All, .. record_ending_name,
+    ];
+
+    /// <summary>
     /// What a save deletion writes, in this order, each key its fresh value. The sound switch, the tips,
     /// the shop flags, the daily counters, the day stamp and the advert counter are not in it: they are
     /// the player's, not the child's.
@@ -220,6 +266,7 @@ public static class SaveKeys
         ya_shown,
         clock_seen_time,
         set_music_volume, set_effects_volume, set_mute_behind,
+        .. Records,
     ];
 
     static SaveKeys() => GameStatics.Remember(typeof(SaveKeys));
@@ -258,6 +305,10 @@ public static class SaveKeys
     /// <summary>Element 0 of each family, then element 1 of each, and so on.</summary>
     private static IEnumerable<SaveEntry> Interleaved(IntFamily first, IntFamily second) =>
         first.All.Zip(second.All, (a, b) => new SaveEntry[] { a, b }).SelectMany(pair => pair);
+
+    /// <summary>A lifetime count: from 0 up, bound to its static, and left alone by a new generation.</summary>
+    private static IntKey Record(string name, Func<int> get, Action<int> set) =>
+        new IntKey(name, 0, ValueRange.NotNegative).Bind(get, set);
 
     private static IntFamily OwningTheBirthCourse(IntFamily courses)
     {

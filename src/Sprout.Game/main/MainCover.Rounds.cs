@@ -2,6 +2,7 @@ using Sprout.Engine.Core;
 using Sprout.Engine.Widgets;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
+using Sprout.Game.records;
 using Sprout.Game.title;
 
 namespace Sprout.Game.main;
@@ -76,6 +77,7 @@ public partial class MainCover
         ShopStock.Restock();
 
         ChildRules.GrowByRound();
+        LifeRecords.CountRound();
         refrushValue();
         refrushRound();
         roundEnd.Commit();
@@ -281,6 +283,7 @@ public partial class MainCover
         }
 
         using var child = new SaveBatch();
+        LifeRecords.FinishLife(EndingRules.Judge(total_base_value, score_data, score_id), total_name, MainCG.age_level + 1);
         SaveKeys.RenewAll(new Heir(inherited));
         child.Commit();
         Engine.Scenes.LoadScene(MainCG.SCENE_NAME);

@@ -72,6 +72,18 @@ public sealed partial class SaveCatalogueTests
         new("doing_step", SaveKind.Int, 0, 0, 0),
         new("dialog_queue", SaveKind.Text, "", Kept, Kept),
         new("ya_shown", SaveKind.Int, 0, 0, 0),
+        new("record_differences_found", SaveKind.Int, 0, 0, Kept),
+        new("record_misses", SaveKind.Int, 0, 0, Kept),
+        new("record_fastest_find_ms", SaveKind.Int, 0, 0, Kept),
+        new("record_games_won", SaveKind.Int, 0, 0, Kept),
+        new("record_games_lost", SaveKind.Int, 0, 0, Kept),
+        new("record_rounds_played", SaveKind.Int, 0, 0, Kept),
+        new("record_lives_finished", SaveKind.Int, 0, 0, Raised),
+        new("record_gold_earned", SaveKind.Int, 0, 0, Kept),
+        new("record_gold_spent", SaveKind.Int, 0, 0, Kept),
+        new("record_ending_generation0-20", SaveKind.Int, 0, 0, Kept),
+        new("record_ending_better0-20", SaveKind.Int, 0, 0, Kept),
+        new("record_ending_name0-20", SaveKind.Text, "", "", Kept),
     ];
 
     [Fact]
@@ -111,6 +123,9 @@ public sealed partial class SaveCatalogueTests
             "total_gold", "total_diamond", "total_round", "total_step", "total_name",
             "doing_round", "doing_plan", "doing_step", "ya_shown", "clock_seen_time",
             "set_music_volume", "set_effects_volume", "set_mute_behind",
+            "record_differences_found", "record_misses", "record_fastest_find_ms", "record_games_won", "record_games_lost",
+            "record_rounds_played", "record_lives_finished", "record_gold_earned", "record_gold_spent",
+            .. Indexed("record_ending_generation", 21), .. Indexed("record_ending_better", 21), .. Indexed("record_ending_name", 21),
         ];
         Assert.Equal(order, store.Written);
         foreach (var (name, row, _) in Keys())
@@ -176,6 +191,7 @@ public sealed partial class SaveCatalogueTests
         {
             SaveEntry key => [key],
             IntFamily family => family.All,
+            IReadOnlyList<TextKey> texts => texts,
             _ => Enumerable.Empty<SaveEntry>(),
         });
 

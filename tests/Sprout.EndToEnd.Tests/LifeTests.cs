@@ -80,11 +80,13 @@ public sealed class LifeTests
         }
 
         Assert.Equal(life.LifeRounds, life.Round);
+        int goldLeft = life.GoldShown();
         var (_, lastPage) = life.TurnTheEndingPages();
         life.KillAndRestart("ending", lastPage, new Dictionary<string, string> { ["total_round"] = Life.Decimal(life.LifeRounds), ["age_level"] = "0" }, "instant");
         var (row, _) = life.TurnTheEndingPages();
         life.StartTheNextGeneration();
         life.SeeTheNextGeneration(row);
+        life.SeeTheRecords(row, goldLeft);
         var end = life.Quit();
         Assert.True(end.ExitCode == 0, end.ToString());
 

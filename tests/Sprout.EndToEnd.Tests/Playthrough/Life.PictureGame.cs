@@ -50,6 +50,7 @@ public sealed partial class Life
             var open = FindPicture.OpenNames(d).Length;
             d = player.ClickThen("ui_teach/btn_ok", next => !next.Shown("ui_teach"), "the teaching closed");
             found = open - FindPicture.OpenNames(d).Length;
+            DifferencesFound += found;
         }
 
         switch (plan)
@@ -113,6 +114,7 @@ public sealed partial class Life
             d = player.Until(next => next.Shown("ui_end") || !FindPicture.OpenNames(next).Intersect(tapped).Any(), $"{string.Join(", ", tapped)} found");
         }
 
+        DifferencesFound += count;
         return d;
     }
 
@@ -127,6 +129,7 @@ public sealed partial class Life
             if (before > 0)
             {
                 player.Tap(point);
+                Misses++;
             }
 
             d = player.Until(next => outcome(next) || FindPicture.Seconds(next.Text(Clock)) < before, "a miss counted");
@@ -156,6 +159,15 @@ public sealed partial class Life
         }
 
         GamesFinished++;
+        if (plan == PictureGamePlan.LostToTheClock)
+        {
+            GamesLost++;
+        }
+        else
+        {
+            GamesWon++;
+        }
+
         player.Click("ui_end/btn_ok");
         var back = player.Until(MainScreenUp, "the main screen after the picture game");
         return back;

@@ -113,6 +113,7 @@ public sealed class RecordPagesTests
         host.Press(Key.Escape);
 
         host.Click("ui_save/layer1/btn_press0");
+        Assert.Contains("结局图鉴、成长曲线和统计", host.TextOf("ui_save/layer2/txt_warn"), StringComparison.Ordinal);
         var code = host.TextOf("ui_save/layer2/txt_code")["验证码: ".Length..];
         host.Click("ui_save/layer2/InputField");
         host.Type(code);

@@ -59,9 +59,6 @@ public partial class ZarovevOzid
     /// <summary>The open group: hotspots 4 × find_step to 4 × find_step + 3.</summary>
     private int find_step;
 
-    /// <summary>When, in game time, the player's search began: the start of the game; none while the teaching finds for them.</summary>
-    private double? find_clock_start;
-
     /// <summary>What this game has paid, by reward kind.</summary>
     private readonly int[] find_get_value = new int[GkColumns.RewardKinds];
 
@@ -298,21 +295,6 @@ public partial class ZarovevOzid
         text.Get<UpText>().initText(said);
         Engine.Templates.Destroy(text, REWARD_SECONDS);
     }
-
-    /// <summary>Seconds of game time from the start to a find, which stands still while the game is held; none for the teaching's.</summary>
-    private double? SecondsToFind => Engine.Time.Time - find_clock_start;
-
-    /// <summary>A find made for the player rather than by them: paid and counted, but it sets no time.</summary>
-    private void Untimed(Action find)
-    {
-        var start = find_clock_start;
-        find_clock_start = null;
-        find();
-        find_clock_start = start;
-    }
-
-    /// <summary>Whether every difference in play has been found in this game.</summary>
-    private bool FoundWhole => press_list.Count(press => press.is_press) >= game_cha_num;
 
     private static SpentGame SpentOn => spent_game ?? throw new InvalidOperationException("no differences are drawn");
 

@@ -6,7 +6,6 @@ using Sprout.Game.ads;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
-using Sprout.Game.records;
 using Sprout.Game.title;
 
 namespace Sprout.Game.find;
@@ -153,7 +152,7 @@ public partial class ZarovevOzid : AdsScene
         }
 
         power_paid = 0;
-        find_clock_start = Engine.Time.Time;
+        StartFindClock();
         Engine.Log.Info("total_round = " + MainCover.total_round);
         add_time_count = 1;
         map_success = false;
@@ -273,14 +272,7 @@ public partial class ZarovevOzid : AdsScene
         map_success = false;
 
         // The finds are paid: a window closed on the summary comes back to the schedule, not to another charge.
-        SaveBatch.Together(() =>
-        {
-            RoundProgress.EnterPhase(RoundPhase.Schedule);
-            if (SpentOn.Settles())
-            {
-                LifeRecords.CountGame(FoundWhole);
-            }
-        });
+        SaveBatch.Together(() => { RoundProgress.EnterPhase(RoundPhase.Schedule); CountEnd(); });
         GameSound.Play(as_win);
         ui_lose.SetActive(false);
         refrushTimeScale();

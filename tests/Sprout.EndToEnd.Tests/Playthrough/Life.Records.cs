@@ -1,5 +1,4 @@
 using System.Globalization;
-using Sprout.EndToEnd.Tests.Infrastructure;
 using Sprout.Game.foundation;
 
 namespace Sprout.EndToEnd.Tests.Playthrough;

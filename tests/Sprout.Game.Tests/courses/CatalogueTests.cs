@@ -49,8 +49,8 @@ public sealed class CatalogueTests
             return;
         }
 
-        // The price, the course and its bonus land together, or not at all.
-        Assert.Equal([["learn_state1", "total_base_value0", "total_base_value5", "total_gold"]], written);
+        // The price, the course, its bonus and the gold spent of the records land together, or not at all.
+        Assert.Equal([["learn_state1", "record_gold_spent", "total_base_value0", "total_base_value5", "total_gold"]], written);
         Assert.Equal((0, 2, 15, 13), (store.GetInt("total_gold", -1), store.GetInt("learn_state1", -1), store.GetInt("total_base_value0", 0), store.GetInt("total_base_value5", 0)));
         Assert.Equal(("0", "15", "13"), (game.Host.TextOf("top_bar/gold/txt_gold"), game.Host.TextOf("ui_values/attr0/ui_base_value"), game.Host.TextOf("ui_values/attr5/ui_base_value")));
         Assert.Equal(("阅读  (类1)", "txt_learn_end"), (game.Host.TextOf("ui_get_learn/txt_name"), game.Host.Find("ui_get_learn/img_title").Get<Image>().Sprite));

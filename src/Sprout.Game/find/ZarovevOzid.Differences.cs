@@ -288,14 +288,45 @@ public partial class ZarovevOzid
 
     public string getValueString(int index) => FindRules.KindName(index);
 
-    /// <summary>A text that rises from the finger for a second, read whole: on the picture it keeps within the picture.</summary>
+    /// <summary>
+    /// A text that rises from the finger for a second, read whole. On the picture it moves with the
+    /// picture, but is born at its usual size whatever the zoom, and within the copy it rose from.
+    /// </summary>
     private void RiseAtFinger(string said)
     {
         var (layer, place) = MarkPlace();
         var text = Engine.Templates.Instantiate(RewardTemplate, layer, place);
-        KeepWithin(text, layer == other_layer ? CanvasBounds : img_map_find.Node.CanvasRect());
+        if (layer == other_layer)
+        {
+            KeepWithin(text, CanvasBounds);
+        }
+        else
+        {
+            text.LocalScale = new Vector2(1 / Zoom.Lens.Zoom);
+            KeepInView(text);
+        }
+
         text.Get<UpText>().initText(said);
         Engine.Templates.Destroy(text, REWARD_SECONDS);
+    }
+
+    /// <summary>Moves a node on the picture sideways as far as it takes to show it whole across the frame of its copy.</summary>
+    private void KeepInView(Node node)
+    {
+        var lens = Zoom.Lens;
+        var rect = node.CanvasRect();
+        int frame = lens.FrameAt(rect.Center);
+        if (frame < 0)
+        {
+            KeepWithin(node, img_map_find.Node.CanvasRect());
+            return;
+        }
+
+        var bounds = lens.FrameOnCanvas(frame);
+        var centre = lens.Through(frame, rect.Center);
+        float halfWidth = rect.Width * lens.Zoom / 2;
+        float shift = Math.Max(0, bounds.X - (centre.X - halfWidth)) - Math.Max(0, centre.X + halfWidth - bounds.Right);
+        node.LocalPosition += new Vector2(shift / lens.Zoom, 0);
     }
 
     /// <summary>

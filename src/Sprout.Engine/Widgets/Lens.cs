@@ -69,14 +69,14 @@ public sealed class Lens : Component
         var frame = FrameOnCanvas(index);
         var scale = frame.Width / frameSize.X;
         var under = Focus + ((canvasPoint - frame.Center) / (Zoom * scale));
-        Zoom = Math.Clamp(Zoom * factor, 1, MaxZoom);
+        Zoom = Enlarged(factor);
         SetFocus(under - ((canvasPoint - frame.Center) / (Zoom * scale)));
     }
 
     /// <summary>Enlarges by a factor about the middle of the view.</summary>
     public void ZoomBy(float factor)
     {
-        Zoom = Math.Clamp(Zoom * factor, 1, MaxZoom);
+        Zoom = Enlarged(factor);
         SetFocus(Focus);
     }
 
@@ -165,6 +165,12 @@ public sealed class Lens : Component
     /// renderer: a world point w shows at <c>Zoom · w + offset</c>.
     /// </summary>
     public Vector2 WorldOffset(int index) => Canvas.ToWorld(Through(index, Canvas.FromWorld(Vector2.Zero)));
+
+    /// <summary>
+    /// The zoom after a factor, within its range and rounded, so that steps in and out again come back
+    /// to exactly where they began: to rest, not a hair beside it.
+    /// </summary>
+    private float Enlarged(float factor) => MathF.Round(Math.Clamp(Zoom * factor, 1, MaxZoom), 4);
 
     private void SetFocus(Vector2 focus)
     {

@@ -158,14 +158,12 @@ public sealed class FindTests
                     var shot = save.File("zoomed.png");
                     run.Send("shot " + shot);
                     run.WaitForFile(shot);
-                    File.Copy(shot, "/tmp/i24-zoom-shot.png", true); // TEMP
                     AssertCopiesInStep(Picture.Load(shot), game, about, altered, zoom, name, pictureTable);
                 }
 
                 window.Click(shown);
                 found++;
                 run.DumpUntil(save.Folder, d => d.Shown("ui_end") || !FindPicture.OpenNames(d).Contains(name), $"{name} found at {zoom} times");
-                { var t = save.File($"f{found}.png"); run.Send("shot " + t); run.WaitForFile(t); File.Copy(t, $"/tmp/i24-zoom-f{found}.png", true); } // TEMP
                 window.Keys("0");
                 run.DumpUntil(save.Folder, d => d.Shown("ui_end") || Zoom(d) == 1, "the view set back");
             }
@@ -332,7 +330,7 @@ public sealed class FindTests
         var unplayed = pictureTable.Differences.Values.First(r => !inPlay.Any(p => p.Grown(8).Overlaps(played.OnOriginal(r))));
         int before = FindPicture.Seconds(game.Text(Clock));
         window.Click(FindPicture.Centre(game.Screen(FindPicture.Node), unplayed, altered: true));
-        var missed = run.DumpUntil(save.Folder, d => d.TryNode("other_layer/img_wrong") != null, "the red mark of the miss");
+        var missed = run.DumpUntil(save.Folder, d => d.TryNode($"{FindPicture.Node}/img_wrong") != null, "the red mark of the miss");
         Assert.InRange(FindPicture.Seconds(missed.Text(Clock)), before - 17, before - 15);
 
         // A difference in play whose group is not open: a word, and no seconds.

@@ -120,14 +120,7 @@ public sealed class Lens : Component
         }
 
         int index = FrameAt(canvasPoint);
-        if (index < 0)
-        {
-            return null;
-        }
-
-        var frame = FrameOnCanvas(index);
-        var scale = frame.Width / frameSize.X;
-        return new Vector2(frame.X, frame.Y) + (Focus * scale) + ((canvasPoint - frame.Center) / Zoom);
+        return index < 0 ? null : Back(index, canvasPoint);
     }
 
     /// <summary>
@@ -142,14 +135,15 @@ public sealed class Lens : Component
         }
 
         int index = FrameAt(restingPoint);
-        if (index < 0)
-        {
-            return null;
-        }
+        return index >= 0 && Through(index, restingPoint) is var shown && FrameOnCanvas(index).Contains(shown) ? shown : null;
+    }
 
+    /// <summary>The point of the node at rest that frame <paramref name="index"/> shows at a canvas point: the inverse of <see cref="Through"/>.</summary>
+    private Vector2 Back(int index, Vector2 canvasPoint)
+    {
         var frame = FrameOnCanvas(index);
-        var shown = Through(index, restingPoint);
-        return frame.Contains(shown) ? shown : null;
+        var scale = frame.Width / frameSize.X;
+        return new Vector2(frame.X, frame.Y) + (Focus * scale) + ((canvasPoint - frame.Center) / Zoom);
     }
 
     /// <summary>Where frame <paramref name="index"/> shows a canvas point of the node at rest, inside the frame or beyond its edge.</summary>

@@ -166,6 +166,14 @@ public sealed class FindTests
                 run.DumpUntil(save.Folder, d => d.Shown("ui_end") || !FindPicture.OpenNames(d).Contains(name), $"{name} found at {zoom} times");
                 window.Keys("0");
                 run.DumpUntil(save.Folder, d => d.Shown("ui_end") || Zoom(d) == 1, "the view set back");
+                if (found == 1)
+                {
+                    // The keyboard zooms too, the keypad's keys as well.
+                    window.Keys("plus", "KP_Add");
+                    run.DumpUntil(save.Folder, d => Zoom(d) == 2, "the picture zoomed twice by + and the keypad's +");
+                    window.Keys("minus", "KP_Subtract");
+                    run.DumpUntil(save.Folder, d => Zoom(d) == 1, "the picture back at rest by − and the keypad's −");
+                }
             }
 
             names = FindPicture.OpenNames(run.DumpUntil(save.Folder, _ => true, "the next group"));

@@ -291,7 +291,7 @@ public sealed class InputSystem
             return;
         }
 
-        Click(target, point);
+        Click(target, PointerClick(point));
     }
 
     private void Exit(Vector2 point)
@@ -310,14 +310,19 @@ public sealed class InputSystem
         Bubble<IPointerExitHandler>(pressed, h => h.OnPointerExit(new PointerEvent(point)));
     }
 
-    private void Click(Node target, Vector2 point)
+    /// <summary>A click of the pointer, a double click when it follows the last one soon enough and near enough.</summary>
+    private PointerEvent PointerClick(Vector2 point)
     {
         var now = engine.Time.RealTimeSinceStartup;
         bool doubled = lastClick is { } last && now - last.Time <= DoubleClickSeconds && Vector2.Distance(point, last.Point) <= DoubleClickReach;
 
         // A third click starts the next pair rather than making another double click.
         lastClick = doubled ? null : (now, point);
-        var click = new PointerEvent(point) { IsDoubleClick = doubled };
+        return new PointerEvent(point) { IsDoubleClick = doubled };
+    }
+
+    private void Click(Node target, PointerEvent click)
+    {
         for (var node = target; node != null; node = node.Parent)
         {
             var button = node.TryGet<Button>();
@@ -489,7 +494,7 @@ public sealed class InputSystem
         var tap = Aim(button.Node);
         if (tap.Reaches)
         {
-            Click(button.Node, tap.Point);
+            Click(button.Node, new PointerEvent(tap.Point));
         }
     }
 

@@ -78,6 +78,11 @@ public sealed class FindZoomTests
             Assert.True(copy.Contains(Shown(centre)), $"difference {press.press_index} shows in its copy");
             TapAt(game, Shown(centre));
             Assert.True(press.is_press, $"difference {press.press_index} is found at {zoom} times");
+
+            // Its reward rises on the picture from where the finger was, born at its usual size on screen.
+            var risen = Live(game, Picture, "up_text").Last();
+            Assert.Equal(1, risen.WorldTransform().Scale.X * zoom, 3);
+            Assert.True(Math.Abs(Shown(risen.CanvasRect().Center).Y - Shown(centre).Y) < 0.01f);
             Assert.Empty(Live(game, "other_layer", "txt_cost"));
             game.Host.Step(0.7);
         }

@@ -108,6 +108,104 @@ public sealed class FindTests
         Assert.Equal(6, paid);
     }
 
+    /// <summary>
+    /// Zoomed by real wheel notches about a point near each difference, twice and three times, the
+    /// picture shows its two copies in step, each difference where the zoom about that point puts it;
+    /// a click there finds it, and the 0 key sets the view back for the next.
+    /// </summary>
+    [WindowFact]
+    public void Zoomed_by_the_wheel_each_difference_is_found_by_a_click_where_its_centre_shows()
+    {
+        using var save = Child();
+        var pictureTable = FindPicture.Of(9);
+        using var run = GameRun.Start(display.Name, save, "--size", "540x960", "--script", "-");
+        run.Send([.. ToTheMainScreen, "click menu/btn_play"]);
+        var game = run.DumpUntil(save.Folder, d => d.Scene == "ZarovevOzid" && !d.Shown("txt_add_time") && FindPicture.OpenNames(d).Length == 4,
+            "the picture game past its ready second");
+        var window = X11Window.Of(display.Name, run.Pid);
+        var picture = game.Screen(FindPicture.Node);
+        double scale = picture.Width / FindPicture.Width;
+        double Zoom(Dump d) => d.Node(FindPicture.Node).GetProperty("lens").GetProperty("zoom").GetDouble();
+
+        int found = 0;
+        for (var names = FindPicture.OpenNames(game); names.Length > 0;)
+        {
+            foreach (var name in names)
+            {
+                bool altered = found % 2 == 0;
+                int notches = found % 3 == 2 ? 4 : 2;
+                double zoom = Math.Min(3, Math.Pow(Math.Sqrt(2), notches));
+
+                // Zoom about a point a little further out than the difference, so that it shows nearer the middle.
+                var copy = new PixelRect(picture.X, picture.Y + (int)Math.Round(altered ? FindPicture.AlteredTop * scale : 0),
+                    (int)Math.Round(FindPicture.Width * scale), (int)Math.Round(FindPicture.CopyHeight * scale));
+                var (cx, cy) = copy.Centre;
+                var (ux, uy) = pictureTable.Centre(picture, name, altered);
+                var about = ((int)Math.Clamp(ux + ((ux - cx) / 4.0), copy.X + 8, copy.X + copy.Width - 8),
+                    (int)Math.Clamp(uy + ((uy - cy) / 4.0), copy.Y + 8, copy.Y + copy.Height - 8));
+                for (int notch = 1; notch <= notches; notch++)
+                {
+                    // A notch at a time: notches that come within one frame are read as one.
+                    window.Wheel(about, -1);
+                    double reached = Math.Min(3, Math.Pow(Math.Sqrt(2), notch));
+                    run.DumpUntil(save.Folder, d => Math.Abs(Zoom(d) - reached) < 0.001, $"the picture zoomed {reached:0.00} times");
+                }
+
+                var shown = ((int)Math.Round(about.Item1 + ((ux - about.Item1) * zoom)), (int)Math.Round(about.Item2 + ((uy - about.Item2) * zoom)));
+                Assert.True(copy.Contains(shown), $"{name} shows at {shown}, inside its copy {copy}");
+                if (found == 0)
+                {
+                    var shot = save.File("zoomed.png");
+                    run.Send("shot " + shot);
+                    run.WaitForFile(shot);
+                    AssertCopiesInStep(Picture.Load(shot), game, about, altered, zoom, name, pictureTable);
+                }
+
+                window.Click(shown);
+                found++;
+                run.DumpUntil(save.Folder, d => d.Shown("ui_end") || !FindPicture.OpenNames(d).Contains(name), $"{name} found at {zoom} times");
+                window.Keys("0");
+                run.DumpUntil(save.Folder, d => d.Shown("ui_end") || Zoom(d) == 1, "the view set back");
+                if (found == 1)
+                {
+                    // The keyboard zooms too, the keypad's keys as well.
+                    window.Keys("plus", "KP_Add");
+                    run.DumpUntil(save.Folder, d => Zoom(d) == 2, "the picture zoomed twice by + and the keypad's +");
+                    window.Keys("minus", "KP_Subtract");
+                    run.DumpUntil(save.Folder, d => Zoom(d) == 1, "the picture back at rest by − and the keypad's −");
+                }
+            }
+
+            names = FindPicture.OpenNames(run.DumpUntil(save.Folder, _ => true, "the next group"));
+        }
+
+        Assert.Equal(6, found);
+        Assert.Equal("全部找到啦！", run.DumpUntil(save.Folder, d => d.Shown("ui_end"), "the summary").Text("ui_end/txt_title"));
+        run.Send("quit");
+        Assert.True(run.Finish().ExitCode == 0, run.ToString());
+    }
+
+    /// <summary>
+    /// The zoomed copies show the same part of the picture: they differ only where a difference in play
+    /// shows, zoomed about the same point of each copy, and the one to be found shows there.
+    /// </summary>
+    private static void AssertCopiesInStep(Picture shot, Dump game, (int X, int Y) about, bool altered, double zoom, string name, FindPicture table)
+    {
+        var played = new PlayedCopies(game);
+        var (ax, ay) = altered ? (about.X, about.Y - played.Shift) : about;
+        PixelRect Zoomed(PixelRect r) => new(
+            (int)Math.Floor(ax + ((r.X - ax) * zoom)), (int)Math.Floor(ay + ((r.Y - ay) * zoom)), (int)Math.Ceiling(r.Width * zoom), (int)Math.Ceiling(r.Height * zoom));
+        var inPlay = Enumerable.Range(0, FindColumns.ReadRows).Select(i => $"{FindPicture.Node}/img_find_press{i}").Where(path => game.TryNode(path) != null)
+            .Select(path => Zoomed(played.OnOriginal(game.Screen(path)))).ToList();
+
+        // The found rings and hint rings are drawn on both copies alike; none is up yet.
+        var differing = played.Differing(shot);
+        var sought = Zoomed(played.OnOriginal(table.Differences[name]));
+        Assert.True(differing.Count(sought.Contains) > 40, $"{name} shows zoomed at {sought}");
+        var stray = differing.Where(p => !inPlay.Any(r => r.Grown((int)Math.Ceiling(3 * zoom)).Contains(p))).ToList();
+        Assert.True(stray.Count == 0, $"{stray.Count} pixels differ between the zoomed copies outside the differences in play, the first at {stray.FirstOrDefault()}");
+    }
+
     /// <summary>Another window taking the focus pauses the game: the pause panel is up when the player comes back.</summary>
     [WindowFact]
     public void The_game_pauses_when_another_window_takes_the_focus()
@@ -240,7 +338,7 @@ public sealed class FindTests
         var unplayed = pictureTable.Differences.Values.First(r => !inPlay.Any(p => p.Grown(8).Overlaps(played.OnOriginal(r))));
         int before = FindPicture.Seconds(game.Text(Clock));
         window.Click(FindPicture.Centre(game.Screen(FindPicture.Node), unplayed, altered: true));
-        var missed = run.DumpUntil(save.Folder, d => d.TryNode("other_layer/img_wrong") != null, "the red mark of the miss");
+        var missed = run.DumpUntil(save.Folder, d => d.TryNode($"{FindPicture.Node}/img_wrong") != null, "the red mark of the miss");
         Assert.InRange(FindPicture.Seconds(missed.Text(Clock)), before - 17, before - 15);
 
         // A difference in play whose group is not open: a word, and no seconds.

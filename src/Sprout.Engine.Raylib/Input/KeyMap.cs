@@ -41,6 +41,14 @@ public static class KeyMap
         [KeyboardKey.Kp7] = Key.Digit7,
         [KeyboardKey.Kp8] = Key.Digit8,
         [KeyboardKey.Kp9] = Key.Digit9,
+        [KeyboardKey.Zero] = Key.Digit0,
+        [KeyboardKey.Kp0] = Key.Digit0,
+
+        // + shares its key with = on most layouts, and the picture game takes either.
+        [KeyboardKey.Equal] = Key.Plus,
+        [KeyboardKey.KpAdd] = Key.Plus,
+        [KeyboardKey.Minus] = Key.Minus,
+        [KeyboardKey.KpSubtract] = Key.Minus,
     };
 
     /// <summary>The buttons a gamepad acts with; raylib names them by place, so A is the lower face button.</summary>

@@ -9,7 +9,8 @@ namespace Sprout.Engine.Input;
 /// <summary>
 /// Turns raw pointer, wheel and keyboard input into widget events. A touch goes to the top-most shown
 /// widget under the pointer and bubbles to the nearest ancestor that handles it; a press that moves far
-/// inside a scroll area becomes a drag of that list instead of a click.
+/// over something that can be dragged (a list, a zoomed picture) becomes a drag of it instead of a click.
+/// Under a zoomed <see cref="Lens"/> a touch lands where the point under the finger lies at rest.
 /// </summary>
 /// <remarks>
 /// Hosts queue input as it arrives and the engine handles it in order at the start of the next frame,
@@ -21,12 +22,18 @@ public sealed class InputSystem
 {
     private const float DragThreshold = 12;
 
+    /// <summary>How soon, in real seconds, and how near a second click must follow the first to make a double click.</summary>
+    private const double DoubleClickSeconds = 0.4;
+
+    private const float DoubleClickReach = DragThreshold;
+
     private readonly GameEngine engine;
     private readonly Queue<Action> pending = new();
     private Node? pressed;
-    private ScrollArea? dragArea;
+    private IDragHandler? dragTarget;
     private Vector2 pressPosition;
     private bool dragging;
+    private (double Time, Vector2 Point)? lastClick;
     private InputField? focused;
 
     internal InputSystem(GameEngine engine)
@@ -93,7 +100,11 @@ public sealed class InputSystem
             return new Tap(default, "it is hidden");
         }
 
-        var centre = node.CanvasRect().Center;
+        if (ShownAt(node, node.CanvasRect().Center) is not { } centre)
+        {
+            return new Tap(default, "its centre lies outside the zoomed view");
+        }
+
         var hit = HitTest(centre);
         return hit == null ? new Tap(centre, "nothing at its centre takes a touch")
             : hit.IsSelfOrDescendantOf(node) ? new Tap(centre, null)
@@ -118,6 +129,20 @@ public sealed class InputSystem
         return false;
     }
 
+    /// <summary>Where a point of a node at rest shows on the screen, through the lenses above it; null out of their view.</summary>
+    private static Vector2? ShownAt(Node node, Vector2 restingPoint)
+    {
+        for (var n = node.Parent; n != null; n = n.Parent)
+        {
+            if (n.TryGet<Lens>() is { } lens)
+            {
+                return lens.ToShown(restingPoint) is { } shown ? ShownAt(n, shown) : null;
+            }
+        }
+
+        return restingPoint;
+    }
+
     /// <summary>The top-most shown node under a canvas point that takes pointers, or null.</summary>
     public Node? HitTest(Vector2 canvasPoint)
     {
@@ -135,6 +160,17 @@ public sealed class InputSystem
         if (!node.ActiveSelf || node.IsDestroyed)
         {
             return null;
+        }
+
+        if (node.TryGet<Lens>() is { } lens)
+        {
+            // Outside the lens's view nothing under it shows; inside, what shows lies elsewhere at rest.
+            if ((clip != null && !clip.Value.Contains(point)) || lens.ToResting(point) is not { } resting)
+            {
+                return null;
+            }
+
+            (point, clip) = (resting, null);
         }
 
         var rect = node.CanvasRect();
@@ -157,13 +193,20 @@ public sealed class InputSystem
     private void TellWindowFocus(bool inFront)
     {
         engine.Audio.SetBehind(!inFront);
+        TellShown<IWindowFocusHandler>(h => h.OnWindowFocus(inFront));
+    }
+
+    /// <summary>Tells every shown node that listens, in draw order.</summary>
+    private void TellShown<T>(Action<T> call)
+        where T : class
+    {
         foreach (var root in engine.InputRoots().ToList())
         {
             foreach (var node in root.SelfAndDescendants().Where(n => n.ActiveInHierarchy).ToList())
             {
-                foreach (var handler in node.Components.OfType<IWindowFocusHandler>().ToList())
+                foreach (var handler in node.Components.OfType<T>().ToList())
                 {
-                    engine.Guard(node, () => handler.OnWindowFocus(inFront));
+                    engine.Guard(node, () => call(handler));
                 }
             }
         }
@@ -183,7 +226,7 @@ public sealed class InputSystem
         pressed = target;
         pressPosition = point;
         dragging = false;
-        dragArea = target == null ? null : FindUp<ScrollArea>(target);
+        dragTarget = target == null ? null : FindUp<IDragHandler>(target);
         Focus(target?.TryGet<InputField>());
         if (target == null)
         {
@@ -209,15 +252,15 @@ public sealed class InputSystem
             return;
         }
 
-        if (!dragging && dragArea != null && Vector2.Distance(point, pressPosition) > DragThreshold)
+        if (!dragging && dragTarget != null && Vector2.Distance(point, pressPosition) > DragThreshold)
         {
             dragging = true;
             Exit(point);
         }
 
-        if (dragging)
+        if (dragging && dragTarget is Component { Node: var dragged } && !dragged.IsDestroyed)
         {
-            dragArea?.ScrollBy(-delta.Y);
+            engine.Guard(dragged, () => dragTarget.OnDrag(new PointerEvent(point), delta));
         }
     }
 
@@ -248,7 +291,7 @@ public sealed class InputSystem
             return;
         }
 
-        Click(target, point);
+        Click(target, PointerClick(point));
     }
 
     private void Exit(Vector2 point)
@@ -267,7 +310,18 @@ public sealed class InputSystem
         Bubble<IPointerExitHandler>(pressed, h => h.OnPointerExit(new PointerEvent(point)));
     }
 
-    private void Click(Node target, Vector2 point)
+    /// <summary>A click of the pointer, a double click when it follows the last one soon enough and near enough.</summary>
+    private PointerEvent PointerClick(Vector2 point)
+    {
+        var now = engine.Time.RealTimeSinceStartup;
+        bool doubled = lastClick is { } last && now - last.Time <= DoubleClickSeconds && Vector2.Distance(point, last.Point) <= DoubleClickReach;
+
+        // A third click starts the next pair rather than making another double click.
+        lastClick = doubled ? null : (now, point);
+        return new PointerEvent(point) { IsDoubleClick = doubled };
+    }
+
+    private void Click(Node target, PointerEvent click)
     {
         for (var node = target; node != null; node = node.Parent)
         {
@@ -281,7 +335,7 @@ public sealed class InputSystem
             var handler = node.TryGet<IPointerClickHandler>();
             if (handler != null)
             {
-                engine.Guard(node, () => handler.OnPointerClick(new PointerEvent(point)));
+                engine.Guard(node, () => handler.OnPointerClick(click));
                 return;
             }
         }
@@ -292,8 +346,10 @@ public sealed class InputSystem
         PointerPosition = point;
         Ring.Hide();
         var target = HitTest(point);
-        var area = target == null ? null : FindUp<ScrollArea>(target);
-        area?.ScrollBy(-notches * area.WheelStep);
+        if (target != null)
+        {
+            Bubble<IWheelHandler>(target, h => h.OnWheel(new PointerEvent(point), notches));
+        }
     }
 
     private void HandleKey(Key key, string? clipboard)
@@ -339,9 +395,9 @@ public sealed class InputSystem
                 break;
             default:
                 // Letters and digits are a field's characters while it has the keyboard.
-                if (field == null)
+                if (field == null && !PressShortcut(key))
                 {
-                    PressShortcut(key);
+                    TellKey(key);
                 }
 
                 break;
@@ -360,17 +416,26 @@ public sealed class InputSystem
     /// A screen's shortcut presses the last shown button that carries it, as a tap would: not when it is
     /// covered. One scrolled out of its list's view is scrolled into it first, as a finger would.
     /// </summary>
-    private void PressShortcut(Key key)
+    /// <returns>Whether a shown button carries the key, pressed or not.</returns>
+    private bool PressShortcut(Key key)
     {
         var top = LastShown(b => b.Shortcut == key);
-        if (top == null || IsSettling(top.Node))
+        if (top == null)
         {
-            return;
+            return false;
         }
 
-        FindUp<ScrollArea>(top.Node)?.ScrollToShow(top.Node);
-        PressIfReached(top);
+        if (!IsSettling(top.Node))
+        {
+            FindUp<ScrollArea>(top.Node)?.ScrollToShow(top.Node);
+            PressIfReached(top);
+        }
+
+        return true;
     }
+
+    /// <summary>Offers a key that is nobody's shortcut to every shown node that listens for keys.</summary>
+    private void TellKey(Key key) => TellShown<IKeyHandler>(h => h.OnKey(key));
 
     /// <summary>
     /// Enter presses the confirm button the focused field names, as a tap would: not when it is hidden
@@ -429,7 +494,7 @@ public sealed class InputSystem
         var tap = Aim(button.Node);
         if (tap.Reaches)
         {
-            Click(button.Node, tap.Point);
+            Click(button.Node, new PointerEvent(tap.Point));
         }
     }
 

@@ -3,7 +3,11 @@ using System.Numerics;
 namespace Sprout.Engine.Input;
 
 /// <summary>Where the pointer is, on the canvas (top-left origin, y down).</summary>
-public readonly record struct PointerEvent(Vector2 CanvasPosition);
+public readonly record struct PointerEvent(Vector2 CanvasPosition)
+{
+    /// <summary>A click that follows another on the same spot quickly enough to make a double click with it.</summary>
+    public bool IsDoubleClick { get; init; }
+}
 
 public interface IPointerDownHandler
 {
@@ -23,6 +27,27 @@ public interface IPointerExitHandler
 public interface IPointerClickHandler
 {
     void OnPointerClick(PointerEvent e);
+}
+
+/// <summary>The mouse wheel over the node: notches up (away from the player) are positive, and a touchpad sends parts of one.</summary>
+public interface IWheelHandler
+{
+    void OnWheel(PointerEvent e, float notches);
+}
+
+/// <summary>
+/// A press on the node that has moved far enough to be a drag: it hears every move after that by how far
+/// the pointer went, and the press is no click when it is released.
+/// </summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEvent e, Vector2 delta);
+}
+
+/// <summary>A key no focused field and no button's shortcut took, told to every shown node that listens.</summary>
+public interface IKeyHandler
+{
+    void OnKey(Key key);
 }
 
 /// <summary>
@@ -53,4 +78,7 @@ public enum Key
     Digit7,
     Digit8,
     Digit9,
+    Digit0,
+    Plus,
+    Minus,
 }

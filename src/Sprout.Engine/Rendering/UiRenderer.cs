@@ -8,7 +8,8 @@ namespace Sprout.Engine.Rendering;
 
 /// <summary>
 /// Draws node trees in order: each shown node's image, then its text or input field, then its children,
-/// clipped to scroll areas, each where its motions put it at the moment (<see cref="MotionClock"/>).
+/// clipped to scroll areas, each where its motions put it at the moment (<see cref="MotionClock"/>); a
+/// node under a zoomed lens once in each of the lens's frames.
 /// Line breaks of a label are kept until its text, size or width change.
 /// </summary>
 public sealed class UiRenderer
@@ -132,17 +133,34 @@ public sealed class UiRenderer
 
         var pop = looks.Popup?.PoseAt(clock) ?? Pose.Rest;
         alpha *= pop.Alpha;
-        if (alpha > 0)
+        if (alpha > 0 && looks.Lens is { AtRest: false } lens)
         {
-            DrawLooks(looks, node.RectFor(at.Pivot, at.Scale), at.Scale.Y, alpha);
-            var grown = looks.Popup == null ? at : Move(node, at, pop with { Alpha = 1 }, looks.Popup.Anchor, ref alpha, ref turns);
-            DrawChildren(node, looks, at, grown, alpha);
+            // Each frame of a zoomed lens shows the node enlarged about the view's point, cut to the frame.
+            for (int frame = 0; frame < lens.FrameCount; frame++)
+            {
+                renderer.PushClip(lens.FrameOnCanvas(frame));
+                var seen = new Placement((at.Pivot * lens.Zoom) + lens.WorldOffset(frame), at.Scale * lens.Zoom);
+                DrawContent(node, looks, seen, pop, alpha, ref turns);
+                renderer.PopClip();
+            }
+        }
+        else if (alpha > 0)
+        {
+            DrawContent(node, looks, at, pop, alpha, ref turns);
         }
 
         for (; turns > 0; turns--)
         {
             renderer.PopRotation();
         }
+    }
+
+    /// <summary>A node's looks and then its children, a dialog's grown by its pop.</summary>
+    private void DrawContent(Node node, Looks looks, Placement at, Pose pop, float alpha, ref int turns)
+    {
+        DrawLooks(looks, node.RectFor(at.Pivot, at.Scale), at.Scale.Y, alpha);
+        var grown = looks.Popup == null ? at : Move(node, at, pop with { Alpha = 1 }, looks.Popup.Anchor, ref alpha, ref turns);
+        DrawChildren(node, looks, at, grown, alpha);
     }
 
     private void DrawLooks(Looks looks, RectF rect, float scale, float alpha)
@@ -409,7 +427,7 @@ public sealed class UiRenderer
     private readonly record struct Placement(Vector2 Pivot, Vector2 Scale);
 
     /// <summary>The looks of a node the renderer draws with, found in one pass over its components.</summary>
-    private readonly record struct Looks(Image? Image, Text? Text, InputField? Field, Button? Button, ScrollArea? Scroll, Popup? Popup, Blink? Blink, Confetti? Confetti)
+    private readonly record struct Looks(Image? Image, Text? Text, InputField? Field, Button? Button, ScrollArea? Scroll, Popup? Popup, Blink? Blink, Confetti? Confetti, Lens? Lens)
     {
         public static Looks Of(Node node)
         {
@@ -427,6 +445,7 @@ public sealed class UiRenderer
                     Popup popup => found with { Popup = found.Popup ?? popup },
                     Blink blink => found with { Blink = found.Blink ?? blink },
                     Confetti confetti => found with { Confetti = found.Confetti ?? confetti },
+                    Lens lens => found with { Lens = found.Lens ?? lens },
                     _ => found,
                 };
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprout.Engine.Input;
 using Sprout.Engine.Nodes;
 
 namespace Sprout.Engine.Widgets;
@@ -7,9 +8,13 @@ namespace Sprout.Engine.Widgets;
 /// A vertical scroll view: its children are clipped to its rectangle and its content child (the first
 /// child) moves up and down with the wheel or a drag, never past its ends.
 /// </summary>
-public sealed class ScrollArea : Component
+public sealed class ScrollArea : Component, IWheelHandler, IDragHandler
 {
     public float WheelStep { get; set; } = 80;
+
+    public void OnWheel(PointerEvent e, float notches) => ScrollBy(-notches * WheelStep);
+
+    public void OnDrag(PointerEvent e, Vector2 delta) => ScrollBy(-delta.Y);
 
     public override bool BlocksPointer => true;
 

@@ -9,7 +9,7 @@ namespace Sprout.Game.find;
 /// table puts the difference, and a twin of the same size over the original copy: a touch on either
 /// finds it, and its marks (found, hint) show on both.
 /// </summary>
-public sealed class ImgFindPress : Behaviour, IPointerDownHandler
+public sealed class ImgFindPress : Behaviour, IPointerDownHandler, IPointerClickHandler
 {
     /// <summary>How far a mark reaches past the difference on every side, in picture units.</summary>
     private const float MARK_MARGIN = 8;
@@ -80,11 +80,27 @@ public sealed class ImgFindPress : Behaviour, IPointerDownHandler
     /// <summary>Its hint mark is there to be seen: it is open and not yet found.</summary>
     public bool ShowsHint => Node.ActiveSelf && img_tishi[0].ActiveSelf;
 
-    /// <summary>Whether a canvas point lies on its difference, on either copy, whether or not its group is open.</summary>
-    public bool Covers(Vector2 canvasPoint) => Node.CanvasRect().Contains(canvasPoint) || twin.CanvasRect().Contains(canvasPoint);
+    /// <summary>Whether a point of the picture at rest lies on its difference, on either copy, whether or not its group is open.</summary>
+    public bool Covers(Vector2 restingPoint) => Node.CanvasRect().Contains(restingPoint) || twin.CanvasRect().Contains(restingPoint);
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        if (ZarovevOzid.share().Zoom.JudgesPress())
+        {
+            Judge();
+        }
+    }
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (ZarovevOzid.share().Zoom.JudgesClick(e))
+        {
+            Judge();
+        }
+    }
 
     /// <summary>A touch on either copy: a find, or a miss when it was found already.</summary>
-    public void OnPointerDown(PointerEvent e)
+    private void Judge()
     {
         var game = ZarovevOzid.share();
         if (!game.TakesTouches)

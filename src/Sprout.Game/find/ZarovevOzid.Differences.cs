@@ -244,17 +244,19 @@ public partial class ZarovevOzid
     /// </summary>
     public void pressFail()
     {
-        if (press_list.Any(press => !press.Node.ActiveSelf && press.Covers(Engine.Input.PointerPosition)))
+        var touched = Zoom.OnPicture(Engine.Input.PointerPosition) ?? Engine.Input.PointerPosition;
+        if (press_list.Any(press => !press.Node.ActiveSelf && press.Covers(touched)))
         {
             var bubble = Engine.Templates.Instantiate(BubbleTemplate, other_layer, UnderTheFinger());
-            KeepOnCanvas(bubble);
+            KeepWithin(bubble, CanvasBounds);
             Engine.Templates.Destroy(bubble, BUBBLE_SECONDS);
             return;
         }
 
         GameSound.Play(as_error);
         LifeRecords.CountMiss();
-        addWrong(UnderTheFinger());
+        var (layer, place) = MarkPlace();
+        addWrong(layer, place);
         int before = Math.Max(0, game_time);
         game_time = FindRules.AfterMiss(game_time);
         ShowPrice(before - game_time);
@@ -279,21 +281,66 @@ public partial class ZarovevOzid
         Engine.Templates.Destroy(price, glide.Seconds);
     }
 
-    public void addWrong(Vector2 pos)
+    /// <summary>A miss's red mark at a place of a layer: on the picture, where it zooms with it, or over it.</summary>
+    public void addWrong(Node layer, Vector2 pos)
     {
-        var mark = Engine.Templates.Instantiate(WrongTemplate, other_layer, pos);
+        var mark = Engine.Templates.Instantiate(WrongTemplate, layer, pos);
         Engine.Templates.Destroy(mark, WRONG_SECONDS);
     }
 
     public string getValueString(int index) => FindRules.KindName(index);
 
-    /// <summary>A text that rises from the finger for a second.</summary>
+    /// <summary>
+    /// A text that rises from the finger for a second, read whole. On the picture it moves with the
+    /// picture, but is born at its usual size whatever the zoom, and within the copy it rose from.
+    /// </summary>
     private void RiseAtFinger(string said)
     {
-        var text = Engine.Templates.Instantiate(RewardTemplate, other_layer, UnderTheFinger());
-        KeepOnCanvas(text);
+        var (layer, place) = MarkPlace();
+        var text = Engine.Templates.Instantiate(RewardTemplate, layer, place);
+        if (layer == other_layer)
+        {
+            KeepWithin(text, CanvasBounds);
+        }
+        else
+        {
+            text.LocalScale = new Vector2(1 / Zoom.Lens.Zoom);
+            KeepInView(text);
+        }
+
         text.Get<UpText>().initText(said);
         Engine.Templates.Destroy(text, REWARD_SECONDS);
+    }
+
+    /// <summary>Moves a node on the picture sideways as far as it takes to show it whole across the frame of its copy.</summary>
+    private void KeepInView(Node node)
+    {
+        var lens = Zoom.Lens;
+        var rect = node.CanvasRect();
+        int frame = lens.FrameAt(rect.Center);
+        if (frame < 0)
+        {
+            KeepWithin(node, img_map_find.Node.CanvasRect());
+            return;
+        }
+
+        var bounds = lens.FrameOnCanvas(frame);
+        var centre = lens.Through(frame, rect.Center);
+        float halfWidth = rect.Width * lens.Zoom / 2;
+        float shift = Math.Max(0, bounds.X - (centre.X - halfWidth)) - Math.Max(0, centre.X + halfWidth - bounds.Right);
+        node.LocalPosition += new Vector2(shift / lens.Zoom, 0);
+    }
+
+    /// <summary>
+    /// Where a mark of the finger goes: on the picture, at the point under the finger as the picture lies
+    /// at rest, so that it zooms and pans with the picture; over it when the finger is off the picture.
+    /// </summary>
+    private (Node Layer, Vector2 Place) MarkPlace()
+    {
+        var picture = img_map_find.Node;
+        return Zoom.OnPicture(Engine.Input.PointerPosition) is { } resting
+            ? (picture, picture.ChildPositionAt(resting))
+            : (other_layer, UnderTheFinger());
     }
 
     private static SpentGame SpentOn => spent_game ?? throw new InvalidOperationException("no differences are drawn");
@@ -301,11 +348,13 @@ public partial class ZarovevOzid
     /// <summary>Where the finger is, as a place on the layer of marks and rising texts.</summary>
     private Vector2 UnderTheFinger() => other_layer.ChildPositionAt(Engine.Input.PointerPosition);
 
-    /// <summary>Moves a node sideways as far as it takes to keep it whole on the canvas: a reward found at the edge is read in full.</summary>
-    private static void KeepOnCanvas(Node node)
+    private static readonly RectF CanvasBounds = new(0, 0, Canvas.Width, Canvas.Height);
+
+    /// <summary>Moves a node sideways as far as it takes to keep it whole within bounds: a reward found at the edge is read in full.</summary>
+    private static void KeepWithin(Node node, RectF bounds)
     {
         var rect = node.CanvasRect();
-        node.LocalPosition += new Vector2(Math.Max(0, -rect.X) - Math.Max(0, rect.Right - Canvas.Width), 0);
+        node.LocalPosition += new Vector2(Math.Max(0, bounds.X - rect.X) - Math.Max(0, rect.Right - bounds.Right), 0);
     }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -108,6 +108,12 @@ public partial class ZarovevOzid : AdsScene
     /// <summary>Whether a touch on the picture counts: from the ready second until the summary.</summary>
     internal bool TakesTouches => game_state is FindState.Ready or FindState.Running;
 
+    /// <summary>Whether the picture is what the player faces: it takes touches and no panel holds the game.</summary>
+    internal bool FacesThePicture => TakesTouches && !IsHeld;
+
+    /// <summary>How the picture is zoomed and panned, and when a touch on it is judged.</summary>
+    internal PictureZoom Zoom => img_map_find.Node.Get<PictureZoom>();
+
     public override void Awake()
     {
         instance = this;

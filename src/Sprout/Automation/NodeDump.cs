@@ -11,7 +11,8 @@ namespace Sprout.Automation;
 /// <summary>
 /// Writes the node trees (the scene, then the overlay above it) as JSON: for each node its name and
 /// path, whether it is shown, its text and sprite, its rectangles on the canvas and in the window, and
-/// for a button the handler it calls with its index and whether the keyboard's ring is on it.
+/// for a button the handler it calls with its index and whether the keyboard's ring is on it; for a
+/// lens its zoom and focus.
 /// </summary>
 public static class NodeDump
 {
@@ -84,6 +85,16 @@ public static class NodeDump
         WriteRect(json, "canvas", canvas.X, canvas.Y, canvas.Width, canvas.Height);
         var topLeft = view.ToScreen(new Vector2(canvas.X, canvas.Y));
         WriteRect(json, "screen", topLeft.X, topLeft.Y, canvas.Width * view.Scale, canvas.Height * view.Scale);
+        if (node.TryGet<Lens>() is { } lens)
+        {
+            // How the view is zoomed, so a test can work out where a point of the node shows.
+            json.WriteStartObject("lens");
+            json.WriteNumber("zoom", MathF.Round(lens.Zoom, 4));
+            json.WriteNumber("focusX", MathF.Round(lens.Focus.X, 2));
+            json.WriteNumber("focusY", MathF.Round(lens.Focus.Y, 2));
+            json.WriteEndObject();
+        }
+
         if (node.TryGet<Button>() is { } button)
         {
             json.WriteStartObject("button");

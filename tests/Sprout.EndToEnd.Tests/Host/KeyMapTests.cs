@@ -33,6 +33,13 @@ public sealed class KeyMapTests
     [InlineData(335, false, Key.Enter)]
     [InlineData(327, false, Key.Digit7)]
     [InlineData(72, false, Key.H)]
+    [InlineData(61, true, Key.Plus)] // + shares the = key
+    [InlineData(61, false, Key.Plus)]
+    [InlineData(334, false, Key.Plus)]
+    [InlineData(45, false, Key.Minus)]
+    [InlineData(333, false, Key.Minus)]
+    [InlineData(48, false, Key.Digit0)]
+    [InlineData(320, false, Key.Digit0)]
     [InlineData(81, false, null)] // only types
     public void Keyboard_keys_map_to_engine_keys(int raw, bool shift, Key? key) =>
         Assert.Equal(key, KeyMap.OfKeyboard(raw, shift));

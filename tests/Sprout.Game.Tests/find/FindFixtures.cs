@@ -101,5 +101,5 @@ internal static class FindFixtures
 
     /// <summary>What the latest text rising from a find says.</summary>
     public static string LastRisen(GameHarness game) =>
-        game.Host.Find("other_layer").Children.Last(c => c.Name == "up_text" && !c.IsDestroyed).Get<Text>().Value;
+        game.Host.Find(Picture).Children.Last(c => c.Name == "up_text" && !c.IsDestroyed).Get<Text>().Value;
 }

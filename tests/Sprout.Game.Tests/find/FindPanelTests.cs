@@ -22,7 +22,7 @@ public sealed class FindPanelTests
         game.Host.Click(Spot(0));
         game.Host.Click("top_bar/btn_pause");
         var hint = game.Host.Find(Hint);
-        var reward = game.Host.Find("other_layer/up_text");
+        var reward = game.Host.Find(Picture + "/up_text");
         var held = (Clocked(game), hint.LocalScale, reward.LocalPosition);
 
         game.Host.Step(3);

@@ -33,8 +33,8 @@ public sealed class FindTouchTests
         Assert.Equal((12, 1, 1f), (game.Store.GetInt("total_base_value0", -1), game.Store.GetInt("first_in_find", -1), game.Engine.Time.TimeScale));
 
         // Its reward rises from where the teaching's button was pressed.
-        var reward = game.Host.Find("other_layer").Children.Single(c => c.Name == "up_text");
-        Assert.Equal("智商+2", game.Host.TextOf("other_layer/up_text"));
+        var reward = game.Host.Find(Picture).Children.Single(c => c.Name == "up_text");
+        Assert.Equal("智商+2", game.Host.TextOf(Picture + "/up_text"));
         Assert.Equal(game.Host.Find("ui_teach/btn_ok").CanvasRect().Center, reward.CanvasRect().Center);
         game.AssertNoFaults();
     }
@@ -79,7 +79,7 @@ public sealed class FindTouchTests
         Assert.True(game.Host.Shown("ui_info/img_item2/img_find"));
         Assert.False(game.Host.Shown(Picture + "/img_debug2"));
         Assert.Equal("12", game.Host.TextOf("ui_value/attr0/txt_base_value"));
-        Assert.Equal("智商+2", game.Host.TextOf("other_layer/up_text"));
+        Assert.Equal("智商+2", game.Host.TextOf(Picture + "/up_text"));
     }
 
     /// <summary>Misses at 40 seconds: between the differences, on one already found; then a touch on one of a later group, which is none.</summary>
@@ -91,7 +91,7 @@ public sealed class FindTouchTests
         Miss(game);
         game.Host.Step(0.05);
         Assert.Equal("00:25", Clocked(game));
-        var mark = game.Host.Find("other_layer/img_wrong");
+        var mark = game.Host.Find(Picture + "/img_wrong");
         Assert.Equal(game.Host.Find(Picture).CanvasRect().Center, mark.CanvasRect().Center);
 
         // Its price flies to the clock: it stands at the clock, drawn on its way from the finger.
@@ -113,7 +113,7 @@ public sealed class FindTouchTests
             TapAt(game, game.Host.Find(later).CanvasRect().Center);
             var bubble = game.Host.Find("other_layer").Children.Single(c => c.Name == "img_bubble" && !c.IsDestroyed);
             Assert.Equal("先找清单里的", bubble.Find<Text>("txt").Value);
-            Assert.Null(game.Host.Find("other_layer").TryFind("img_wrong"));
+            Assert.Null(game.Host.Find(Picture).TryFind("img_wrong"));
             game.Host.Step(1.25);
             Assert.True(bubble.IsDestroyed);
         }
@@ -168,7 +168,7 @@ public sealed class FindTouchTests
 
         game.Host.Click(Spot(0));
 
-        Assert.Equal(shown, game.Host.TextOf("other_layer/up_text"));
+        Assert.Equal(shown, game.Host.TextOf(Picture + "/up_text"));
         Assert.Equal(stored, game.Store.GetInt(key, -1));
     }
 
@@ -180,7 +180,7 @@ public sealed class FindTouchTests
         game.Host.Click(Spot(0));
 
         Assert.True(ZarovevOzid.press_list[0].is_press);
-        Assert.Null(game.Host.Find("other_layer").TryFind("up_text"));
+        Assert.Null(game.Host.Find(Picture).TryFind("up_text"));
         Assert.Contains(game.Log.Lines, line => line.Contains("names no reward above 0", StringComparison.Ordinal));
         Assert.Equal((10, 0), (MainCover.total_base_value[0], MainCover.total_gold));
         game.AssertNoFaults();

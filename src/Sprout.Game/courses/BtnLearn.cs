@@ -36,7 +36,7 @@ public sealed class BtnLearn : Behaviour
 
     public void initLearn(int index)
     {
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         learn_index = index;
         need_gold = MainCover.learn_data.Int(LearnColumns.Price, index);
         txt_name.Value = activities.Title(index);
@@ -61,10 +61,10 @@ public sealed class BtnLearn : Behaviour
         switch (index)
         {
             case INFO:
-                main.ShowLearnInfo(LearnType.Course, learn_index);
+                main.Courses.ShowLearnInfo(LearnType.Course, learn_index);
                 break;
             case BUY:
-                main.BuyCourse(learn_index, need_gold);
+                main.Courses.BuyCourse(learn_index, need_gold);
                 break;
         }
     }

@@ -27,7 +27,7 @@ public sealed class UI_InfoLearn : LearnDialog
             return;
         }
 
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         txt_info.Value = activities.Description(id);
         EffectBadges.Show(badges, activities.Effects(id));
     }

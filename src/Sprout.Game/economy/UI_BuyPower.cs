@@ -40,8 +40,8 @@ public sealed class UI_BuyPower : Behaviour
                     break;
                 }
 
-                main.ShowMoney(Currency.Diamond);
-                main.ShowPower();
+                main.Money.ShowMoney(Currency.Diamond);
+                main.Power.ShowPower();
 
                 break;
             case BUY_WITH_VIDEO:

@@ -45,7 +45,7 @@ public sealed class UI_Shop : Behaviour
             return;
         }
 
-        main.ShowMoney(bought.Currency);
+        main.Money.ShowMoney(bought.Currency);
         main.refrushValue();
         main.dealYa();
         main.makeTS(bought.Notice);

@@ -8,7 +8,7 @@ namespace Sprout.Game.expectations;
 public sealed class UI_ALLExpect : Behaviour
 {
     /// <summary>The panel's list: the main screen's column, in a taller view.</summary>
-    private static readonly ListGrid Grid = ListGrid.Column(MainCover.EXPECT_STEP, MainCover.EXPECT_FIRST_Y, 740);
+    private static readonly ListGrid Grid = ListGrid.Column(ExpectationView.EXPECT_STEP, ExpectationView.EXPECT_FIRST_Y, 740);
 
     /// <summary>The rows listed, in ascending order.</summary>
     private readonly List<int> expect_id_list = new();
@@ -21,12 +21,12 @@ public sealed class UI_ALLExpect : Behaviour
         var main = MainCover.share();
 
         // One that lapsed leaves the main screen's list as well.
-        if (MainCover.CloseLapsed())
+        if (ParentsExpectations.CloseLapsed())
         {
             main.refrushExpect();
         }
 
-        main.BuildExpectations(ui_expect_content, expect_id_list, "btn_all_expect", Grid);
+        main.Expectations.BuildExpectations(ui_expect_content, expect_id_list, "btn_all_expect", Grid);
     }
 
     public void btnClose()

@@ -52,7 +52,7 @@ public sealed class UI_WantJoy : Behaviour
         btn_want.Find<Text>("txt").Value = ChanceText(want_rand);
         btn_video.Find<Text>("txt").Value = ChanceText(MainCover.want_video_rand);
 
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         int id = ActivityTable.HobbyId(index);
         txt_name.Value = activities.Name(id);
         img_info.Sprite = activities.Icon(id);
@@ -91,8 +91,8 @@ public sealed class UI_WantJoy : Behaviour
     {
         var main = MainCover.share();
         SaveKeys.joy_state[joy_index].Set(JoyState.Granted);
-        main.ShowLearnGot(LearnType.Hobby, joy_index);
-        main.Catalogue.initUI(ActivityTabs.Hobbies);
+        main.Courses.ShowLearnGot(LearnType.Hobby, joy_index);
+        main.Courses.Catalogue.initUI(ActivityTabs.Hobbies);
         main.PlayFinish();
         Node.SetActive(false);
     }
@@ -113,7 +113,7 @@ public sealed class UI_WantJoy : Behaviour
             }
 
             Node.SetActive(false);
-            main.Catalogue.initUI(ActivityTabs.Hobbies);
+            main.Courses.Catalogue.initUI(ActivityTabs.Hobbies);
             main.makeTS(RequestFailed);
         });
     }

@@ -139,7 +139,7 @@ public partial class MainCover
     /// </summary>
     private void OfferAllDue()
     {
-        foreach (var offerNext in new Func<bool>[] { OfferNextCourse, OfferNextHobby, OfferNextExpect })
+        foreach (var offerNext in new Func<bool>[] { Courses.OfferNext, Hobbies.OfferNext, Expectations.OfferNext })
         {
             bool offered;
             do
@@ -149,7 +149,7 @@ public partial class MainCover
             while (offered);
         }
 
-        SettleExpectations();
+        Expectations.Settle();
     }
 
     /// <summary>The rounds left, and the child's age in a round of the age table.</summary>

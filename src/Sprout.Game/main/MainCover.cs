@@ -41,30 +41,15 @@ public partial class MainCover : AdsScene
     public static int video_open_index;
 
     // Bound by the scene's layout.
-    private Node ui_new_expect = null!;
-    private Node ui_expect_get = null!;
     private Node ui_level_up = null!;
-    private Node ui_learn = null!;
-    private Node ui_all_expect = null!;
-    private Node ui_new_learn = null!;
-    private Node ui_info_learn = null!;
-    private Node ui_get_learn = null!;
-    private Node ui_plan = null!;
-    private Node ui_doing = null!;
     private Node ui_ts0 = null!;
     private Node ui_ts1 = null!;
     private Node ui_new_info0 = null!;
-    private Node ui_joy_info = null!;
-    private Node ui_want_joy = null!;
-    private Node ui_ya_info = null!;
     private Node ui_end_get = null!;
     private Node img_ya = null!;
     private Node ui_body = null!;
     private Image img_bg = null!;
-    private Image btn_play = null!;
-    private Image btn_plan = null!;
     private Node ui_name = null!;
-    private Node ui_buy_power = null!;
     private Node ui_ts_info = null!;
     private Node ui_result = null!;
     private Node ui_tips = null!;
@@ -151,7 +136,7 @@ public partial class MainCover : AdsScene
         ShowTipOnce(1, ref new_game1);
         dealNewPoint(0);
         dealNewPoint(1);
-        ResumePlayback();
+        Schedule.ResumePlayback();
         ReleaseDialogs();
     }
 
@@ -161,7 +146,7 @@ public partial class MainCover : AdsScene
         // Every stamp was taken at a second the clock had shown: one ahead of it now means it was set back.
         SeenClock.Seen(SaveKeys.clock_seen_time.Read(SeenClock.Latest));
         SaveKeys.RestoreAll();
-        RestoreStamina();
+        Power.Restore();
         RestoreDialogs();
     }
 

@@ -159,7 +159,7 @@ public sealed class UI_Plan : Behaviour
     /// <summary>Shows what an activity is and what each of its steps changes.</summary>
     public void dealMid(int index)
     {
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         img_mid.SetActive(true);
         select_plan_index = ActivityTable.RowOf(index);
         img_info.Sprite = activities.Icon(index);
@@ -189,7 +189,7 @@ public sealed class UI_Plan : Behaviour
     public void dealDown()
     {
         var plan = MainCover.total_plan_list;
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         for (int k = 0; k < btn_down_plan.Length; k++)
         {
             var slot = btn_down_plan[k];
@@ -233,16 +233,16 @@ public sealed class UI_Plan : Behaviour
         Engine.Log.Info("total_ya = " + Number(MainCover.total_ya_value + change));
         if (!ScheduleRules.CanStart(MainCover.total_ya_value, change))
         {
-            main.ShowStressWarning();
+            main.Schedule.ShowStressWarning();
             return;
         }
 
-        main.StartPlayback();
+        main.Schedule.StartPlayback();
         Node.SetActive(false);
     }
 
     /// <summary>The stress projection: what the schedule would add to the child's stress.</summary>
-    public int checkYa() => ScheduleRules.StressOf(MainCover.total_plan_list, MainCover.Activities);
+    public int checkYa() => ScheduleRules.StressOf(MainCover.total_plan_list, ActivityTable.Loaded);
 
     private void ShowRow(int r, bool shown)
     {

@@ -10,7 +10,7 @@ namespace Sprout.Game.main;
 public partial class MainCover
 {
     /// <summary>The stage after the last round: graduation, which leads to the ending.</summary>
-    private const int LAST_STAGE = AgeStage.Graduation;
+    private const int LAST_STAGE = RoundRefresh.LAST_STAGE;
 
     /// <summary>The phase of the current round (<see cref="RoundPhase"/>).</summary>
     public static int total_play_index;
@@ -90,21 +90,19 @@ public partial class MainCover
 
     private void RefreshRound()
     {
-        if (total_round >= max_round)
+        int stageBefore = total_step;
+        var change = RoundRefresh.Enter(max_round);
+        if (change.Graduated)
         {
-            total_step = LAST_STAGE;
-
             // Under the graduation picture: no rounds left, at the age of the last one.
             ShowRoundLabels(max_round - 1);
             Raise(new Notice(NoticeKind.Graduation, LAST_STAGE));
             return;
         }
 
-        int stage = MainCG.age_data.Int(AgeColumns.Stage, total_round);
-        if (total_step < stage)
+        if (change.StageReached)
         {
-            as_main[total_step].Stop();
-            total_step = stage;
+            as_main[stageBefore].Stop();
             dealRole();
             Raise(new Notice(NoticeKind.StageChange, total_step), () => SaveKeys.total_step.Write(total_step));
             GameSound.Play(as_main[total_step]);
@@ -114,10 +112,8 @@ public partial class MainCover
         OfferAllDue();
 
         ShowRoundLabels(total_round);
-        if (RoundRules.IntroducesHobbies(is_joy_show == 1, total_round))
+        if (change.HobbiesIntroduced)
         {
-            is_joy_show = 1;
-            joy_get_num = RoundRules.RequestsAtIntroduction;
             Raise(new Notice(NoticeKind.HobbyIntro), () =>
             {
                 SaveKeys.is_joy_show.Write(is_joy_show);
@@ -125,8 +121,7 @@ public partial class MainCover
             });
         }
 
-        // Once shown, the gauge stays: a later start shows it as the last one left it.
-        if (total_round >= RoundRules.StressShownFromRound || ya_shown == 1)
+        if (change.GaugeShows)
         {
             dealYa();
         }

@@ -1,5 +1,4 @@
 using Sprout.Engine.Core;
-using Sprout.Engine.Widgets;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
@@ -54,7 +53,7 @@ public partial class MainCover
             var slot = img_jl[k];
             slot.Node.SetActive(true);
             slot.Sprite = SpriteNames.AttributeBadge(i);
-            var text = slot.Node.Find<Text>("txt");
+            var text = txt_jl[k];
             text.Color = value > 0 ? SummaryGain : SummaryLoss;
             text.Value = value > 0 ? "+" + Decimal(value) : Decimal(value);
             k += 1;
@@ -160,9 +159,8 @@ public partial class MainCover
         var (room, child) = StageSprites(total_step);
         img_bg.Sprite = room;
         Node.Tree!.Backdrop = room;
-        var picture = ui_body.Find<Image>("img_child");
-        picture.Sprite = child;
-        picture.SetNativeSize();
+        img_child.Sprite = child;
+        img_child.SetNativeSize();
     }
 
     /// <summary>The sprites of a stage's room and of the child at that stage.</summary>
@@ -198,18 +196,16 @@ public partial class MainCover
         Engine.Log.Info("schol_list = " + school);
 
         img_page[0].SetActive(true);
-        var page1 = img_page[1];
-        page1.SetActive(false);
-        var page2 = img_page[2];
-        page2.SetActive(false);
-        page1.Find<Text>("txt_name").Value = total_name;
-        page1.Find<Text>("txt_score").Value = Decimal(score);
-        page1.Find<Text>("txt_schol").Value = school;
+        img_page[1].SetActive(false);
+        img_page[2].SetActive(false);
+        txt_result_name.Value = total_name;
+        txt_score.Value = Decimal(score);
+        txt_schol.Value = school;
 
         Engine.Log.Info("zhiye_index = " + (better ? 1 : 0));
-        page2.Find<Text>("txt_info0").Value = score_data.Text(better ? ScoreColumns.BetterOutcome : ScoreColumns.Outcome, score_id);
+        txt_info0.Value = score_data.Text(better ? ScoreColumns.BetterOutcome : ScoreColumns.Outcome, score_id);
         var next = score_data.Text(better ? ScoreColumns.BetterAfterword : ScoreColumns.Afterword, score_id);
-        page2.Find<Text>("txt_info1").Value = next == "x" ? "" : next;
+        txt_info1.Value = next == "x" ? "" : next;
     }
 
     /// <summary>
@@ -236,12 +232,12 @@ public partial class MainCover
             case 0:
                 img_page[0].SetActive(false);
                 page1.SetActive(true);
-                page1.Find("img_book").SetActive(true);
-                page1.Find<Text>("txt_info").Value = "点击信封揭晓";
+                img_book.SetActive(true);
+                txt_result_info.Value = "点击信封揭晓";
                 break;
             case 1:
-                page1.Find("img_book").SetActive(false);
-                page1.Find<Text>("txt_info").Value = "点击屏幕继续";
+                img_book.SetActive(false);
+                txt_result_info.Value = "点击屏幕继续";
                 break;
             case 2:
                 if (score_id == EndingRules.LetterOnly)

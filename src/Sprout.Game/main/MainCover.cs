@@ -47,7 +47,9 @@ public partial class MainCover : AdsScene
     private Node ui_new_info0 = null!;
     private Node ui_end_get = null!;
     private Node img_ya = null!;
-    private Node ui_body = null!;
+    private Image img_child = null!;
+    private Image img_ya_gauge = null!;
+    private Text txt_ya = null!;
     private Image img_bg = null!;
     private Node ui_name = null!;
     private Node ui_ts_info = null!;
@@ -66,11 +68,23 @@ public partial class MainCover : AdsScene
     /// <summary>The ending's three pages: the first picture, the letter, the outcome.</summary>
     private Node[] img_page = null!;
 
+    // The ending's letter and outcome.
+    private Text txt_result_name = null!;
+    private Text txt_score = null!;
+    private Text txt_schol = null!;
+    private Node img_book = null!;
+    private Text txt_result_info = null!;
+    private Text txt_info0 = null!;
+    private Text txt_info1 = null!;
+
     /// <summary>The tips of the tip panel, tip 1 first.</summary>
     private Node[] img_tip = null!;
 
     /// <summary>The summary's badges of what the schedule changed, filled from the first.</summary>
     private Image[] img_jl = null!;
+
+    /// <summary>The amount on each badge of <see cref="img_jl"/>.</summary>
+    private Text[] txt_jl = null!;
     private Text[] ui_add_value = null!;
     private Text txt_round = null!;
     private Text txt_age = null!;

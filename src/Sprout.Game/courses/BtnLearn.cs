@@ -24,15 +24,17 @@ public sealed class BtnLearn : Behaviour
 
     // Bound by the template's layout.
     private Button btn_get = null!;
+    private Text txt_price = null!;
     private Image img_info = null!;
     private Text txt_name = null!;
     private Text txt_info1 = null!;
     private Image[] img_jl = null!;
+    private Text[] txt_jl = null!;
 
     /// <summary>What each step of the course changes, filled from the left.</summary>
     private BadgeRow effects = null!;
 
-    public override void Awake() => effects = new BadgeRow(img_jl, centred: false);
+    public override void Awake() => effects = new BadgeRow(img_jl, txt_jl, centred: false);
 
     public void initLearn(int index)
     {
@@ -42,7 +44,7 @@ public sealed class BtnLearn : Behaviour
         txt_name.Value = activities.Title(index);
         txt_info1.Value = activities.Description(index);
         img_info.Sprite = activities.Icon(index);
-        btn_get.Node.Find<Text>("txt").Value = need_gold.ToString(CultureInfo.InvariantCulture);
+        txt_price.Value = need_gold.ToString(CultureInfo.InvariantCulture);
         EffectBadges.Show(effects, activities.Effects(index));
         dealLearn();
     }

@@ -24,6 +24,7 @@ public sealed class ExpectationView : ScreenView
     private Node ui_expect_get = null!;
     private Node ui_all_expect = null!;
     private Node ui_expect_content = null!;
+    private Text txt_empty = null!;
 
     /// <summary>The dialog that announces an expectation newly offered.</summary>
     internal Node NewPanel => ui_new_expect;
@@ -59,7 +60,7 @@ public sealed class ExpectationView : ScreenView
     internal void refrushExpect()
     {
         ParentsExpectations.CloseLapsed();
-        BuildExpectations(ui_expect_content, MainCover.expect_id_list, "btn_expect", ExpectGrid);
+        BuildExpectations(ui_expect_content, txt_empty, MainCover.expect_id_list, "btn_expect", ExpectGrid);
     }
 
     /// <summary>A claim paid: the attributes and the dialog of what was won.</summary>
@@ -72,10 +73,10 @@ public sealed class ExpectationView : ScreenView
 
     /// <summary>
     /// Fills a list with one entry per active expectation, made from the template named after the
-    /// entries' tag; the list's "txt_empty" shows only while there is none, with what the parents
+    /// entries' tag; the list's word for no entry shows only while there is none, with what the parents
     /// hope for at the child's age.
     /// </summary>
-    internal void BuildExpectations(Node content, List<int> ids, string tag, ListGrid grid)
+    internal void BuildExpectations(Node content, Text empty, List<int> ids, string tag, ListGrid grid)
     {
         ParentsExpectations.ActiveRows(ids);
         var entries = ListBuilder.Rebuild(Engine.Templates, content, grid, "Pre/" + tag, ids.Count, tag);
@@ -84,11 +85,10 @@ public sealed class ExpectationView : ScreenView
             entries[k].Get<ExpectEntry>().initExpect(ids[k]);
         }
 
-        var empty = content.Find("txt_empty");
-        empty.SetActive(ids.Count == 0);
+        empty.Node.SetActive(ids.Count == 0);
         if (ids.Count == 0)
         {
-            empty.Get<Text>().Value = WaitingHopes.For(MainCover.total_step, ParentsExpectations.MoreToCome());
+            empty.Value = WaitingHopes.For(MainCover.total_step, ParentsExpectations.MoreToCome());
         }
     }
 

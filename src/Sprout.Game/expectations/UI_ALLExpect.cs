@@ -15,6 +15,7 @@ public sealed class UI_ALLExpect : Behaviour
 
     // Bound by the scene's layout.
     private Node ui_expect_content = null!;
+    private Text txt_empty = null!;
 
     public void initUI()
     {
@@ -26,7 +27,7 @@ public sealed class UI_ALLExpect : Behaviour
             main.refrushExpect();
         }
 
-        main.Expectations.BuildExpectations(ui_expect_content, expect_id_list, "btn_all_expect", Grid);
+        main.Expectations.BuildExpectations(ui_expect_content, txt_empty, expect_id_list, "btn_all_expect", Grid);
     }
 
     public void btnClose()

@@ -31,9 +31,10 @@ public sealed class UI_WantJoy : Behaviour
     private Text txt_name = null!;
     private Text txt_info = null!;
     private Image[] img_jl = null!;
+    private Text[] txt_jl = null!;
     private Image img_info = null!;
-    private Node btn_want = null!;
-    private Node btn_video = null!;
+    private Text txt_want = null!;
+    private Text txt_video = null!;
 
     /// <summary>How many changes a step the dialog can show.</summary>
     internal int EffectSlotCount => img_jl.Length;
@@ -41,7 +42,7 @@ public sealed class UI_WantJoy : Behaviour
     /// <summary>The badges, centred when fewer than all are shown.</summary>
     private BadgeRow badges = null!;
 
-    public override void Awake() => badges = new BadgeRow(img_jl);
+    public override void Awake() => badges = new BadgeRow(img_jl, txt_jl);
 
     public void initUI(int index)
     {
@@ -49,8 +50,8 @@ public sealed class UI_WantJoy : Behaviour
         joy_index = index;
         want_rand = table.Int(JoyColumns.Chance, index);
         MainCover.want_video_rand = table.Int(JoyColumns.VideoChance, index);
-        btn_want.Find<Text>("txt").Value = ChanceText(want_rand);
-        btn_video.Find<Text>("txt").Value = ChanceText(MainCover.want_video_rand);
+        txt_want.Value = ChanceText(want_rand);
+        txt_video.Value = ChanceText(MainCover.want_video_rand);
 
         var activities = ActivityTable.Loaded;
         int id = ActivityTable.HobbyId(index);

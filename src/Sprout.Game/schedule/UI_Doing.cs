@@ -24,6 +24,7 @@ public sealed class UI_Doing : Behaviour
     private Text[] txt_info = null!;
     private Image img_info = null!;
     private Image[] img_jl = null!;
+    private Text[] txt_jl = null!;
     private Image img_line = null!;
     private Image[] img_point = null!;
 
@@ -42,7 +43,7 @@ public sealed class UI_Doing : Behaviour
     /// <summary>The most effects one step can show.</summary>
     internal int BadgeCount => img_jl.Length;
 
-    public override void Awake() => badges = new BadgeRow(img_jl);
+    public override void Awake() => badges = new BadgeRow(img_jl, txt_jl);
 
     /// <summary>Plays the round's schedule from its first step.</summary>
     public void startDoing()

@@ -44,6 +44,10 @@ public sealed class UI_Plan : Behaviour
     private Text[] txt_num = null!;
     private Button[] btn_down_plan = null!;
     private Button btn_start_plan = null!;
+
+    /// <summary>The name on each slot of <see cref="btn_down_plan"/>, and the count on the start button.</summary>
+    private Text[] txt_slot = null!;
+    private Text txt_count = null!;
     private Button[] btn_top = null!;
     private Image img_flag = null!;
     private Node txt_empty = null!;
@@ -197,7 +201,7 @@ public sealed class UI_Plan : Behaviour
             slot.Interactable = filled;
             slot.Shortcut = PlanKeys.Slot(k, plan.Count);
             SpriteOf(slot).Sprite = filled ? "btn_learn_course" : "btn_learn_course0";
-            var label = slot.Node.Find<Text>("txt_name");
+            var label = txt_slot[k];
             label.Node.SetActive(filled);
             if (filled)
             {
@@ -205,7 +209,7 @@ public sealed class UI_Plan : Behaviour
             }
         }
 
-        btn_start_plan.Node.Find<Text>("txt").Value = Number(plan.Count);
+        txt_count.Value = Number(plan.Count);
         bool full = plan.Count == ScheduleRules.Length;
         btn_start_plan.Interactable = full;
         SpriteOf(btn_start_plan).Sprite = full ? "btn_execute" : "btn_execute0";

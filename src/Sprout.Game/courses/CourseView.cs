@@ -43,20 +43,8 @@ public sealed class CourseView : ScreenView
     }
 
     /// <summary>Offers the first due course not offered yet; false when none is due.</summary>
-    internal bool OfferNext()
-    {
-        int course = RoundRules.FirstDue(MainCover.learn_state, MainCover.learn_data, LearnColumns.OfferRound, MainCover.total_round);
-        if (course < 0)
-        {
-            return false;
-        }
-
-        MainCover.learn_state[course] = LearnState.Offered;
-        var screen = Screen;
-        screen.Raise(Notice.NewLearn(course), () => SaveKeys.learn_state[course].Write(LearnState.Offered));
-        screen.PlayFinish();
-        return true;
-    }
+    internal bool OfferNext() =>
+        OfferFirstDue(MainCover.learn_state, SaveKeys.learn_state, MainCover.learn_data, LearnColumns.OfferRound, LearnState.Offered, Notice.NewLearn);
 
     /// <summary>
     /// Buys a course on offer (<see cref="CoursePurchase"/>); the dialog that follows only shows the bonus.

@@ -17,20 +17,8 @@ public sealed class HobbyView : ScreenView
     private UI_WantJoy RequestPanel => ui_want_joy.Get<UI_WantJoy>();
 
     /// <summary>Offers the first due hobby not offered yet, whether or not hobbies have been introduced; false when none is due.</summary>
-    internal bool OfferNext()
-    {
-        int hobby = RoundRules.FirstDue(MainCover.joy_state, MainCover.joy_data, JoyColumns.OfferRound, MainCover.total_round);
-        if (hobby < 0)
-        {
-            return false;
-        }
-
-        MainCover.joy_state[hobby] = JoyState.Offered;
-        var screen = Screen;
-        screen.Raise(Notice.NewJoy(hobby), () => SaveKeys.joy_state[hobby].Write(JoyState.Offered));
-        screen.PlayFinish();
-        return true;
-    }
+    internal bool OfferNext() =>
+        OfferFirstDue(MainCover.joy_state, SaveKeys.joy_state, MainCover.joy_data, JoyColumns.OfferRound, JoyState.Offered, Notice.NewJoy);
 
     /// <summary>The request dialog of a hobby on offer.</summary>
     internal void ShowWantJoy(int index)

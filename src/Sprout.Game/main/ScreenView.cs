@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sprout.Engine.Nodes;
+using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
 
@@ -13,6 +14,25 @@ public abstract class ScreenView : Behaviour
 {
     /// <summary>The main screen of the running scene.</summary>
     protected static MainCover Screen => MainCover.share();
+
+    /// <summary>
+    /// Offers the first course or hobby not offered yet whose round has come: it is marked offered and
+    /// announced, the state and the announcement in one write. False when none is due.
+    /// </summary>
+    protected static bool OfferFirstDue(int[] states, IntFamily keys, DataTable table, int offerColumn, int offered, Func<int, Notice> announcement)
+    {
+        int row = RoundRules.FirstDue(states, table, offerColumn, MainCover.total_round);
+        if (row < 0)
+        {
+            return false;
+        }
+
+        states[row] = offered;
+        var screen = Screen;
+        screen.Raise(announcement(row), () => keys[row].Write(offered));
+        screen.PlayFinish();
+        return true;
+    }
 
     protected static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

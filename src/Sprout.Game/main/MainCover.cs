@@ -15,9 +15,13 @@ namespace Sprout.Game.main;
 /// in its statics, each declared in the partial of the subsystem that owns it, restored from the save
 /// store at each start and written through by every rule.
 /// <para>
-/// A panel with logic of its own is a behaviour on its panel node that holds its own bound fields and
-/// reaches this screen through <see cref="share"/>, as <see cref="UI_Set"/> does; this class only opens it.
-/// New panels follow that pattern rather than adding their fields here.
+/// What a subsystem shows is its view, a <see cref="ScreenView"/> beside this one on the scene's root
+/// (<see cref="Money"/>, <see cref="Power"/>, <see cref="Courses"/>, <see cref="Hobbies"/>,
+/// <see cref="Expectations"/>, <see cref="Schedule"/>); this class keeps the handlers and entry points
+/// the layouts and the rules name, which forward to the rules and the views, and what is the main
+/// screen's own: rounds, the ending, tips, naming, the menu and the dialog queue. A panel with logic of
+/// its own is a behaviour on its panel node that holds its own bound fields, as <see cref="UI_Set"/>
+/// does; this class only opens it.
 /// </para>
 /// </summary>
 public partial class MainCover : AdsScene

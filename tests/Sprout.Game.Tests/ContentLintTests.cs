@@ -157,6 +157,23 @@ public sealed class ContentLintTests
         Assert.Contains(fault, ContentLint.Run(content.Paths));
     }
 
+    /// <summary>A node the code fills, renamed in its layout, is a fault naming the field that needs it, not a crash in play.</summary>
+    [Theory]
+    [InlineData("MainCover/ui_result.json", "\"name\": \"txt_score\"", "field \"txt_score\": no node \"ui_result/img_page1/txt_score\"")]
+    [InlineData("MainCover/ui_shop.json", "\"name\": \"txt_sold\"", "field \"txt_sold\": no node \"item0/txt_sold\"")]
+    [InlineData("MainCover.json", "\"name\": \"txt_empty\"", "field \"txt_empty\": no node \"ui_expect/view/ui_expect_content/txt_empty\"")]
+    [InlineData("parts/notice.json", "\"name\": \"txt\", \"pos\": [0, 50]", "field \"txt\": no node \"txt\"")]
+    public void A_node_the_code_fills_missing_from_its_layout_is_reported_with_the_field(string file, string name, string fault)
+    {
+        using var content = new ScratchContent(copyShipped: true);
+        var layout = Path.Combine(content.Paths.Layouts, file);
+        string text = File.ReadAllText(layout);
+        Assert.Contains(name, text, StringComparison.Ordinal);
+        File.WriteAllText(layout, text.Replace(name, name.Replace("\"name\": \"", "\"name\": \"renamed_", StringComparison.Ordinal), StringComparison.Ordinal));
+
+        Assert.Contains(ContentLint.Run(content.Paths), f => f.Contains(fault, StringComparison.Ordinal));
+    }
+
     /// <summary>With no sprites at all, every name that code builds from a stage, a number or a table row is missed by name.</summary>
     [Theory]
     [InlineData("the background of stage 4 needs sprite \"bg_4\", which does not exist")]

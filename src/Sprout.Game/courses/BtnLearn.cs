@@ -24,25 +24,27 @@ public sealed class BtnLearn : Behaviour
 
     // Bound by the template's layout.
     private Button btn_get = null!;
+    private Text txt_price = null!;
     private Image img_info = null!;
     private Text txt_name = null!;
     private Text txt_info1 = null!;
     private Image[] img_jl = null!;
+    private Text[] txt_jl = null!;
 
     /// <summary>What each step of the course changes, filled from the left.</summary>
     private BadgeRow effects = null!;
 
-    public override void Awake() => effects = new BadgeRow(img_jl, centred: false);
+    public override void Awake() => effects = new BadgeRow(img_jl, txt_jl, centred: false);
 
     public void initLearn(int index)
     {
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         learn_index = index;
         need_gold = MainCover.learn_data.Int(LearnColumns.Price, index);
         txt_name.Value = activities.Title(index);
         txt_info1.Value = activities.Description(index);
         img_info.Sprite = activities.Icon(index);
-        btn_get.Node.Find<Text>("txt").Value = need_gold.ToString(CultureInfo.InvariantCulture);
+        txt_price.Value = need_gold.ToString(CultureInfo.InvariantCulture);
         EffectBadges.Show(effects, activities.Effects(index));
         dealLearn();
     }
@@ -61,10 +63,10 @@ public sealed class BtnLearn : Behaviour
         switch (index)
         {
             case INFO:
-                main.ShowLearnInfo(LearnType.Course, learn_index);
+                main.Courses.ShowLearnInfo(LearnType.Course, learn_index);
                 break;
             case BUY:
-                main.BuyCourse(learn_index, need_gold);
+                main.Courses.BuyCourse(learn_index, need_gold);
                 break;
         }
     }

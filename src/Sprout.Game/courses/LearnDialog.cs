@@ -1,6 +1,6 @@
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
-using Sprout.Game.main;
+using Sprout.Game.schedule;
 
 namespace Sprout.Game.courses;
 
@@ -22,7 +22,7 @@ public abstract class LearnDialog : Behaviour
             return null;
         }
 
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         txt_name.Value = activities.Title(id);
         img_info.Sprite = activities.Icon(id);
         return id;

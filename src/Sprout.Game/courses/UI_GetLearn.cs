@@ -15,6 +15,7 @@ public sealed class UI_GetLearn : LearnDialog
     private Text txt0 = null!;
     private Text txt1 = null!;
     private Image[] img_jl = null!;
+    private Text[] txt_jl = null!;
     private Image img_title = null!;
 
     /// <summary>How many bonuses of a course the dialog can show.</summary>
@@ -23,7 +24,7 @@ public sealed class UI_GetLearn : LearnDialog
     /// <summary>The badges, centred when fewer than all are shown.</summary>
     private BadgeRow badges = null!;
 
-    public override void Awake() => badges = new BadgeRow(img_jl);
+    public override void Awake() => badges = new BadgeRow(img_jl, txt_jl);
 
     public void initUI(int type, int index)
     {

@@ -11,6 +11,7 @@ public sealed class UI_InfoLearn : LearnDialog
     // Bound by the scene's layout.
     private Text txt_info = null!;
     private Image[] img_jl = null!;
+    private Text[] txt_jl = null!;
 
     /// <summary>How many changes a step the dialog can show.</summary>
     internal int EffectSlotCount => img_jl.Length;
@@ -18,7 +19,7 @@ public sealed class UI_InfoLearn : LearnDialog
     /// <summary>The badges, centred when fewer than all are shown.</summary>
     private BadgeRow badges = null!;
 
-    public override void Awake() => badges = new BadgeRow(img_jl);
+    public override void Awake() => badges = new BadgeRow(img_jl, txt_jl);
 
     public void initUI(int type, int index)
     {
@@ -27,7 +28,7 @@ public sealed class UI_InfoLearn : LearnDialog
             return;
         }
 
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         txt_info.Value = activities.Description(id);
         EffectBadges.Show(badges, activities.Effects(id));
     }

@@ -102,7 +102,7 @@ public sealed class UI_Learn : Behaviour
     {
         var main = MainCover.share();
         main.PlayClick();
-        main.ShowJoyInfo();
+        main.Hobbies.ShowJoyInfo();
     }
 
     public void btnClose()

@@ -2,6 +2,7 @@ using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
+using Sprout.Game.schedule;
 
 namespace Sprout.Game.courses;
 
@@ -33,7 +34,7 @@ public sealed class UI_NewLearn : LearnDialog
         }
 
         img_title.Sprite = type == LearnType.Course ? SpriteNames.NewCourse : SpriteNames.NewHobby;
-        txt_info.Value = MainCover.Activities.Description(id);
+        txt_info.Value = ActivityTable.Loaded.Description(id);
         for (int k = 0; k < txt_hint.Length; k++)
         {
             txt_hint[k].SetActive(k == type);

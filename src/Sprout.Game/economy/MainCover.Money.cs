@@ -1,14 +1,11 @@
-using Sprout.Engine.Widgets;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
 
 /// <summary>
-/// The view of the two currencies and the doors to the free-currency panel. Their rule is
-/// <see cref="Wallet"/>: a purchase pays through <see cref="Wallet.TryPay"/> inside
-/// <see cref="SaveBatch.Together"/>, with what it buys, so the payment and the goods reach the store as
-/// one write; the view shows the balance once the write is done.
+/// Gold and diamonds: their stored state, the entry points that change and show them, and the doors to
+/// the free-currency panel. The rule is <see cref="Wallet"/>, the view <see cref="MoneyView"/>.
 /// </summary>
 public partial class MainCover
 {
@@ -23,9 +20,8 @@ public partial class MainCover
     /// <summary>1 where that shop item was bought in the current round.</summary>
     public static int[] shop_has_buy = new int[SaveKeys.shop_has_buy.Count];
 
-    // Bound by the scene's layout.
-    private Text txt_gold = null!;
-    private Text txt_diamond = null!;
+    /// <summary>The two currencies on the top bar.</summary>
+    internal MoneyView Money => Node.Get<MoneyView>();
 
     private UI_BuyAll BuyAllPanel => Panel<UI_BuyAll>();
 
@@ -33,24 +29,10 @@ public partial class MainCover
     public void makeMoney(int index, int num)
     {
         Wallet.Add(index, num);
-        ShowMoney(index);
+        Money.ShowMoney(index);
     }
 
-    /// <summary>The balances after a change of one currency, and what the catalogue offers, which follows the gold.</summary>
-    public void ShowMoney(int changed)
-    {
-        refrushMoney();
-        if (changed == Currency.Gold && ui_learn.ActiveSelf)
-        {
-            Catalogue.initUI(ActivityTabs.Courses);
-        }
-    }
-
-    public void refrushMoney()
-    {
-        txt_gold.Value = Decimal(total_gold);
-        txt_diamond.Value = Decimal(total_diamond);
-    }
+    public void refrushMoney() => Money.refrushMoney();
 
     /// <summary>
     /// The free-currency panel: <see cref="OPEN_BUY_ALL"/> opens it (every place that offers free gold or

@@ -1,13 +1,12 @@
-using Sprout.Engine.Widgets;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
-using Sprout.Game.title;
 
 namespace Sprout.Game.main;
 
 /// <summary>
 /// Stamina, which refills one point every <see cref="POWER_TIME"/> seconds of wall-clock time, also while
-/// the game is closed; the buy-stamina panel; and the daily allowance of free videos.
+/// the game is closed, and the daily allowance of free videos: their stored state and the entry points
+/// of the top bar; <see cref="StaminaView"/> shows them.
 /// </summary>
 public partial class MainCover
 {
@@ -42,10 +41,6 @@ public partial class MainCover
     /// <summary>The day of the last daily reset, read by the reset itself.</summary>
     public static int day_time;
 
-    // Bound by the scene's layout.
-    private Text txt_power = null!;
-    private Text txt_time_power = null!;
-
     /// <summary>Where the running stamina interval started.</summary>
     internal static long power_sys_time;
 
@@ -56,19 +51,8 @@ public partial class MainCover
     internal static long dia_sys_time;
     internal static int in_dia_state;
 
-    private int power_need_time;
-    private int dia_need_time;
-
-    private static PowerState Power => new(power_num, power_sys_time, in_power_state == 1);
-
-    private UI_BuyPower BuyPowerPanel => ui_buy_power.Get<UI_BuyPower>();
-
-    private void RestoreStamina()
-    {
-        power_need_time = 0;
-        dia_need_time = 0;
-        SeenClock.Seen(Math.Max(power_sys_time, dia_sys_time));
-    }
+    /// <summary>Stamina on the top bar, its countdown and the buy-stamina panel.</summary>
+    internal StaminaView Power => Node.Get<StaminaView>();
 
     /// <summary>
     /// Seconds since the Unix epoch, in UTC: no time zone or daylight saving moves it, and it does not wrap
@@ -76,178 +60,33 @@ public partial class MainCover
     /// </summary>
     public static long getSysTime() => SeenClock.Latest;
 
-    /// <summary>Credits the points the wall clock has earned since the interval started, and shows the stamina.</summary>
-    public void refrushPower()
-    {
-        if (in_power_state == 1)
-        {
-            long now = getSysTime();
-            var caughtUp = StaminaRules.CatchUp(Power, now);
-            bool arrived = caughtUp.Power != power_num;
-            Keep(caughtUp);
-            power_need_time = caughtUp.Refilling ? StaminaRules.SecondsLeft(power_sys_time, now) : 0;
+    /// <inheritdoc cref="StaminaView.refrushPower"/>
+    public void refrushPower() => Power.refrushPower();
 
-            // An open panel sells what the new stamina leaves room for, and nothing at the cap.
-            if (arrived && ui_buy_power.ActiveSelf)
-            {
-                dealBuyPower();
-            }
-        }
-
-        txt_power.Value = Decimal(power_num) + "/" + Decimal(POWER_MAX);
-    }
-
-    /// <summary>
-    /// The countdown to the next point, read from the wall clock on every frame, so neither slow frames
-    /// nor a minimised window make it drift. A point falls due through <see cref="refrushPower"/>.
-    /// </summary>
-    public void TimerLife()
-    {
-        if (in_power_state == 1)
-        {
-            refrushPower();
-        }
-
-        txt_time_power.Node.SetActive(in_power_state == 1);
-        if (in_power_state == 1)
-        {
-            txt_time_power.Value = StaminaRules.Countdown(power_need_time);
-        }
-    }
+    /// <inheritdoc cref="StaminaView.TimerLife"/>
+    public void TimerLife() => Power.TimerLife();
 
     /// <summary>The wall clock runs on whatever the time scale, and so does the countdown.</summary>
     public override void Update() => TimerLife();
-
-    /// <summary>
-    /// Takes the stamina a picture game costs, after crediting what the clock has earned. Short of it,
-    /// the buy-stamina panel opens and nothing is taken. Below the cap the interval restarts now.
-    /// </summary>
-    /// <returns>whether the stamina was taken</returns>
-    public bool TrySpendPower(int cost)
-    {
-        refrushPower();
-        if (power_num < cost)
-        {
-            ui_buy_power.SetActive(true);
-            dealBuyPower();
-            return false;
-        }
-
-        Keep(StaminaRules.Spend(Power, cost, getSysTime()));
-        TimerLife();
-        return true;
-    }
-
-    /// <summary>Stamina given by a purchase or a video, never above the cap; the buy-stamina panel follows.</summary>
-    public void AddPower(int gift)
-    {
-        Stamina.Give(gift);
-        ShowPower();
-    }
-
-    /// <summary>The stamina, on the top bar and in the buy-stamina panel.</summary>
-    public void ShowPower()
-    {
-        refrushPower();
-        dealBuyPower();
-    }
 
     /// <summary>The stamina field of the top bar opens the buy-stamina panel; the panel's own buttons are its.</summary>
     public void btnPower(int index)
     {
         if (index != OPEN_POWER_PANEL)
         {
-            BuyPowerPanel.btnPower(index);
+            Power.PanelButton(index);
             return;
         }
 
         PlayClick();
-        ui_buy_power.SetActive(true);
-        dealBuyPower();
+        Power.OpenPanel();
     }
 
-    public void dealBuyPower() => BuyPowerPanel.dealBuyPower();
+    public void dealBuyPower() => Power.dealBuyPower();
 
-    /// <summary>
-    /// The free-diamond interval. Nothing starts it; a store that still holds a running one sees it run
-    /// out here.
-    /// </summary>
-    public void refrushFreeDia()
-    {
-        if (in_dia_state != 1)
-        {
-            return;
-        }
+    /// <inheritdoc cref="StaminaView.refrushFreeDia"/>
+    public void refrushFreeDia() => Power.refrushFreeDia();
 
-        long left = DIA_TIME - (getSysTime() - dia_sys_time);
-        if (left > 0)
-        {
-            dia_need_time = (int)Math.Min(left, DIA_TIME);
-            return;
-        }
-
-        dia_need_time = 0;
-        SaveKeys.in_dia_state.Set(0);
-    }
-
-    /// <summary>On the first start of each calendar day the free videos are given back, once a day.</summary>
-    public void resetDay()
-    {
-        int today = StaminaRules.DayStamp(SeenClock.Now);
-
-        // A day before the one last reset is one the allowances have been given for already: the clock was set back.
-        if (today <= day_time)
-        {
-            KeepClockSeen();
-            return;
-        }
-
-        Engine.Log.Info("====== resetDay =====");
-        SaveBatch.Together(() =>
-        {
-            KeepClockSeen();
-            SaveKeys.day_time.Set(today);
-            SaveKeys.free_diamond_num.Set(MainCG.bmob_free_money_count);
-            SaveKeys.free_gold_num.Set(MainCG.bmob_free_money_count);
-        });
-    }
-
-    /// <summary>The latest second the clock has shown, kept at every start and with every stamp taken by it.</summary>
-    private static void KeepClockSeen()
-    {
-        long latest = SeenClock.Latest;
-        if (latest > SaveKeys.clock_seen_time.Read(latest))
-        {
-            SaveKeys.clock_seen_time.Write(latest);
-        }
-    }
-
-    /// <summary>Takes a new stamina state into memory and the store, writing what changed in one group.</summary>
-    private void Keep(PowerState state)
-    {
-        if (state == Power)
-        {
-            return;
-        }
-
-        SaveBatch.Together(() =>
-        {
-            KeepClockSeen();
-            if (state.Power != power_num)
-            {
-                SaveKeys.power_num.Set(state.Power);
-            }
-
-            if (state.Stamp != power_sys_time)
-            {
-                SaveKeys.power_sys_time.Set(state.Stamp);
-            }
-
-            int refilling = state.Refilling ? 1 : 0;
-            if (refilling != in_power_state)
-            {
-                SaveKeys.in_power_state.Set(refilling);
-            }
-        });
-    }
+    /// <inheritdoc cref="StaminaView.resetDay"/>
+    public void resetDay() => Power.resetDay();
 }

@@ -7,8 +7,8 @@ namespace Sprout.Game.economy;
 public static class ShopStock
 {
     /// <summary>
-    /// Buys the item of a slot if its currency covers the price: the price, what it gives the child
-    /// and its mark as sold this round reach the store in one write.
+    /// Buys the item of a slot if its currency covers the price: the price, what it gives the child,
+    /// the gauge's flag and its mark as sold this round reach the store in one write.
     /// </summary>
     /// <returns>whether it was bought; if not, nothing changed</returns>
     public static bool TryBuy(int slot)
@@ -29,6 +29,9 @@ public static class ShopStock
             }
 
             ChildRules.Stress(-item.StressRelief);
+
+            // A change of stress shows the gauge; that it was shown is kept with the change.
+            ChildRules.GaugeShown();
             SaveKeys.shop_has_buy[slot].Set(1);
         });
         return paid;

@@ -21,6 +21,8 @@ public sealed class UI_BuyAll : Behaviour
     private Text txt_free_num1 = null!;
     private Image btn_buy0 = null!;
     private Image btn_buy1 = null!;
+    private Text txt_num0 = null!;
+    private Text txt_num1 = null!;
 
     public void dealBuyAll(int index)
     {
@@ -48,8 +50,8 @@ public sealed class UI_BuyAll : Behaviour
     {
         txt_free_num0.Value = TodayText(MainCover.free_gold_num);
         txt_free_num1.Value = TodayText(MainCover.free_diamond_num);
-        ShowOffer(btn_buy0, MainCG.bmob_free_money_num0, MainCover.free_gold_num > 0, SpriteNames.GoldVideo);
-        ShowOffer(btn_buy1, MainCG.bmob_free_money_num1, MainCover.free_diamond_num > 0, SpriteNames.DiamondVideo);
+        ShowOffer(btn_buy0, txt_num0, MainCG.bmob_free_money_num0, MainCover.free_gold_num > 0, SpriteNames.GoldVideo);
+        ShowOffer(btn_buy1, txt_num1, MainCG.bmob_free_money_num1, MainCover.free_diamond_num > 0, SpriteNames.DiamondVideo);
     }
 
     private static void RequestVideo(MainCover main, int leftToday, int reward)
@@ -67,9 +69,9 @@ public sealed class UI_BuyAll : Behaviour
         "今日: " + left.ToString(CultureInfo.InvariantCulture) + "/" + MainCG.bmob_free_money_count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A video button reads what it pays; with none left today it is greyed and takes no press.</summary>
-    private static void ShowOffer(Image button, int pays, bool available, ButtonFaces faces)
+    private static void ShowOffer(Image button, Text paid, int pays, bool available, ButtonFaces faces)
     {
-        button.Node.Find<Text>("txt_num").Value = pays.ToString(CultureInfo.InvariantCulture);
+        paid.Value = pays.ToString(CultureInfo.InvariantCulture);
         button.Node.Get<Button>().Interactable = available;
         button.Sprite = available ? faces.Active : faces.Greyed;
     }

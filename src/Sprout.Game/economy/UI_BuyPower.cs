@@ -19,6 +19,10 @@ public sealed class UI_BuyPower : Behaviour
     private Node txt_max = null!;
     private Text txt_now = null!;
 
+    /// <summary>What a purchase with diamonds and one with a video would add.</summary>
+    private Text[] txt_gain = null!;
+    private Text txt_price = null!;
+
     public void btnPower(int index)
     {
         var main = MainCover.share();
@@ -40,8 +44,8 @@ public sealed class UI_BuyPower : Behaviour
                     break;
                 }
 
-                main.ShowMoney(Currency.Diamond);
-                main.ShowPower();
+                main.Money.ShowMoney(Currency.Diamond);
+                main.Power.ShowPower();
 
                 break;
             case BUY_WITH_VIDEO:
@@ -63,9 +67,12 @@ public sealed class UI_BuyPower : Behaviour
     {
         txt_now.Value = "当前体力 " + Decimal(MainCover.power_num) + "/" + Decimal(MainCover.POWER_MAX);
         string gain = "+" + Decimal(StaminaRules.Gain(MainCover.power_num, MainCover.BUY_POWER)) + " 体力";
-        buy_layer.Find<Text>("row_diamond/txt_gain").Value = gain;
-        buy_layer.Find<Text>("row_video/txt_gain").Value = gain;
-        buy_layer.Find<Text>("row_diamond/btn_diamond/txt_price").Value = Decimal(MainCover.BUY_POWER_PRICE);
+        foreach (var row in txt_gain)
+        {
+            row.Value = gain;
+        }
+
+        txt_price.Value = Decimal(MainCover.BUY_POWER_PRICE);
         bool full = MainCover.power_num >= MainCover.POWER_MAX;
         buy_layer.SetActive(!full);
         txt_max.SetActive(full);

@@ -17,9 +17,12 @@ public sealed class UI_Shop : Behaviour
     /// <summary>The first item's button; each item of <see cref="ShopItems.All"/> follows in its order.</summary>
     [ButtonIndex(nameof(btnShop), Count = ShopItems.Count)] private const int FIRST_ITEM = 1;
 
-    // Bound by the scene's layout: the buy button of each item, and each item's card.
+    // Bound by the scene's layout: the buy button of each item, and the texts of each item's card.
     private Node[] btn_buy = null!;
-    private Node[] item = null!;
+    private Text[] txt_price = null!;
+    private Text[] txt_effect = null!;
+    private Text[] txt_relief = null!;
+    private Node[] txt_sold = null!;
 
     /// <summary>0 closes; 1 to 3 buy that item.</summary>
     public void btnShop(int index)
@@ -45,7 +48,7 @@ public sealed class UI_Shop : Behaviour
             return;
         }
 
-        main.ShowMoney(bought.Currency);
+        main.Money.ShowMoney(bought.Currency);
         main.refrushValue();
         main.dealYa();
         main.makeTS(bought.Notice);
@@ -60,10 +63,10 @@ public sealed class UI_Shop : Behaviour
             var shown = ShopItems.All[i];
             bool sold = MainCover.shop_has_buy[i] == 1;
             btn_buy[i].SetActive(!sold);
-            btn_buy[i].Find<Text>("txt_price").Value = shown.Price.ToString(CultureInfo.InvariantCulture);
-            item[i].Find<Text>("txt_effect").Value = shown.GainsText;
-            item[i].Find<Text>("txt_relief").Value = shown.ReliefText;
-            item[i].Find("txt_sold").SetActive(sold);
+            txt_price[i].Value = shown.Price.ToString(CultureInfo.InvariantCulture);
+            txt_effect[i].Value = shown.GainsText;
+            txt_relief[i].Value = shown.ReliefText;
+            txt_sold[i].SetActive(sold);
         }
     }
 }

@@ -8,12 +8,13 @@ public sealed class BtnAllExpect : ExpectEntry
 {
     // Bound by the template's layout.
     private Image img_round = null!;
+    private Text txt_round = null!;
     private Text txt_need = null!;
 
     protected override void ShowRoundsLeft(string? text)
     {
         img_round.Node.SetActive(text != null);
-        img_round.Node.Find<Text>("txt_round").Value = text ?? "";
+        txt_round.Value = text ?? "";
     }
 
     protected override void ShowProgress(string? attribute, int value, int target)

@@ -9,6 +9,7 @@ public sealed class BtnExpect : ExpectEntry
     // Bound by the template's layout.
     private Text txt_round = null!;
     private Image img_need = null!;
+    private Text txt_need = null!;
 
     protected override void ShowRoundsLeft(string? text)
     {
@@ -19,7 +20,7 @@ public sealed class BtnExpect : ExpectEntry
     protected override void ShowProgress(string? attribute, int value, int target)
     {
         img_need.Node.SetActive(attribute != null);
-        img_need.Node.Find<Text>("txt").Value = attribute == null ? ""
+        txt_need.Value = attribute == null ? ""
             : string.Create(CultureInfo.InvariantCulture, $"{attribute}: {value}/{target}");
     }
 }

@@ -52,7 +52,7 @@ public abstract class ExpectEntry : Behaviour
     }
 
     /// <summary>The claimed expectation leaves the lists: they are built again, so no gap is left where it stood.</summary>
-    public void removeExpect() => MainCover.share().RebuildExpectLists();
+    public void removeExpect() => MainCover.share().Expectations.RebuildExpectLists();
 
     [ButtonIndex(nameof(btnPress))] private const int DETAILS = 0;
     [ButtonIndex(nameof(btnPress))] private const int CLAIM = 1;
@@ -64,7 +64,7 @@ public abstract class ExpectEntry : Behaviour
         switch (index)
         {
             case DETAILS:
-                main.ShowExpectDetails(expect_index);
+                main.Expectations.ShowExpectDetails(expect_index);
                 break;
             case CLAIM:
                 main.getExpectReward(expect_index);

@@ -8,25 +8,26 @@ namespace Sprout.Game.expectations;
 public sealed class UI_ALLExpect : Behaviour
 {
     /// <summary>The panel's list: the main screen's column, in a taller view.</summary>
-    private static readonly ListGrid Grid = ListGrid.Column(MainCover.EXPECT_STEP, MainCover.EXPECT_FIRST_Y, 740);
+    private static readonly ListGrid Grid = ListGrid.Column(ExpectationView.EXPECT_STEP, ExpectationView.EXPECT_FIRST_Y, 740);
 
     /// <summary>The rows listed, in ascending order.</summary>
     private readonly List<int> expect_id_list = new();
 
     // Bound by the scene's layout.
     private Node ui_expect_content = null!;
+    private Text txt_empty = null!;
 
     public void initUI()
     {
         var main = MainCover.share();
 
         // One that lapsed leaves the main screen's list as well.
-        if (MainCover.CloseLapsed())
+        if (ParentsExpectations.CloseLapsed())
         {
             main.refrushExpect();
         }
 
-        main.BuildExpectations(ui_expect_content, expect_id_list, "btn_all_expect", Grid);
+        main.Expectations.BuildExpectations(ui_expect_content, txt_empty, expect_id_list, "btn_all_expect", Grid);
     }
 
     public void btnClose()

@@ -11,6 +11,7 @@ public sealed class UI_GetExpect : Behaviour
     // Bound by the scene's layout.
     private Text txt_name = null!;
     private Image[] img_jl = null!;
+    private Text[] txt_jl = null!;
 
     /// <summary>The reward slots, each over its fixed place in the layout.</summary>
     private BadgeRow slots = null!;
@@ -18,7 +19,7 @@ public sealed class UI_GetExpect : Behaviour
     /// <summary>How many rewards the dialog can show.</summary>
     internal int RewardSlotCount => img_jl.Length;
 
-    public override void Awake() => slots = new BadgeRow(img_jl, centred: false);
+    public override void Awake() => slots = new BadgeRow(img_jl, txt_jl, centred: false);
 
     public void initUI(int index)
     {

@@ -1,3 +1,4 @@
+using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
@@ -11,6 +12,13 @@ public partial class ZarovevOzid
 {
     /// <summary>The teaching finds the fourth difference for the player, or the last one open when there are fewer.</summary>
     private const int TEACHING_DIFFERENCE = 3;
+
+    // Bound by the scene's layout: the pause panel's sound switch, the loading panel's word and way
+    // back, and the revival's question.
+    private Image btn_sound = null!;
+    private Node btn_back = null!;
+    private Text txt_load = null!;
+    private Text txt_lose = null!;
 
     /// <summary>
     /// The teaching's button: the clock starts, and one difference is found for the player as a touch
@@ -89,7 +97,7 @@ public partial class ZarovevOzid
         }
     }
 
-    public void refrushPause() => ui_pause.Find<Image>("btn_sound").Sprite = MainCG.is_sound == 1 ? "btn_sound_on" : "btn_sound_off";
+    public void refrushPause() => btn_sound.Sprite = MainCG.is_sound == 1 ? "btn_sound_on" : "btn_sound_off";
 
     public override void makeTS(string t_str) => NoticeDialog.Show(ui_ts_info, t_str);
 
@@ -101,7 +109,7 @@ public partial class ZarovevOzid
     /// </summary>
     private void LoadFailed()
     {
-        ui_load.Find("btn_back").SetActive(true);
+        btn_back.SetActive(true);
         if (power_paid == 0)
         {
             return;
@@ -115,7 +123,7 @@ public partial class ZarovevOzid
     {
         Engine.Log.Error(reason);
         ui_load.SetActive(true);
-        ui_load.Find<Text>("txt").Value = reason;
+        txt_load.Value = reason;
     }
 
     /// <summary>The loading panel's way back: the main screen, with the round still at its picture game.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
@@ -26,6 +27,14 @@ public partial class ZarovevOzid
     // Bound by the scene's layout: the summary's twelve slots, and where the layout puts each.
     private Image[] img_jl = null!;
     private Vector2[] summary_places = [];
+
+    // Bound by the scene's layout: each slot's total and name, and the summary's title and words.
+    private Text[] txt_jl = null!;
+    private Text[] txt_jl_name = null!;
+    private Text txt_end_title = null!;
+    private Node img_win = null!;
+    private Node txt_none = null!;
+    private Node txt_paid = null!;
 
     /// <summary>
     /// Whether a hint could pay now: the game runs, its last find is not made, no hint's marks are waiting
@@ -90,10 +99,10 @@ public partial class ZarovevOzid
         var won = Enumerable.Range(0, GkColumns.RewardKinds).Where(kind => find_get_value[kind] > 0).ToList();
         int found = press_list.Count(press => press.is_press);
         bool whole = FoundWhole;
-        ui_end.Find<Text>("txt_title").Value = whole ? "全部找到啦！" : $"找到了 {found}/{game_cha_num} 处不同";
-        ui_end.Find("img_win").SetActive(whole);
-        ui_end.Find("txt_none").SetActive(won.Count == 0 && found == 0);
-        ui_end.Find("txt_paid").SetActive(won.Count == 0 && found > 0);
+        txt_end_title.Value = whole ? "全部找到啦！" : $"找到了 {found}/{game_cha_num} 处不同";
+        img_win.SetActive(whole);
+        txt_none.SetActive(won.Count == 0 && found == 0);
+        txt_paid.SetActive(won.Count == 0 && found > 0);
         foreach (var slot in img_jl)
         {
             slot.Node.SetActive(false);
@@ -109,8 +118,8 @@ public partial class ZarovevOzid
             slot.Node.SetActive(true);
             slot.Node.LocalPosition = summary_places[s] + new Vector2(centring, 0);
             slot.Sprite = SpriteNames.RewardBadge(kind);
-            slot.Node.Find<Text>("txt").Value = "+" + Decimal(find_get_value[kind]);
-            slot.Node.Find<Text>("txt_name").Value = getValueString(kind);
+            txt_jl[s].Value = "+" + Decimal(find_get_value[kind]);
+            txt_jl_name[s].Value = getValueString(kind);
         }
     }
 }

@@ -247,7 +247,7 @@ public partial class ZarovevOzid : AdsScene
         }
 
         ui_lose.SetActive(true);
-        ui_lose.Find<Text>("txt").Value = $"还差{left}处不同没有找到，\n再给你{FindRules.RELIVE_SECONDS}秒继续找吗？";
+        txt_lose.Value = $"还差{left}处不同没有找到，\n再给你{FindRules.RELIVE_SECONDS}秒继续找吗？";
         refrushTimeScale();
     }
 

@@ -20,6 +20,8 @@ public sealed class PlanSums : Behaviour
 
     // Bound by the scene's layout.
     private Node[] items = null!;
+    private Image[] item_badge = null!;
+    private Text[] item_amount = null!;
     private Image img_ghost = null!;
     private Image img_now = null!;
     private Text txt_stress = null!;
@@ -35,8 +37,8 @@ public sealed class PlanSums : Behaviour
             if (k < changes.Count)
             {
                 var (index, value) = changes[k];
-                items[k].Find<Image>("img").Sprite = EffectDisplay.Badge(index);
-                var amount = items[k].Find<Text>("txt");
+                item_badge[k].Sprite = EffectDisplay.Badge(index);
+                var amount = item_amount[k];
                 amount.Value = EffectDisplay.Text(value);
                 amount.Color = EffectDisplay.Colour(index, value);
             }

@@ -17,7 +17,9 @@ public sealed class UI_Forecast : Behaviour
     private Text txt_row = null!;
     private Text txt_school = null!;
     private Text txt_outcome = null!;
-    private Node talents = null!;
+    private Image[] talent_badge = null!;
+    private Text[] talent_name = null!;
+    private Text[] talent_state = null!;
     private Text txt_lift = null!;
     private Text txt_next = null!;
 
@@ -46,10 +48,9 @@ public sealed class UI_Forecast : Behaviour
         for (int k = 0; k < forecast.Talents.Count; k++)
         {
             var check = forecast.Talents[k];
-            var entry = talents.Find("talent" + k);
-            entry.Find<Image>("img").Sprite = EffectDisplay.Badge(check.Attribute);
-            entry.Find<Text>("txt_name").Value = $"{Attributes.NameOf(check.Attribute)} {Whole(check.Value)} / {Whole(check.Least)}";
-            var state = entry.Find<Text>("txt_state");
+            talent_badge[k].Sprite = EffectDisplay.Badge(check.Attribute);
+            talent_name[k].Value = $"{Attributes.NameOf(check.Attribute)} {Whole(check.Value)} / {Whole(check.Least)}";
+            var state = talent_state[k];
             state.Value = check.Met ? "已达到" : $"还差 {Whole(check.Shortfall)} 点";
             state.Color = check.Met ? EffectDisplay.Good : EffectDisplay.Bad;
         }

@@ -11,12 +11,17 @@ namespace Sprout.Game.foundation;
 internal sealed class BadgeRow
 {
     private readonly Image[] badges;
+    private readonly Text[]? amounts;
     private readonly Vector2[] places;
     private readonly bool centred;
 
-    public BadgeRow(Image[] badges, bool centred = true)
+    /// <param name="badges">the badges, in order</param>
+    /// <param name="amounts">the text on each badge that shows its amount, in the same order; none where the badges show only what they are</param>
+    /// <param name="centred">whether fewer badges stand in the middle of the row</param>
+    public BadgeRow(Image[] badges, Text[]? amounts = null, bool centred = true)
     {
         this.badges = badges;
+        this.amounts = amounts;
         this.centred = centred;
         places = badges.Select(badge => badge.Node.LocalPosition).ToArray();
     }
@@ -40,4 +45,7 @@ internal sealed class BadgeRow
 
         return badges[..shown];
     }
+
+    /// <summary>The text of a badge's amount.</summary>
+    public Text AmountOf(int badge) => amounts?[badge] ?? throw new InvalidOperationException("this row shows no amounts");
 }

@@ -4,13 +4,16 @@ using Sprout.Engine.Widgets;
 
 namespace Sprout.Game.foundation;
 
-/// <summary>The notice of every scene: a panel whose child "txt" holds one line, closed by its button.</summary>
-public static class NoticeDialog
+/// <summary>The notice of every scene: a panel with one line, closed by its button.</summary>
+public sealed class NoticeDialog : Behaviour
 {
+    // Bound by the panel's layout.
+    private Text txt = null!;
+
     public static void Show(Node panel, string text)
     {
         panel.SetActive(true);
-        panel.Find<Text>("txt").Value = text;
+        panel.Get<NoticeDialog>().txt.Value = text;
     }
 
     public static void Close(Node panel, AudioSource closeClick)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Sprout.Engine.Widgets;
 
 namespace Sprout.Game.foundation;
 
@@ -18,7 +17,7 @@ internal static class RewardSlots
             shown[s].Sprite = SpriteNames.AttributeBadge(rewards[s].Attribute);
             if (points)
             {
-                shown[s].Node.Find<Text>("txt").Value = "+" + rewards[s].Points.ToString(CultureInfo.InvariantCulture);
+                slots.AmountOf(s).Value = "+" + rewards[s].Points.ToString(CultureInfo.InvariantCulture);
             }
         }
     }

@@ -59,13 +59,13 @@ public sealed class BtnJoy : Behaviour
         switch (index)
         {
             case INFO:
-                main.ShowLearnInfo(LearnType.Hobby, joy_index);
+                main.Courses.ShowLearnInfo(LearnType.Hobby, joy_index);
                 break;
             case ASK when MainCover.joy_get_num <= 0:
                 main.makeTS(NoRequestsLeft);
                 break;
             case ASK:
-                main.ShowWantJoy(joy_index);
+                main.Hobbies.ShowWantJoy(joy_index);
                 break;
         }
     }

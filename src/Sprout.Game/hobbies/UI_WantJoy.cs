@@ -31,9 +31,10 @@ public sealed class UI_WantJoy : Behaviour
     private Text txt_name = null!;
     private Text txt_info = null!;
     private Image[] img_jl = null!;
+    private Text[] txt_jl = null!;
     private Image img_info = null!;
-    private Node btn_want = null!;
-    private Node btn_video = null!;
+    private Text txt_want = null!;
+    private Text txt_video = null!;
 
     /// <summary>How many changes a step the dialog can show.</summary>
     internal int EffectSlotCount => img_jl.Length;
@@ -41,7 +42,7 @@ public sealed class UI_WantJoy : Behaviour
     /// <summary>The badges, centred when fewer than all are shown.</summary>
     private BadgeRow badges = null!;
 
-    public override void Awake() => badges = new BadgeRow(img_jl);
+    public override void Awake() => badges = new BadgeRow(img_jl, txt_jl);
 
     public void initUI(int index)
     {
@@ -49,10 +50,10 @@ public sealed class UI_WantJoy : Behaviour
         joy_index = index;
         want_rand = table.Int(JoyColumns.Chance, index);
         MainCover.want_video_rand = table.Int(JoyColumns.VideoChance, index);
-        btn_want.Find<Text>("txt").Value = ChanceText(want_rand);
-        btn_video.Find<Text>("txt").Value = ChanceText(MainCover.want_video_rand);
+        txt_want.Value = ChanceText(want_rand);
+        txt_video.Value = ChanceText(MainCover.want_video_rand);
 
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         int id = ActivityTable.HobbyId(index);
         txt_name.Value = activities.Name(id);
         img_info.Sprite = activities.Icon(id);
@@ -91,8 +92,8 @@ public sealed class UI_WantJoy : Behaviour
     {
         var main = MainCover.share();
         SaveKeys.joy_state[joy_index].Set(JoyState.Granted);
-        main.ShowLearnGot(LearnType.Hobby, joy_index);
-        main.Catalogue.initUI(ActivityTabs.Hobbies);
+        main.Courses.ShowLearnGot(LearnType.Hobby, joy_index);
+        main.Courses.Catalogue.initUI(ActivityTabs.Hobbies);
         main.PlayFinish();
         Node.SetActive(false);
     }
@@ -113,7 +114,7 @@ public sealed class UI_WantJoy : Behaviour
             }
 
             Node.SetActive(false);
-            main.Catalogue.initUI(ActivityTabs.Hobbies);
+            main.Courses.Catalogue.initUI(ActivityTabs.Hobbies);
             main.makeTS(RequestFailed);
         });
     }

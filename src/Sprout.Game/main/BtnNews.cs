@@ -49,7 +49,7 @@ public sealed class BtnNews : Behaviour
     /// <summary>The row of a notice: its kind, what it is, its picture and the word on its button.</summary>
     private static (string Kind, string Name, string Icon, string Go) Describe(Notice news)
     {
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         switch (news.Kind)
         {
             case NoticeKind.StageChange:

@@ -1,4 +1,3 @@
-using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
 
 namespace Sprout.Game.main;
@@ -60,9 +59,8 @@ public partial class MainCover
         ChildRules.GaugeShown();
 
         var band = StressRules.BandOf(total_ya_value);
-        var gauge = img_ya.Find<Image>("img0");
-        gauge.Sprite = band.Sprite;
-        img_ya.Find<Text>("txt_ya").Value = band.Word;
-        gauge.FillAmount = StressRules.Fill(total_ya_value);
+        img_ya_gauge.Sprite = band.Sprite;
+        txt_ya.Value = band.Word;
+        img_ya_gauge.FillAmount = StressRules.Fill(total_ya_value);
     }
 }

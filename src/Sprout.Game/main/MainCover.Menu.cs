@@ -1,5 +1,4 @@
 using Sprout.Game.economy;
-using Sprout.Game.expectations;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
 
@@ -28,15 +27,13 @@ public partial class MainCover
         switch (index)
         {
             case MenuButton.Expectations:
-                ui_all_expect.SetActive(true);
-                ui_all_expect.Get<UI_ALLExpect>().initUI();
+                Expectations.OpenAll();
                 break;
             case MenuButton.RoundStep:
                 OpenRoundStep();
                 break;
             case MenuButton.Courses:
-                ui_learn.SetActive(true);
-                Catalogue.initUI(ActivityTabs.Courses);
+                Courses.OpenCatalogue(ActivityTabs.Courses);
                 if (learn_state.Contains(LearnState.Offered))
                 {
                     ShowTipOnce(7, ref new_game7);
@@ -69,13 +66,16 @@ public partial class MainCover
                 goToGame();
                 break;
             case RoundPhase.Schedule:
-                OpenPlanEditor();
+                Schedule.OpenPlanEditor();
                 break;
         }
     }
 
+    /// <summary>Whether a first-time tip is on screen, over whatever else is open.</summary>
+    internal bool IsTipShown => ui_tips.ActiveSelf;
+
     /// <summary>Shows a first-time tip unless its flag says it was shown; then it never shows again in this save.</summary>
-    private void ShowTipOnce(int tip, ref int flag)
+    internal void ShowTipOnce(int tip, ref int flag)
     {
         if (flag != 0)
         {

@@ -1,7 +1,6 @@
 using Sprout.Engine.Animation;
 using Sprout.Engine.Nodes;
 using Sprout.Game.courses;
-using Sprout.Game.expectations;
 using Sprout.Game.foundation;
 using Sprout.Game.title;
 
@@ -23,7 +22,7 @@ public partial class MainCover
     /// Raises a notice together with the state that made it due, in one write, so that a later start
     /// finds the notice still waiting whenever it finds the state.
     /// </summary>
-    private void Raise(Notice notice, Action? writeState = null)
+    internal void Raise(Notice notice, Action? writeState = null)
     {
         dialogs.Raise(notice);
         SaveBatch.Together(() =>
@@ -90,15 +89,14 @@ public partial class MainCover
             case NoticeKind.HobbyIntro:
             case NoticeKind.NewJoy:
                 PlayClick();
-                ui_learn.SetActive(true);
-                Catalogue.initUI(ActivityTabs.Hobbies);
+                Courses.OpenCatalogue(ActivityTabs.Hobbies);
                 break;
             case NoticeKind.NewLearn:
                 btnMain(MenuButton.Courses);
                 break;
             case NoticeKind.NewExpect:
                 PlayClick();
-                ShowExpectDetails(notice.Index);
+                Expectations.ShowExpectDetails(notice.Index);
                 break;
         }
     }
@@ -196,14 +194,13 @@ public partial class MainCover
                 ui_new_info0.SetActive(true);
                 break;
             case NoticeKind.NewExpect:
-                ui_new_expect.SetActive(true);
-                ui_new_expect.Get<UI_NewExpect>().initUI(notice.Index, true);
+                Expectations.ShowExpectDialog(notice.Index, true);
                 break;
             case NoticeKind.NewLearn:
-                ShowNewLearn(LearnType.Course, notice.Index);
+                Courses.ShowNewLearn(LearnType.Course, notice.Index);
                 break;
             case NoticeKind.NewJoy:
-                ShowNewLearn(LearnType.Hobby, notice.Index);
+                Courses.ShowNewLearn(LearnType.Hobby, notice.Index);
                 break;
             case NoticeKind.Tip:
                 dealTips(notice.Index);
@@ -215,8 +212,8 @@ public partial class MainCover
     {
         NoticeKind.StageChange or NoticeKind.Graduation => ui_level_up,
         NoticeKind.HobbyIntro => ui_new_info0,
-        NoticeKind.NewExpect => ui_new_expect,
-        NoticeKind.NewLearn or NoticeKind.NewJoy => ui_new_learn,
+        NoticeKind.NewExpect => Expectations.NewPanel,
+        NoticeKind.NewLearn or NoticeKind.NewJoy => Courses.NewPanel,
         _ => ui_tips,
     };
 }

@@ -1,5 +1,4 @@
 using Sprout.Engine.Core;
-using Sprout.Engine.Widgets;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.records;
@@ -11,7 +10,7 @@ namespace Sprout.Game.main;
 public partial class MainCover
 {
     /// <summary>The stage after the last round: graduation, which leads to the ending.</summary>
-    private const int LAST_STAGE = AgeStage.Graduation;
+    private const int LAST_STAGE = RoundRefresh.LAST_STAGE;
 
     /// <summary>The phase of the current round (<see cref="RoundPhase"/>).</summary>
     public static int total_play_index;
@@ -55,7 +54,7 @@ public partial class MainCover
             var slot = img_jl[k];
             slot.Node.SetActive(true);
             slot.Sprite = SpriteNames.AttributeBadge(i);
-            var text = slot.Node.Find<Text>("txt");
+            var text = txt_jl[k];
             text.Color = value > 0 ? SummaryGain : SummaryLoss;
             text.Value = value > 0 ? "+" + Decimal(value) : Decimal(value);
             k += 1;
@@ -92,21 +91,19 @@ public partial class MainCover
 
     private void RefreshRound()
     {
-        if (total_round >= max_round)
+        int stageBefore = total_step;
+        var change = RoundRefresh.Enter(max_round);
+        if (change.Graduated)
         {
-            total_step = LAST_STAGE;
-
             // Under the graduation picture: no rounds left, at the age of the last one.
             ShowRoundLabels(max_round - 1);
             Raise(new Notice(NoticeKind.Graduation, LAST_STAGE));
             return;
         }
 
-        int stage = MainCG.age_data.Int(AgeColumns.Stage, total_round);
-        if (total_step < stage)
+        if (change.StageReached)
         {
-            as_main[total_step].Stop();
-            total_step = stage;
+            as_main[stageBefore].Stop();
             dealRole();
             Raise(new Notice(NoticeKind.StageChange, total_step), () => SaveKeys.total_step.Write(total_step));
             GameSound.Play(as_main[total_step]);
@@ -116,10 +113,8 @@ public partial class MainCover
         OfferAllDue();
 
         ShowRoundLabels(total_round);
-        if (RoundRules.IntroducesHobbies(is_joy_show == 1, total_round))
+        if (change.HobbiesIntroduced)
         {
-            is_joy_show = 1;
-            joy_get_num = RoundRules.RequestsAtIntroduction;
             Raise(new Notice(NoticeKind.HobbyIntro), () =>
             {
                 SaveKeys.is_joy_show.Write(is_joy_show);
@@ -127,8 +122,7 @@ public partial class MainCover
             });
         }
 
-        // Once shown, the gauge stays: a later start shows it as the last one left it.
-        if (total_round >= RoundRules.StressShownFromRound || ya_shown == 1)
+        if (change.GaugeShows)
         {
             dealYa();
         }
@@ -141,7 +135,7 @@ public partial class MainCover
     /// </summary>
     private void OfferAllDue()
     {
-        foreach (var offerNext in new Func<bool>[] { OfferNextCourse, OfferNextHobby, OfferNextExpect })
+        foreach (var offerNext in new Func<bool>[] { Courses.OfferNext, Hobbies.OfferNext, Expectations.OfferNext })
         {
             bool offered;
             do
@@ -151,7 +145,7 @@ public partial class MainCover
             while (offered);
         }
 
-        SettleExpectations();
+        Expectations.Settle();
     }
 
     /// <summary>The rounds left, and the child's age in a round of the age table.</summary>
@@ -167,9 +161,8 @@ public partial class MainCover
         var (room, child) = StageSprites(total_step);
         img_bg.Sprite = room;
         Node.Tree!.Backdrop = room;
-        var picture = ui_body.Find<Image>("img_child");
-        picture.Sprite = child;
-        picture.SetNativeSize();
+        img_child.Sprite = child;
+        img_child.SetNativeSize();
     }
 
     /// <summary>The sprites of a stage's room and of the child at that stage.</summary>
@@ -205,18 +198,16 @@ public partial class MainCover
         Engine.Log.Info("schol_list = " + school);
 
         img_page[0].SetActive(true);
-        var page1 = img_page[1];
-        page1.SetActive(false);
-        var page2 = img_page[2];
-        page2.SetActive(false);
-        page1.Find<Text>("txt_name").Value = total_name;
-        page1.Find<Text>("txt_score").Value = Decimal(score);
-        page1.Find<Text>("txt_schol").Value = school;
+        img_page[1].SetActive(false);
+        img_page[2].SetActive(false);
+        txt_result_name.Value = total_name;
+        txt_score.Value = Decimal(score);
+        txt_schol.Value = school;
 
         Engine.Log.Info("zhiye_index = " + (better ? 1 : 0));
-        page2.Find<Text>("txt_info0").Value = score_data.Text(better ? ScoreColumns.BetterOutcome : ScoreColumns.Outcome, score_id);
+        txt_info0.Value = score_data.Text(better ? ScoreColumns.BetterOutcome : ScoreColumns.Outcome, score_id);
         var next = score_data.Text(better ? ScoreColumns.BetterAfterword : ScoreColumns.Afterword, score_id);
-        page2.Find<Text>("txt_info1").Value = next == "x" ? "" : next;
+        txt_info1.Value = next == "x" ? "" : next;
     }
 
     /// <summary>
@@ -243,12 +234,12 @@ public partial class MainCover
             case 0:
                 img_page[0].SetActive(false);
                 page1.SetActive(true);
-                page1.Find("img_book").SetActive(true);
-                page1.Find<Text>("txt_info").Value = "点击信封揭晓";
+                img_book.SetActive(true);
+                txt_result_info.Value = "点击信封揭晓";
                 break;
             case 1:
-                page1.Find("img_book").SetActive(false);
-                page1.Find<Text>("txt_info").Value = "点击屏幕继续";
+                img_book.SetActive(false);
+                txt_result_info.Value = "点击屏幕继续";
                 break;
             case 2:
                 if (score_id == EndingRules.LetterOnly)

@@ -15,9 +15,13 @@ namespace Sprout.Game.main;
 /// in its statics, each declared in the partial of the subsystem that owns it, restored from the save
 /// store at each start and written through by every rule.
 /// <para>
-/// A panel with logic of its own is a behaviour on its panel node that holds its own bound fields and
-/// reaches this screen through <see cref="share"/>, as <see cref="UI_Set"/> does; this class only opens it.
-/// New panels follow that pattern rather than adding their fields here.
+/// What a subsystem shows is its view, a <see cref="ScreenView"/> beside this one on the scene's root
+/// (<see cref="Money"/>, <see cref="Power"/>, <see cref="Courses"/>, <see cref="Hobbies"/>,
+/// <see cref="Expectations"/>, <see cref="Schedule"/>); this class keeps the handlers and entry points
+/// the layouts and the rules name, which forward to the rules and the views, and what is the main
+/// screen's own: rounds, the ending, tips, naming, the menu and the dialog queue. A panel with logic of
+/// its own is a behaviour on its panel node that holds its own bound fields, as <see cref="UI_Set"/>
+/// does; this class only opens it.
 /// </para>
 /// </summary>
 public partial class MainCover : AdsScene
@@ -41,30 +45,17 @@ public partial class MainCover : AdsScene
     public static int video_open_index;
 
     // Bound by the scene's layout.
-    private Node ui_new_expect = null!;
-    private Node ui_expect_get = null!;
     private Node ui_level_up = null!;
-    private Node ui_learn = null!;
-    private Node ui_all_expect = null!;
-    private Node ui_new_learn = null!;
-    private Node ui_info_learn = null!;
-    private Node ui_get_learn = null!;
-    private Node ui_plan = null!;
-    private Node ui_doing = null!;
     private Node ui_ts0 = null!;
     private Node ui_ts1 = null!;
     private Node ui_new_info0 = null!;
-    private Node ui_joy_info = null!;
-    private Node ui_want_joy = null!;
-    private Node ui_ya_info = null!;
     private Node ui_end_get = null!;
     private Node img_ya = null!;
-    private Node ui_body = null!;
+    private Image img_child = null!;
+    private Image img_ya_gauge = null!;
+    private Text txt_ya = null!;
     private Image img_bg = null!;
-    private Image btn_play = null!;
-    private Image btn_plan = null!;
     private Node ui_name = null!;
-    private Node ui_buy_power = null!;
     private Node ui_ts_info = null!;
     private Node ui_result = null!;
     private Node ui_tips = null!;
@@ -81,11 +72,23 @@ public partial class MainCover : AdsScene
     /// <summary>The ending's three pages: the first picture, the letter, the outcome.</summary>
     private Node[] img_page = null!;
 
+    // The ending's letter and outcome.
+    private Text txt_result_name = null!;
+    private Text txt_score = null!;
+    private Text txt_schol = null!;
+    private Node img_book = null!;
+    private Text txt_result_info = null!;
+    private Text txt_info0 = null!;
+    private Text txt_info1 = null!;
+
     /// <summary>The tips of the tip panel, tip 1 first.</summary>
     private Node[] img_tip = null!;
 
     /// <summary>The summary's badges of what the schedule changed, filled from the first.</summary>
     private Image[] img_jl = null!;
+
+    /// <summary>The amount on each badge of <see cref="img_jl"/>.</summary>
+    private Text[] txt_jl = null!;
     private Text[] ui_add_value = null!;
     private Text txt_round = null!;
     private Text txt_age = null!;
@@ -151,7 +154,7 @@ public partial class MainCover : AdsScene
         ShowTipOnce(1, ref new_game1);
         dealNewPoint(0);
         dealNewPoint(1);
-        ResumePlayback();
+        Schedule.ResumePlayback();
         ReleaseDialogs();
     }
 
@@ -161,7 +164,7 @@ public partial class MainCover : AdsScene
         // Every stamp was taken at a second the clock had shown: one ahead of it now means it was set back.
         SeenClock.Seen(SaveKeys.clock_seen_time.Read(SeenClock.Latest));
         SaveKeys.RestoreAll();
-        RestoreStamina();
+        Power.Restore();
         RestoreDialogs();
     }
 

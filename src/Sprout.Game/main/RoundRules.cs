@@ -1,3 +1,5 @@
+using Sprout.Game.foundation;
+
 namespace Sprout.Game.main;
 
 /// <summary>What the count of completed rounds opens up.</summary>
@@ -20,6 +22,23 @@ public static class RoundRules
 
     /// <summary>Whether a course or hobby offered from <paramref name="offerRound"/> is due once this many rounds are completed.</summary>
     public static bool IsDue(int offerRound, int roundsCompleted) => roundsCompleted >= offerRound;
+
+    /// <summary>
+    /// The first course or hobby not offered yet (its state still 0) that is due once this many rounds
+    /// are completed, by the table's column of offer rounds; -1 when none is.
+    /// </summary>
+    public static int FirstDue(int[] states, DataTable table, int offerColumn, int roundsCompleted)
+    {
+        for (int i = 0; i < states.Length; i++)
+        {
+            if (states[i] == 0 && IsDue(table.Int(offerColumn, i), roundsCompleted))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     /// <summary>Whether the round refresh at this round count introduces hobbies: once, when their round has come.</summary>
     public static bool IntroducesHobbies(bool introduced, int roundsCompleted) => !introduced && roundsCompleted >= HobbiesFromRound;

@@ -37,6 +37,7 @@ public sealed class UI_Set : Behaviour
 
     // Bound by the scene's layout.
     private Image btn_sound0 = null!;
+    private Text txt_sound = null!;
     private Node other_game = null!;
 
     private StoreLinks links = StoreLinks.None;
@@ -47,7 +48,7 @@ public sealed class UI_Set : Behaviour
     {
         other_game.SetActive(false);
         bool on = MainCG.is_sound == 1;
-        var word = btn_sound0.Node.Find<Text>("txt");
+        var word = txt_sound;
         word.Value = on ? "开启" : "关闭";
         word.Color = on ? SoundOn : SoundOff;
         btn_sound0.Sprite = on ? "btn_sound_on" : "btn_sound_off";

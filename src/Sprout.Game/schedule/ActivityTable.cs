@@ -1,4 +1,5 @@
 using Sprout.Game.foundation;
+using Sprout.Game.main;
 
 namespace Sprout.Game.schedule;
 
@@ -23,6 +24,9 @@ public sealed class ActivityTable
         this.learn = learn;
         this.joy = joy;
     }
+
+    /// <summary>The activities of the course and hobby tables the main screen has loaded.</summary>
+    public static ActivityTable Loaded => new(MainCover.learn_data, MainCover.joy_data);
 
     public static bool IsCourse(int id) => id < HOBBY_BASE;
 

@@ -20,7 +20,7 @@ public sealed class BtnPlan : Behaviour
 
     public void initPlan(int index)
     {
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         plan_index = index;
         press_state = 0;
         txt_name.Value = activities.Label(index);

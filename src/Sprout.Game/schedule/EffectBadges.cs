@@ -1,4 +1,3 @@
-using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
 
 namespace Sprout.Game.schedule;
@@ -20,7 +19,7 @@ internal static class EffectBadges
         {
             var (index, value) = effects[b];
             shown[b].Sprite = EffectDisplay.Badge(index);
-            var text = shown[b].Node.Find<Text>("txt");
+            var text = row.AmountOf(b);
             text.Value = EffectDisplay.Text(value);
             text.Color = EffectDisplay.Colour(index, value);
         }

@@ -1,18 +1,11 @@
-using Sprout.Engine.Animation;
-using Sprout.Game.find;
 using Sprout.Game.foundation;
+using Sprout.Game.find;
 
 namespace Sprout.Game.main;
 
-/// <summary>The round's schedule, and the play button, whose face and action follow the phase of the round.</summary>
+/// <summary>The play button, whose face and action follow the phase of the round, and the way to the picture game.</summary>
 public partial class MainCover
 {
-    /// <summary>The round's six activities: a course index, or 100 + a hobby index.</summary>
-    public static List<int> total_plan_list = new();
-
-    /// <summary>The change of each attribute the round's schedule has made so far.</summary>
-    public static int[] do_get_value = new int[Attributes.Count];
-
     public void btnPlay()
     {
         PlayClick();
@@ -36,7 +29,7 @@ public partial class MainCover
     /// </summary>
     public void goToGame()
     {
-        if (!TrySpendPower(GAME_POWER))
+        if (!Power.TrySpendPower(GAME_POWER))
         {
             return;
         }
@@ -45,28 +38,5 @@ public partial class MainCover
         Engine.Scenes.LoadScene(ZarovevOzid.SCENE_NAME);
     }
 
-    public void dealBtnPlay()
-    {
-        switch (total_play_index)
-        {
-            case RoundPhase.Naming:
-                btn_play.Sprite = "ui_name";
-                break;
-            case RoundPhase.MiniGame:
-                btn_play.Sprite = "ui_game";
-                btn_plan.Sprite = "btn_game";
-                break;
-            case RoundPhase.Schedule:
-                btn_play.Sprite = "ui_plan";
-                btn_plan.Sprite = "btn_plan";
-                ShowTipOnce(2, ref new_game2);
-                break;
-        }
-
-        btn_play.SetNativeSize();
-        btn_plan.SetNativeSize();
-
-        // The button invites a press while it leads the round on; before a name, the name card invites instead.
-        btn_play.Node.Get<Pulse>().On = total_play_index != RoundPhase.Naming;
-    }
+    public void dealBtnPlay() => Schedule.ShowPlayButton();
 }

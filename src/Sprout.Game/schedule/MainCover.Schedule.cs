@@ -3,55 +3,15 @@ using Sprout.Game.schedule;
 
 namespace Sprout.Game.main;
 
-/// <summary>The doors of the main screen to the plan editor, the playback and its stress warning.</summary>
+/// <summary>The round's schedule, and the play button, whose face and action follow the phase of the round.</summary>
 public partial class MainCover
 {
-    /// <summary>The course and hobby tables, as schedules read them.</summary>
-    internal static ActivityTable Activities => new(learn_data, joy_data);
+    /// <summary>The round's six activities: a course index, or 100 + a hobby index.</summary>
+    public static List<int> total_plan_list = new();
 
-    /// <summary>Whether a first-time tip is on screen, over whatever else is open.</summary>
-    internal bool IsTipShown => ui_tips.ActiveSelf;
+    /// <summary>The change of each attribute the round's schedule has made so far.</summary>
+    public static int[] do_get_value = new int[Attributes.Count];
 
-    /// <summary>The plan editor as the menu opens it: on its course tab, with the schedule emptied.</summary>
-    private void OpenPlanEditor()
-    {
-        ui_plan.SetActive(true);
-        ui_plan.Get<UI_Plan>().initUI(UI_Plan.COURSE_TAB, true);
-        ShowTipOnce(3, ref new_game3);
-    }
-
-    /// <summary>Plays out the round's schedule, with its tip the first time.</summary>
-    internal void StartPlayback()
-    {
-        ui_doing.SetActive(true);
-        ui_doing.Get<UI_Doing>().startDoing();
-        ShowTipOnce(4, ref new_game4);
-    }
-
-    internal void ShowStressWarning() => ui_ya_info.SetActive(true);
-
-    /// <summary>
-    /// A playback the game was left in goes on where it stopped, or, when all six steps were applied,
-    /// its round's summary opens again: the round's schedule is played once.
-    /// </summary>
-    private void ResumePlayback()
-    {
-        var saved = SavedPlayback.Of(total_play_index, total_round, SaveKeys.doing_round.Read(), SaveKeys.doing_plan.Read(),
-            SaveKeys.doing_step.Read(), Activities);
-        if (saved == null)
-        {
-            return;
-        }
-
-        total_plan_list = [.. saved.Plan];
-        if (saved.Finished)
-        {
-            ScheduleRules.GainsOf(saved.Plan, saved.Applied, Activities).CopyTo(do_get_value, 0);
-            makeEndGet();
-            return;
-        }
-
-        ui_doing.SetActive(true);
-        ui_doing.Get<UI_Doing>().Resume(saved.Applied);
-    }
+    /// <summary>The play and plan buttons, the plan editor and the playback.</summary>
+    internal ScheduleView Schedule => Node.Get<ScheduleView>();
 }

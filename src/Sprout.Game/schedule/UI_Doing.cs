@@ -24,6 +24,7 @@ public sealed class UI_Doing : Behaviour
     private Text[] txt_info = null!;
     private Image img_info = null!;
     private Image[] img_jl = null!;
+    private Text[] txt_jl = null!;
     private Image img_line = null!;
     private Image[] img_point = null!;
 
@@ -42,20 +43,14 @@ public sealed class UI_Doing : Behaviour
     /// <summary>The most effects one step can show.</summary>
     internal int BadgeCount => img_jl.Length;
 
-    public override void Awake() => badges = new BadgeRow(img_jl);
+    public override void Awake() => badges = new BadgeRow(img_jl, txt_jl);
 
     /// <summary>Plays the round's schedule from its first step.</summary>
     public void startDoing()
     {
-        using var batch = new SaveBatch();
-        SaveKeys.doing_round.Set(MainCover.total_round);
-        SaveKeys.doing_plan.Set(ScheduleRules.Encode(MainCover.total_plan_list));
-        steps_applied = SaveKeys.doing_step.Set(0);
-        batch.Commit();
-
+        steps_applied = Playback.Start();
         doing_step = 0;
         counter_doing.Restart();
-        Array.Clear(MainCover.do_get_value);
         FillLines();
         dealUI();
     }
@@ -69,7 +64,7 @@ public sealed class UI_Doing : Behaviour
         steps_applied = applied;
         doing_step = Math.Max(applied - 1, 0);
         counter_doing.Restart();
-        ScheduleRules.GainsOf(MainCover.total_plan_list, applied, MainCover.Activities).CopyTo(MainCover.do_get_value, 0);
+        Playback.Resume(applied);
         FillLines();
         dealUI();
     }
@@ -77,7 +72,7 @@ public sealed class UI_Doing : Behaviour
     /// <summary>Shows the current step, and applies it if it has not been applied yet.</summary>
     public void dealUI()
     {
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         for (int k = 0; k < img_point.Length; k++)
         {
             img_point[k].Sprite = k <= doing_step ? "point_schedule" : "point_schedule0";
@@ -134,30 +129,14 @@ public sealed class UI_Doing : Behaviour
         }
     }
 
-    /// <summary>The step's changes to the child, and the count of steps applied, land in the store together.</summary>
+    /// <summary>The step's changes to the child (<see cref="Playback.Apply"/>), shown once they are kept.</summary>
     private void Apply(IReadOnlyList<Effect> effects)
     {
+        var step = Playback.Apply(effects, steps_applied);
+        steps_applied = step.Applied;
         var main = MainCover.share();
-        using var step = new SaveBatch();
-        bool stressed = false;
-        foreach (var (index, value) in effects)
-        {
-            if (index == Attributes.Stress)
-            {
-                ChildRules.Stress(value);
-                stressed = true;
-            }
-            else
-            {
-                ChildRules.Gain(index, value);
-                MainCover.do_get_value[index] += value;
-            }
-        }
-
-        steps_applied = SaveKeys.doing_step.Set(steps_applied + 1);
-        step.Commit();
         main.refrushValue();
-        if (stressed)
+        if (step.Stressed)
         {
             main.dealYa();
         }
@@ -166,7 +145,7 @@ public sealed class UI_Doing : Behaviour
     /// <summary>One line per activity of the schedule, shown as its step is reached.</summary>
     private void FillLines()
     {
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         for (int k = 0; k < txt_info.Length; k++)
         {
             txt_info[k].Value = "正在练习" + activities.Name(MainCover.total_plan_list[k]);

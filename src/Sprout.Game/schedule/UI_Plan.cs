@@ -44,6 +44,10 @@ public sealed class UI_Plan : Behaviour
     private Text[] txt_num = null!;
     private Button[] btn_down_plan = null!;
     private Button btn_start_plan = null!;
+
+    /// <summary>The name on each slot of <see cref="btn_down_plan"/>, and the count on the start button.</summary>
+    private Text[] txt_slot = null!;
+    private Text txt_count = null!;
     private Button[] btn_top = null!;
     private Image img_flag = null!;
     private Node txt_empty = null!;
@@ -159,7 +163,7 @@ public sealed class UI_Plan : Behaviour
     /// <summary>Shows what an activity is and what each of its steps changes.</summary>
     public void dealMid(int index)
     {
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         img_mid.SetActive(true);
         select_plan_index = ActivityTable.RowOf(index);
         img_info.Sprite = activities.Icon(index);
@@ -189,7 +193,7 @@ public sealed class UI_Plan : Behaviour
     public void dealDown()
     {
         var plan = MainCover.total_plan_list;
-        var activities = MainCover.Activities;
+        var activities = ActivityTable.Loaded;
         for (int k = 0; k < btn_down_plan.Length; k++)
         {
             var slot = btn_down_plan[k];
@@ -197,7 +201,7 @@ public sealed class UI_Plan : Behaviour
             slot.Interactable = filled;
             slot.Shortcut = PlanKeys.Slot(k, plan.Count);
             SpriteOf(slot).Sprite = filled ? "btn_learn_course" : "btn_learn_course0";
-            var label = slot.Node.Find<Text>("txt_name");
+            var label = txt_slot[k];
             label.Node.SetActive(filled);
             if (filled)
             {
@@ -205,7 +209,7 @@ public sealed class UI_Plan : Behaviour
             }
         }
 
-        btn_start_plan.Node.Find<Text>("txt").Value = Number(plan.Count);
+        txt_count.Value = Number(plan.Count);
         bool full = plan.Count == ScheduleRules.Length;
         btn_start_plan.Interactable = full;
         SpriteOf(btn_start_plan).Sprite = full ? "btn_execute" : "btn_execute0";
@@ -233,16 +237,16 @@ public sealed class UI_Plan : Behaviour
         Engine.Log.Info("total_ya = " + Number(MainCover.total_ya_value + change));
         if (!ScheduleRules.CanStart(MainCover.total_ya_value, change))
         {
-            main.ShowStressWarning();
+            main.Schedule.ShowStressWarning();
             return;
         }
 
-        main.StartPlayback();
+        main.Schedule.StartPlayback();
         Node.SetActive(false);
     }
 
     /// <summary>The stress projection: what the schedule would add to the child's stress.</summary>
-    public int checkYa() => ScheduleRules.StressOf(MainCover.total_plan_list, MainCover.Activities);
+    public int checkYa() => ScheduleRules.StressOf(MainCover.total_plan_list, ActivityTable.Loaded);
 
     private void ShowRow(int r, bool shown)
     {

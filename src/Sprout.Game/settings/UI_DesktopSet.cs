@@ -27,21 +27,25 @@ public sealed class UI_DesktopSet : Behaviour
     private const int SIZE_BUTTONS = 3;
 
     // Bound by the scene's layout.
-    private Node music = null!;
-    private Node effects = null!;
+    private Image music_fill = null!;
+    private Text music_value = null!;
+    private Image effects_fill = null!;
+    private Text effects_value = null!;
     private Image btn_behind = null!;
+    private Text txt_behind = null!;
     private Node window = null!;
     private Image btn_full = null!;
+    private Text txt_full = null!;
     private Image[] btn_size = null!;
 
     public override void Start() => refrush();
 
     public void refrush()
     {
-        ShowLevel(music, SaveKeys.set_music_volume.Read());
-        ShowLevel(effects, SaveKeys.set_effects_volume.Read());
+        ShowLevel(music_fill, music_value, SaveKeys.set_music_volume.Read());
+        ShowLevel(effects_fill, effects_value, SaveKeys.set_effects_volume.Read());
         bool on = SaveKeys.set_mute_behind.Read() == 1;
-        ShowSwitch(btn_behind, on);
+        ShowSwitch(btn_behind, txt_behind, on);
         var control = Engine.Window;
         window.SetActive(control != null);
         if (control == null)
@@ -49,7 +53,7 @@ public sealed class UI_DesktopSet : Behaviour
             return;
         }
 
-        ShowSwitch(btn_full, control.FullScreen);
+        ShowSwitch(btn_full, txt_full, control.FullScreen);
         var sizes = control.Sizes;
         for (int k = 0; k < btn_size.Length; k++)
         {
@@ -86,15 +90,15 @@ public sealed class UI_DesktopSet : Behaviour
         refrush();
     }
 
-    private static void ShowSwitch(Image button, bool on)
+    private static void ShowSwitch(Image button, Text word, bool on)
     {
         button.Sprite = on ? "ui/btn_green" : "ui/btn_gray";
-        button.Node.Find<Text>("txt").Value = on ? "开启" : "关闭";
+        word.Value = on ? "开启" : "关闭";
     }
 
-    private static void ShowLevel(Node row, int level)
+    private static void ShowLevel(Image fill, Text value, int level)
     {
-        row.Find<Image>("bar/fill").FillAmount = level / (float)SoundLevels.Full;
-        row.Find<Text>("txt_value").Value = level.ToString(CultureInfo.InvariantCulture);
+        fill.FillAmount = level / (float)SoundLevels.Full;
+        value.Value = level.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -72,6 +72,14 @@ public partial class MainCG : Behaviour
     private Node img_cg0 = null!;
     private Node img_cg1 = null!;
     private Image img_cg2 = null!;
+
+    /// <summary>The picture and the caption over <see cref="img_cg2"/>, which fade in with it.</summary>
+    private Image img_cg2_detail = null!;
+    private Text txt_cg2 = null!;
+
+    private Text txt_age = null!;
+    private Node btn_press1 = null!;
+    private Text txt_code = null!;
     private Node btn_press = null!;
     private Node ui_save = null!;
     private Node ui_ts = null!;
@@ -106,9 +114,8 @@ public partial class MainCG : Behaviour
         img_cg2.Node.SetActive(false);
         btn_press.SetActive(false);
         img_cg2.Color = new Color32(255, 255, 255, 0);
-        img_cg2.Node.Find<Image>("img").Color = new Color32(255, 255, 255, 0);
-        var caption = img_cg2.Node.Find<Text>("txt");
-        caption.Color = caption.Color.WithAlpha(0);
+        img_cg2_detail.Color = new Color32(255, 255, 255, 0);
+        txt_cg2.Color = txt_cg2.Color.WithAlpha(0);
         ui_save.SetActive(false);
         ui_ts.SetActive(false);
         str_count = 0;
@@ -142,7 +149,7 @@ public partial class MainCG : Behaviour
 
         int age = AgeOfRound(age_round);
         new_cg = 0;
-        layer1.Find<Text>("txt_age").Value = "（第" + (age_level + 1) + "代）";
+        txt_age.Value = "（第" + (age_level + 1) + "代）";
         if (age_round != 0)
         {
             new_cg = 0;
@@ -156,7 +163,7 @@ public partial class MainCG : Behaviour
             btn_press0.SetActive(false);
         }
 
-        layer1.Find("btn_press1").SetActive(true);
+        btn_press1.SetActive(true);
         for (int i = 0; i < txt_growth.Length; i++)
         {
             txt_growth[i].Value = age_add_value[i].ToString(CultureInfo.InvariantCulture);
@@ -214,7 +221,7 @@ public partial class MainCG : Behaviour
                 field.CharacterLimit = DELETE_CODE_LENGTH;
                 field.Text = "";
                 delect_code = NewDeleteCode();
-                layer2.Find<Text>("txt_code").Value = "验证码: " + delect_code;
+                txt_code.Value = "验证码: " + delect_code;
                 break;
             case DELETE_CONFIRM:
                 GameSound.Play(as_btn);
@@ -328,10 +335,9 @@ public partial class MainCG : Behaviour
     private void FadeInDetail()
     {
         color_cg2_1 = Math.Min(color_cg2_1 + FADE_STEP, 255);
-        img_cg2.Node.Find<Image>("img").Color = new Color32(255, 255, 255, color_cg2_1);
+        img_cg2_detail.Color = new Color32(255, 255, 255, color_cg2_1);
         // The caption fades in its layout's ink, a warm dark brown rather than black.
-        var caption = img_cg2.Node.Find<Text>("txt");
-        caption.Color = caption.Color.WithAlpha(color_cg2_1);
+        txt_cg2.Color = txt_cg2.Color.WithAlpha(color_cg2_1);
         if (color_cg2_1 > 254)
         {
             cg_time = 0;

@@ -1,4 +1,6 @@
 using Sprout.Engine.Widgets;
+using Sprout.Game.economy;
+using Sprout.Game.foundation;
 using Sprout.Game.main;
 using Sprout.Game.Tests.main;
 using static Sprout.Game.Tests.economy.EconomyFixtures;
@@ -118,6 +120,29 @@ public sealed class ShopTests
         // With none left today a press that still reaches the panel is told so.
         game.Main.dealBuyAll(11);
         Assert.Equal("今日次数已用完", host.TextOf("ui_ts_info/txt"));
+        game.AssertNoFaults();
+    }
+
+    /// <summary>
+    /// Before the round from which the gauge stays, a purchase that changes stress shows the gauge, and
+    /// that it was shown lands in the purchase's own write: an unfinished purchase keeps neither.
+    /// </summary>
+    [Fact]
+    public void The_stress_gauge_flag_lands_in_the_purchase_write()
+    {
+        var game = new GameHarness(Store(("total_round", 3), ("total_gold", 40), ("total_ya_value", 200))).StartMain();
+        Assert.Equal(0, game.Store.GetInt("ya_shown", 0));
+
+        using (new SaveBatch())
+        {
+            Assert.True(ShopStock.TryBuy(0));
+        }
+
+        Assert.Equal((0, 0, 0), (MainCover.ya_shown, game.Store.GetInt("ya_shown", 0), game.Store.GetInt("shop_has_buy0", 0)));
+
+        Assert.True(ShopStock.TryBuy(0));
+
+        Assert.Equal((1, 1, 1), (MainCover.ya_shown, game.Store.GetInt("ya_shown", 0), game.Store.GetInt("shop_has_buy0", 0)));
         game.AssertNoFaults();
     }
 }

@@ -125,7 +125,7 @@ public sealed class StaminaTests
         var game = new GameHarness(store).StartMain();
         game.Clock.Advance(TimeSpan.FromSeconds(900));
 
-        Assert.Equal(spent, game.Main.TrySpendPower(MainCover.GAME_POWER));
+        Assert.Equal(spent, game.Main.Power.TrySpendPower(MainCover.GAME_POWER));
 
         Assert.Equal((left, left), (MainCover.power_num, store.GetInt("power_num", -1)));
         Assert.Equal(!spent, game.Host.Shown("ui_buy_power/buy_layer"));
@@ -210,7 +210,7 @@ public sealed class StaminaTests
                 game.StartMain();
                 break;
             case "spends":
-                Assert.True(game.Main.TrySpendPower(MainCover.GAME_POWER));
+                Assert.True(game.Main.Power.TrySpendPower(MainCover.GAME_POWER));
                 break;
         }
 

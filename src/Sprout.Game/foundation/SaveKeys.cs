@@ -1,4 +1,6 @@
+using Sprout.Game.album;
 using Sprout.Game.economy;
+using Sprout.Game.history;
 using Sprout.Game.main;
 using Sprout.Game.schedule;
 using Sprout.Game.settings;
@@ -119,6 +121,13 @@ public static class SaveKeys
     /// </summary>
     public static readonly IReadOnlyList<SaveEntry> Playback = [doing_round, doing_plan, doing_step];
 
+    /// <summary>
+    /// The attributes and stress each finished round left this child with (<c>LifeHistory</c>), written in
+    /// the round end's transaction; a new child starts with none, and a deletion clears it.
+    /// </summary>
+    public static readonly TextKey life_history = new TextKey("life_history", "")
+        .Bind(() => LifeHistory.life_history, value => LifeHistory.life_history = value).RenewedFresh();
+
     /// <summary>Finished generations; the title shows generation age_level + 1. The last write of a new generation.</summary>
     public static readonly IntKey age_level = new IntKey("age_level", 0, Generations)
         .Bind(() => MainCG.age_level, value => MainCG.age_level = value).RenewedAs((_, finished) => finished + 1);
@@ -195,6 +204,13 @@ public static class SaveKeys
     /// </summary>
     public static readonly TextKey dialog_queue = new("dialog_queue", "");
 
+    /// <summary>
+    /// Every child whose life has ended in this save (<c>Album</c>), one more written in the transaction
+    /// that starts the next generation; it carries over from child to child, and a deletion clears it.
+    /// </summary>
+    public static readonly TextKey album_lives = new TextKey("album_lives", "")
+        .Bind(() => Album.album_lives, value => Album.album_lives = value);
+
     /// <summary>The desktop's volumes of the music and the effects, 0 to 100 (<c>SoundLevels</c>).</summary>
     public static readonly IntKey set_music_volume = new("set_music_volume", SoundLevels.Full, SoundLevels.Volume);
 
@@ -220,6 +236,7 @@ public static class SaveKeys
         ya_shown,
         clock_seen_time,
         set_music_volume, set_effects_volume, set_mute_behind,
+        life_history, album_lives,
     ];
 
     static SaveKeys() => GameStatics.Remember(typeof(SaveKeys));

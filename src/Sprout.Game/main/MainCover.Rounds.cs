@@ -1,7 +1,9 @@
 using Sprout.Engine.Core;
 using Sprout.Engine.Widgets;
+using Sprout.Game.album;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
+using Sprout.Game.history;
 using Sprout.Game.title;
 
 namespace Sprout.Game.main;
@@ -32,6 +34,9 @@ public partial class MainCover
 
     private static readonly Color32 SummaryGain = new(65, 0, 0, 255);
     private static readonly Color32 SummaryLoss = new(255, 0, 0, 255);
+
+    /// <summary>The life the ending shows, for the album once the next generation begins.</summary>
+    private AlbumLife? endedLife;
 
     /// <summary>Shows what the round's schedule did to each attribute; stress is not part of it.</summary>
     public void makeEndGet()
@@ -76,6 +81,7 @@ public partial class MainCover
         ShopStock.Restock();
 
         ChildRules.GrowByRound();
+        LifeHistory.Record(total_round, total_base_value, total_ya_value);
         refrushValue();
         refrushRound();
         roundEnd.Commit();
@@ -215,6 +221,7 @@ public partial class MainCover
         page2.Find<Text>("txt_info0").Value = score_data.Text(better ? ScoreColumns.BetterOutcome : ScoreColumns.Outcome, score_id);
         var next = score_data.Text(better ? ScoreColumns.BetterAfterword : ScoreColumns.Afterword, score_id);
         page2.Find<Text>("txt_info1").Value = next == "x" ? "" : next;
+        endedLife = new AlbumLife(total_name, MainCG.age_level + 1, score_id, page2.Find<Text>("txt_info0").Value, page2.Find<Text>("txt_info1").Value, school, score, [], LifeHistory.life_history);
     }
 
     /// <summary>
@@ -281,6 +288,11 @@ public partial class MainCover
         }
 
         using var child = new SaveBatch();
+        if (endedLife != null)
+        {
+            Album.Keep(endedLife with { Inherited = inherited });
+        }
+
         SaveKeys.RenewAll(new Heir(inherited));
         child.Commit();
         Engine.Scenes.LoadScene(MainCG.SCENE_NAME);

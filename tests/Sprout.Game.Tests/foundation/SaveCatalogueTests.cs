@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Sprout.Engine.Services;
+using Sprout.Game.album;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
@@ -22,6 +23,9 @@ public sealed partial class SaveCatalogueTests
 
     /// <summary>IQ to sports: the fresh growth 5 plus the ending's bonus; charm: kept.</summary>
     private static readonly object Inherited = new Marker("inherited");
+
+    /// <summary>The album: what it held, with the child whose life ended added.</summary>
+    private static readonly object OneMoreLife = new Marker("one more life");
 
     /// <summary>Whatever the day's allowance of free videos is at the moment of reading.</summary>
     private static readonly object FreeVideos = new Marker("free videos");
@@ -72,6 +76,8 @@ public sealed partial class SaveCatalogueTests
         new("doing_step", SaveKind.Int, 0, 0, 0),
         new("dialog_queue", SaveKind.Text, "", Kept, Kept),
         new("ya_shown", SaveKind.Int, 0, 0, 0),
+        new("life_history", SaveKind.Text, "", "", ""),
+        new("album_lives", SaveKind.Text, "", "", OneMoreLife),
     ];
 
     [Fact]
@@ -111,6 +117,7 @@ public sealed partial class SaveCatalogueTests
             "total_gold", "total_diamond", "total_round", "total_step", "total_name",
             "doing_round", "doing_plan", "doing_step", "ya_shown", "clock_seen_time",
             "set_music_volume", "set_effects_volume", "set_mute_behind",
+            "life_history", "album_lives",
         ];
         Assert.Equal(order, store.Written);
         foreach (var (name, row, _) in Keys())
@@ -157,6 +164,7 @@ public sealed partial class SaveCatalogueTests
                 var kept when kept == Kept => before[name],
                 var raised when raised == Raised => (int)before[name] + 1,
                 var inherited when inherited == Inherited => index < 5 ? 5 + 3 : before[name],
+                var added when added == OneMoreLife => AlbumWithTheEndedLife(before),
                 var value => value,
             };
             Assert.Equal((name, expected), (name, Stored(store, name, row.Kind)));
@@ -169,6 +177,19 @@ public sealed partial class SaveCatalogueTests
 
         Assert.Equal(LearnState.Owned, MainCover.learn_state[0]);
         game.AssertNoFaults();
+    }
+
+    /// <summary>
+    /// The sentinel album does not read, so the album holds the ended child alone: its name, the
+    /// generation it was and the rounds it had, as the store held them.
+    /// </summary>
+    private static string AlbumWithTheEndedLife(Dictionary<string, object> before)
+    {
+        var stored = MainCG.preferences.GetString("album_lives", "");
+        var life = Assert.Single(Album.Parse(stored));
+        Assert.Equal(((string)before["total_name"], (int)before["age_level"] + 1, (string)before["life_history"], 3), (life.Name, life.Generation, life.History, life.EndingRow));
+        Assert.Equal([8, 8, 8, 8, 8], life.Inherited);
+        return stored;
     }
 
     private static IEnumerable<SaveEntry> DeclaredKeys() =>

@@ -7,17 +7,13 @@ namespace Sprout.Game.album;
 
 /// <summary>
 /// Every child whose life has ended in this save, oldest first: who it was, how its life ended, what
-/// the next child took from it, and the rounds of its life chart. Kept as one text under its own key.
+/// the next child took from it, and the rounds of its life chart. Kept as one text under its own key,
+/// read from the store where it is shown: the title shows it before any child is restored.
 /// </summary>
 public static class Album
 {
-    /// <summary>The stored text of the album, bound to its save key.</summary>
-    public static string album_lives = "";
-
-    static Album() => GameStatics.Remember(typeof(Album));
-
     /// <summary>Every finished child, oldest first; an album that does not read is logged and shows none.</summary>
-    public static IReadOnlyList<AlbumLife> Lives => Parse(album_lives);
+    public static IReadOnlyList<AlbumLife> Lives => Parse(SaveKeys.album_lives.Read());
 
     /// <summary>
     /// Adds the child whose life has just ended, with the current life chart. Called inside the
@@ -26,7 +22,7 @@ public static class Album
     /// </summary>
     public static void Keep(AlbumLife life)
     {
-        var lives = Parse(album_lives);
+        var lives = Parse(SaveKeys.album_lives.Read());
         lives.Add(life);
         SaveKeys.album_lives.Set(JsonSerializer.Serialize(lives, AlbumJson.Default.ListAlbumLife));
     }

@@ -1,4 +1,3 @@
-using Sprout.Game.album;
 using Sprout.Game.economy;
 using Sprout.Game.history;
 using Sprout.Game.main;
@@ -208,8 +207,7 @@ public static class SaveKeys
     /// Every child whose life has ended in this save (<c>Album</c>), one more written in the transaction
     /// that starts the next generation; it carries over from child to child, and a deletion clears it.
     /// </summary>
-    public static readonly TextKey album_lives = new TextKey("album_lives", "")
-        .Bind(() => Album.album_lives, value => Album.album_lives = value);
+    public static readonly TextKey album_lives = new("album_lives", "");
 
     /// <summary>The desktop's volumes of the music and the effects, 0 to 100 (<c>SoundLevels</c>).</summary>
     public static readonly IntKey set_music_volume = new("set_music_volume", SoundLevels.Full, SoundLevels.Volume);

@@ -92,20 +92,23 @@ public sealed class LifeChart
     /// <summary>The round nearest an x of the plot.</summary>
     public int RoundAt(float x) => (int)MathF.Round(Math.Clamp(x / Plot.Width, 0, 1) * Rounds);
 
-    /// <summary>Four steps of 25, 50 or 100 times a power of ten, the fewest that reach the highest value drawn.</summary>
+    /// <summary>
+    /// The fewest steps of a round figure that reach the highest value drawn: each step a multiple of
+    /// 25, 50, 250, 500, 2500 and so on, the first of them that takes ten or fewer to make the step, so
+    /// the scale reads 0, 125, 250, 375, 500 or 0, 300, 600, 900, 1200.
+    /// </summary>
     public static int ScaleTop(IReadOnlyList<RoundValues> rounds)
     {
-        long highest = rounds.Count == 0 ? 0 : rounds.Max(r => r.Values.Max());
-        for (long power = 1; ; power *= 10)
+        long highest = Math.Max(1, rounds.Count == 0 ? 0 : rounds.Max(r => r.Values.Max()));
+        long quarter = (highest + ScaleSteps - 1) / ScaleSteps;
+        long unit = 25;
+        for (bool doubling = true; unit * 10 < quarter; doubling = !doubling)
         {
-            foreach (long step in (ReadOnlySpan<long>)[25, 50, 100])
-            {
-                if (step * power * ScaleSteps >= highest || step * power * ScaleSteps >= int.MaxValue / 10)
-                {
-                    return (int)Math.Min(int.MaxValue, step * power * ScaleSteps);
-                }
-            }
+            unit *= doubling ? 2 : 5;
         }
+
+        long step = (quarter + unit - 1) / unit * unit;
+        return (int)Math.Min(int.MaxValue, Math.Max(100, step * ScaleSteps));
     }
 
     /// <summary>Each stage's rounds as a band behind the lines, the bands in turn light and dark, each named at its top.</summary>

@@ -18,10 +18,10 @@ namespace Sprout.Game.foundation;
 /// <para>
 /// A save deletion writes the fresh value of every entry of <see cref="DeletionOrder"/> and leaves all
 /// other keys alone. A new generation (<c>MainCover.initGame</c>) renews the child: its name, rounds,
-/// stage, attributes, stress, courses, hobbies, expectations, shop flags and kept playback go back to
+/// stage, attributes, stress, courses, hobbies, expectations, shop flags, kept playback and life chart go back to
 /// their fresh values, "age_level" rises by one, and the growth of IQ to sports becomes the fresh growth
 /// plus the ending's bonus; everything else (money, stamina and its timers, the daily counters, the tips,
-/// charm's growth) carries over.
+/// charm's growth, the album of finished children) carries over.
 /// </para>
 /// <para>
 /// An entry says where its value lives in memory (<c>Bind</c>) and what a new generation makes of it

@@ -13,7 +13,7 @@ namespace Sprout.Game.history;
 /// <summary>
 /// The life chart: the six attributes and stress of a child over its rounds, with the stages behind
 /// them. Pointing at the chart (the mouse over it, or a tap) picks the nearest round kept and shows
-/// its values; until then the latest round is shown. Opened for the current child from the main screen
+/// its values, as do the two arrows beside them, one round at a time; until then the latest round is shown. Opened for the current child from the main screen
 /// and from the ending, and for a finished child from the album.
 /// </summary>
 public sealed class UI_LifeChart : Behaviour
@@ -93,11 +93,27 @@ public sealed class UI_LifeChart : Behaviour
         }
     }
 
+    /// <summary>The kept round before the one shown: the way through the rounds with the keyboard or a gamepad.</summary>
+    public void btnEarlier() => Step(-1);
+
+    /// <summary>The kept round after the one shown.</summary>
+    public void btnLater() => Step(1);
+
     /// <summary>Shows the kept round nearest an x of the plot.</summary>
     public void PointAt(float x)
     {
         int round = drawing.RoundAt(x);
         Show(rounds.MinBy(r => Math.Abs(r.Round - round)));
+    }
+
+    private void Step(int by)
+    {
+        if (Shown is { } shown)
+        {
+            GameSound.Play(as_click);
+            int index = rounds.ToList().FindIndex(r => r.Round == shown.Round);
+            Show(rounds[Math.Clamp(index + by, 0, rounds.Count - 1)]);
+        }
     }
 
     private void Show(RoundValues? round)

@@ -105,6 +105,13 @@ public sealed class LifeChartTests
         game.Host.Frame();
         Assert.Equal(23, game.Host.Find("ui_life_chart").Get<UI_LifeChart>().Shown!.Round);
 
+        // The arrows step one kept round at a time, and stop at either end.
+        game.Host.Click("ui_life_chart/btn_earlier");
+        Assert.Equal(22, game.Host.Find("ui_life_chart").Get<UI_LifeChart>().Shown!.Round);
+        game.Host.Click("ui_life_chart/btn_later");
+        game.Host.Click("ui_life_chart/btn_later");
+        Assert.Equal("第 23 回合结束 · 9岁 · 小学", game.Host.TextOf("ui_life_chart/txt_round"));
+
         game.Host.Press(Key.Escape);
         Assert.False(game.Host.Shown("ui_life_chart"));
         game.AssertNoFaults();

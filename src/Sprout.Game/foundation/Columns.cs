@@ -103,9 +103,6 @@ public static class AgeColumns
     /// <summary>The age stage (0 to 4) the child has reached in the round.</summary>
     [IntegerColumn] public const int Stage = 2;
 
-    /// <summary>The name of that stage, as the life chart marks it.</summary>
-    [TextColumn] public const int StageName = 3;
-
     /// <summary>One row per round of a life, whose stages start at the first and rise to at most the last.</summary>
     public static readonly TableNeeds Needs = new(1, "one row per round of a life") { Content = ages => { RoundColumn.Counts(ages, Round); StagesRise(ages); } };
 

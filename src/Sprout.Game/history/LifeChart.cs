@@ -131,7 +131,7 @@ public sealed class LifeChart
             if (!thumbnail)
             {
                 var name = Add("stage_name" + Decimal(band), left, 0, width, StageLane);
-                name.AddComponent(new Text { Value = ages.Text(AgeColumns.StageName, first), FontSize = LabelSize, Color = LabelColour, Wrap = false });
+                name.AddComponent(new Text { Value = AgeStage.NameOf(ages.Int(AgeColumns.Stage, first)), FontSize = LabelSize, Color = LabelColour, Wrap = false });
             }
 
             first = row;

@@ -138,7 +138,7 @@ public sealed class UI_LifeChart : Behaviour
         var plot = drawing.Plot;
         cursor.LocalPosition = new Vector2(plot.X + drawing.XOf(round.Round) - (chart.Pivot.X * chart.Size.X), ((1 - chart.Pivot.Y) * chart.Size.Y) - plot.Y);
         int row = Math.Clamp(round.Round - 1, 0, MainCG.age_data.RowCount - 1);
-        txt_round.Value = $"第 {Decimal(round.Round)} 回合结束 · {Decimal(MainCG.age_data.Int(AgeColumns.Age, row))}岁 · {MainCG.age_data.Text(AgeColumns.StageName, row)}";
+        txt_round.Value = $"第 {Decimal(round.Round)} 回合结束 · {Decimal(MainCG.age_data.Int(AgeColumns.Age, row))}岁 · {AgeStage.NameOf(MainCG.age_data.Int(AgeColumns.Stage, row))}";
     }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -221,7 +221,8 @@ public partial class MainCover
         page2.Find<Text>("txt_info0").Value = score_data.Text(better ? ScoreColumns.BetterOutcome : ScoreColumns.Outcome, score_id);
         var next = score_data.Text(better ? ScoreColumns.BetterAfterword : ScoreColumns.Afterword, score_id);
         page2.Find<Text>("txt_info1").Value = next == "x" ? "" : next;
-        endedLife = new AlbumLife(total_name, MainCG.age_level + 1, score_id, page2.Find<Text>("txt_info0").Value, page2.Find<Text>("txt_info1").Value, school, score, [], LifeHistory.life_history);
+        endedLife = new AlbumLife(total_name, MainCG.age_level + 1, score_id, page2.Find<Text>("txt_info0").Value,
+            page2.Find<Text>("txt_info1").Value, school, score, [], LifeHistory.life_history);
     }
 
     /// <summary>

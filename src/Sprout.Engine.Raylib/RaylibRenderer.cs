@@ -11,7 +11,7 @@ namespace Sprout.Engine.Raylib;
 
 /// <summary>
 /// Draws the engine's canvas rectangles with raylib inside the letterbox camera: sprites (stretched or
-/// nine-sliced, tinted, partly filled), solid rectangles, text lines, nested clip rectangles and turns.
+/// nine-sliced, tinted, partly filled), solid rectangles, text lines, thick lines, nested clip rectangles and turns.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
@@ -179,6 +179,15 @@ public sealed class RaylibRenderer : IRenderer
 
     public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) =>
         glyphs.DrawLine(line, x, y, fontSize, color.ToRaylib());
+
+    /// <summary>The line's faint rim, then the line, each one triangle strip.</summary>
+    public void DrawPolyline(Polyline line, Color32 color)
+    {
+        foreach (var (strip, colour) in line.Strips(color))
+        {
+            Rl.DrawTriangleStrip(strip, strip.Length, colour.ToRaylib());
+        }
+    }
 
     /// <summary>
     /// Clips everything drawn until <see cref="EndCanvas"/> to the canvas, so what moves past its edge

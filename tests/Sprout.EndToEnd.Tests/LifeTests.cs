@@ -5,7 +5,8 @@ namespace Sprout.EndToEnd.Tests;
 
 /// <summary>
 /// A whole life in the real window: a child raised from the title to the next generation through the
-/// mouse, every round's picture game and schedule, with the game killed five times on the way.
+/// mouse, every round's picture game and schedule, with the game killed five times on the way; the
+/// ending's chart of that life and the album it then joins.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LifeTests
@@ -83,12 +84,20 @@ public sealed class LifeTests
         int goldLeft = life.GoldShown();
         var (_, lastPage) = life.TurnTheEndingPages();
         life.KillAndRestart("ending", lastPage, new Dictionary<string, string> { ["total_round"] = Life.Decimal(life.LifeRounds), ["age_level"] = "0" }, "instant");
-        var (row, _) = life.TurnTheEndingPages();
+        var (row, shownLast) = life.TurnTheEndingPages();
+        var chart = life.LookAtTheLifeChart(shownLast);
+        Assert.Equal(Enumerable.Range(1, life.LifeRounds), chart.Select(r => r.Round));
         life.StartTheNextGeneration();
         life.SeeTheNextGeneration(row);
         life.SeeTheRecords(row, goldLeft);
+        life.SeeTheAlbum(shownLast.Text("ui_result/img_page2/txt_info0"), shownLast.Text("ui_result/img_page1/txt_schol"));
         var end = life.Quit();
         Assert.True(end.ExitCode == 0, end.ToString());
+
+        // The chart the ending drew is the life the store kept, now in the album.
+        var grownUp = life.StoredAlbumLife();
+        Assert.Equal((Life.ChildName, row), (grownUp.Name, grownUp.EndingRow));
+        Assert.Equal(chart, grownUp.Rounds);
 
         Assert.Equal(new[] { "course", "ending", "picture-game", "schedule", "shop" }, life.Kills.Order());
         Assert.True(life.StagePanels.Count >= 4, $"the stage panels of a life: {string.Join(", ", life.StagePanels)}");

@@ -114,6 +114,10 @@ internal sealed class RecipeFrame
                 case RecipeKind.Text:
                     Rl.DrawTextEx(fonts[step.Size], step.Subject, new Vector2(step.X, step.Y), step.Size, 0, ColorOf(step.Rgba));
                     break;
+                case RecipeKind.Strip:
+                    var strip = FrameRecipe.ParseVertices(step.Subject);
+                    Rl.DrawTriangleStrip(strip, strip.Length, ColorOf(step.Rgba));
+                    break;
                 case RecipeKind.Clip:
                     Clip(rect);
                     break;

@@ -28,6 +28,7 @@ public sealed partial class DrawList : IRenderer
         Backdrop,
         Fill,
         Text,
+        Line,
         PushClip,
         PopClip,
         PushRotation,
@@ -100,6 +101,10 @@ public sealed partial class DrawList : IRenderer
     public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) =>
         commands.Add(new Command(Kind.Text, line, new RectF(x, y, 0, 0), color, fontSize, default));
 
+    /// <param name="line">Kept whole, its bounds as the command's rectangle, so a changed line redraws only around itself.</param>
+    public void DrawPolyline(Polyline line, Color32 color) =>
+        commands.Add(new Command(Kind.Line, line, line.Bounds, color, line.Thickness, default));
+
     public void PushClip(RectF rect) => commands.Add(new Command(Kind.PushClip, null, rect, default, 0, default));
 
     public void PopClip() => commands.Add(new Command(Kind.PopClip, null, default, default, 0, default));
@@ -134,6 +139,9 @@ public sealed partial class DrawList : IRenderer
                     break;
                 case Kind.Text:
                     target.DrawTextLine((string)c.Subject!, c.Rect.X, c.Rect.Y, c.Amount, c.Color);
+                    break;
+                case Kind.Line:
+                    target.DrawPolyline((Polyline)c.Subject!, c.Color);
                     break;
                 case Kind.PushClip:
                     target.PushClip(c.Rect);
@@ -187,10 +195,10 @@ public sealed partial class DrawList : IRenderer
     }
 
     /// <summary>
-    /// One drawing call. Its subject is the sprite or the line of text; both compare by value, and
+    /// One drawing call. Its subject is the sprite, the line of text or the polyline; all compare by value, and
     /// the same sprite or the same cached line compares as the same object first, which is quick.
     /// </summary>
-    /// <param name="Amount">The fill amount of a sprite, the font size of a line of text, the degrees of a turn.</param>
+    /// <param name="Amount">The fill amount of a sprite, the font size of a line of text, the thickness of a line, the degrees of a turn.</param>
     private readonly record struct Command(Kind Kind, object? Subject, RectF Rect, Color32 Color, float Amount, FillMethod Fill)
     {
         public bool Matches(in Command other, float tolerance) =>

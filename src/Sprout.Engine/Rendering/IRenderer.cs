@@ -23,6 +23,9 @@ public interface IRenderer
     /// <summary>One line of text with its top-left corner at a canvas point.</summary>
     void DrawTextLine(string line, float x, float y, float fontSize, Color32 color);
 
+    /// <summary>A thick, smooth-edged line through canvas points (<see cref="Polyline.Strips"/>).</summary>
+    void DrawPolyline(Polyline line, Color32 color);
+
     void PushClip(RectF rect);
 
     void PopClip();

@@ -7,7 +7,7 @@ using Sprout.Engine.Widgets;
 namespace Sprout.Engine.Rendering;
 
 /// <summary>
-/// Draws node trees in order: each shown node's image, then its text or input field, then its children,
+/// Draws node trees in order: each shown node's image, then its text or input field and its line, then its children,
 /// clipped to scroll areas, each where its motions put it at the moment (<see cref="MotionClock"/>); a
 /// node under a zoomed lens once in each of the lens's frames.
 /// Line breaks of a label are kept until its text, size or width change.
@@ -179,6 +179,11 @@ public sealed class UiRenderer
         if (looks.Field is { } field)
         {
             DrawInput(field, rect, scale, alpha);
+        }
+
+        if (looks.Line is { } line)
+        {
+            renderer.DrawPolyline(line.PlacedIn(rect), Faded(line.Color, alpha));
         }
     }
 
@@ -427,7 +432,7 @@ public sealed class UiRenderer
     private readonly record struct Placement(Vector2 Pivot, Vector2 Scale);
 
     /// <summary>The looks of a node the renderer draws with, found in one pass over its components.</summary>
-    private readonly record struct Looks(Image? Image, Text? Text, InputField? Field, Button? Button, ScrollArea? Scroll, Popup? Popup, Blink? Blink, Confetti? Confetti, Lens? Lens)
+    private readonly record struct Looks(Image? Image, Text? Text, InputField? Field, Button? Button, ScrollArea? Scroll, Popup? Popup, Blink? Blink, Confetti? Confetti, Lens? Lens, LineStrip? Line)
     {
         public static Looks Of(Node node)
         {
@@ -446,6 +451,7 @@ public sealed class UiRenderer
                     Blink blink => found with { Blink = found.Blink ?? blink },
                     Confetti confetti => found with { Confetti = found.Confetti ?? confetti },
                     Lens lens => found with { Lens = found.Lens ?? lens },
+                    LineStrip line => found with { Line = found.Line ?? line },
                     _ => found,
                 };
             }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sprout.Game.economy;
+using Sprout.Game.history;
 using Sprout.Game.main;
 using Sprout.Game.records;
 using Sprout.Game.schedule;
@@ -19,10 +20,10 @@ namespace Sprout.Game.foundation;
 /// <para>
 /// A save deletion writes the fresh value of every entry of <see cref="DeletionOrder"/> and leaves all
 /// other keys alone. A new generation (<c>MainCover.initGame</c>) renews the child: its name, rounds,
-/// stage, attributes, stress, courses, hobbies, expectations, shop flags and kept playback go back to
+/// stage, attributes, stress, courses, hobbies, expectations, shop flags, kept playback and life chart go back to
 /// their fresh values, "age_level" rises by one, and the growth of IQ to sports becomes the fresh growth
 /// plus the ending's bonus; everything else (money, stamina and its timers, the daily counters, the tips,
-/// charm's growth) carries over.
+/// charm's growth, the album of finished children) carries over.
 /// </para>
 /// <para>
 /// An entry says where its value lives in memory (<c>Bind</c>) and what a new generation makes of it
@@ -121,6 +122,13 @@ public static class SaveKeys
     /// </summary>
     public static readonly IReadOnlyList<SaveEntry> Playback = [doing_round, doing_plan, doing_step];
 
+    /// <summary>
+    /// The attributes and stress each finished round left this child with (<c>LifeHistory</c>), written in
+    /// the round end's transaction; a new child starts with none, and a deletion clears it.
+    /// </summary>
+    public static readonly TextKey life_history = new TextKey("life_history", "")
+        .Bind(() => LifeHistory.life_history, value => LifeHistory.life_history = value).RenewedFresh();
+
     /// <summary>Finished generations; the title shows generation age_level + 1. The last write of a new generation.</summary>
     public static readonly IntKey age_level = new IntKey("age_level", 0, Generations)
         .Bind(() => MainCG.age_level, value => MainCG.age_level = value).RenewedAs((_, finished) => finished + 1);
@@ -197,6 +205,12 @@ public static class SaveKeys
     /// </summary>
     public static readonly TextKey dialog_queue = new("dialog_queue", "");
 
+    /// <summary>
+    /// Every child whose life has ended in this save (<c>Album</c>), one more written in the transaction
+    /// that starts the next generation; it carries over from child to child, and a deletion clears it.
+    /// </summary>
+    public static readonly TextKey album_lives = new("album_lives", "");
+
     /// <summary>The desktop's volumes of the music and the effects, 0 to 100 (<c>SoundLevels</c>).</summary>
     public static readonly IntKey set_music_volume = new("set_music_volume", SoundLevels.Full, SoundLevels.Volume);
 
@@ -267,6 +281,7 @@ public static class SaveKeys
         clock_seen_time,
         set_music_volume, set_effects_volume, set_mute_behind,
         .. Records,
+        life_history, album_lives,
     ];
 
     static SaveKeys() => GameStatics.Remember(typeof(SaveKeys));

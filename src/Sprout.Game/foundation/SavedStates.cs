@@ -53,4 +53,9 @@ public static class AgeStage
 
     /// <summary>Once the last round has ended, in memory only: graduation, which leads to the ending.</summary>
     public const int Graduation = 5;
+
+    private static readonly string[] Names = ["婴幼儿", "幼儿园", "小学", "初中", "高中"];
+
+    /// <summary>The name a stage goes by where the game marks it (the life chart).</summary>
+    public static string NameOf(int stage) => Names[stage];
 }

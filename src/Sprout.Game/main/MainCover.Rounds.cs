@@ -1,6 +1,8 @@
 using Sprout.Engine.Core;
+using Sprout.Game.album;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
+using Sprout.Game.history;
 using Sprout.Game.records;
 using Sprout.Game.title;
 
@@ -32,6 +34,9 @@ public partial class MainCover
 
     private static readonly Color32 SummaryGain = new(65, 0, 0, 255);
     private static readonly Color32 SummaryLoss = new(255, 0, 0, 255);
+
+    /// <summary>The life the ending shows, for the album once the next generation begins.</summary>
+    private AlbumLife? endedLife;
 
     /// <summary>Shows what the round's schedule did to each attribute; stress is not part of it.</summary>
     public void makeEndGet()
@@ -77,6 +82,7 @@ public partial class MainCover
 
         ChildRules.GrowByRound();
         LifeRecords.CountRound();
+        LifeHistory.Record(total_round, total_base_value, total_ya_value);
         refrushValue();
         refrushRound();
         roundEnd.Commit();
@@ -208,6 +214,8 @@ public partial class MainCover
         txt_info0.Value = score_data.Text(better ? ScoreColumns.BetterOutcome : ScoreColumns.Outcome, score_id);
         var next = score_data.Text(better ? ScoreColumns.BetterAfterword : ScoreColumns.Afterword, score_id);
         txt_info1.Value = next == "x" ? "" : next;
+        endedLife = new AlbumLife(total_name, MainCG.age_level + 1, score_id, txt_info0.Value,
+            txt_info1.Value, school, score, [], LifeHistory.life_history);
     }
 
     /// <summary>
@@ -275,6 +283,11 @@ public partial class MainCover
 
         using var child = new SaveBatch();
         LifeRecords.FinishLife(EndingRules.Judge(total_base_value, score_data, score_id), total_name, MainCG.age_level + 1);
+        if (endedLife != null)
+        {
+            Album.Keep(endedLife with { Inherited = inherited });
+        }
+
         SaveKeys.RenewAll(new Heir(inherited));
         child.Commit();
         Engine.Scenes.LoadScene(MainCG.SCENE_NAME);

@@ -10,7 +10,7 @@ namespace Sprout.Automation;
 
 /// <summary>
 /// Writes the node trees (the scene, then the overlay above it) as JSON: for each node its name and
-/// path, whether it is shown, its text and sprite, its rectangles on the canvas and in the window, and
+/// path, whether it is shown, its text and sprite, a line's points, its rectangles on the canvas and in the window, and
 /// for a button the handler it calls with its index and whether the keyboard's ring is on it; for a
 /// lens its zoom and focus.
 /// </summary>
@@ -79,6 +79,21 @@ public static class NodeDump
         if (node.TryGet<Image>()?.Sprite is { } sprite)
         {
             json.WriteString("sprite", sprite);
+        }
+
+        if (node.TryGet<LineStrip>() is { } line)
+        {
+            // The points as the line was given them, in the node's own units from its top-left corner.
+            json.WriteStartArray("line");
+            foreach (var point in line.Points)
+            {
+                json.WriteStartArray();
+                json.WriteNumberValue(MathF.Round(point.X, 2));
+                json.WriteNumberValue(MathF.Round(point.Y, 2));
+                json.WriteEndArray();
+            }
+
+            json.WriteEndArray();
         }
 
         var canvas = node.CanvasRect();

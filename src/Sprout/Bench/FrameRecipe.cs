@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Sprout.Bench;
 
@@ -9,6 +10,9 @@ public enum RecipeKind
     Sprite,
     Fill,
     Text,
+
+    /// <summary>A triangle strip of a thick line, its vertices as "x,y" pairs in the subject.</summary>
+    Strip,
     Clip,
     Unclip,
     Turn,
@@ -39,6 +43,7 @@ public static class FrameRecipe
             RecipeKind.Sprite => string.Create(inv, $"sprite {rect} {step.Rgba:x8} {string.Join(',', step.Slice ?? [])} {step.Subject}"),
             RecipeKind.Fill => string.Create(inv, $"fill {rect} {step.Rgba:x8}"),
             RecipeKind.Text => string.Create(inv, $"text {rect} {step.Rgba:x8} {step.Size:R} {step.Subject}"),
+            RecipeKind.Strip => string.Create(inv, $"strip {rect} {step.Rgba:x8} {step.Subject}"),
             RecipeKind.Clip => "clip " + rect,
             RecipeKind.Turn => "turn " + rect,
             RecipeKind.Unclip => "unclip",
@@ -54,6 +59,7 @@ public static class FrameRecipe
             "sprite" => RecipeKind.Sprite,
             "fill" => RecipeKind.Fill,
             "text" => RecipeKind.Text,
+            "strip" => RecipeKind.Strip,
             "clip" => RecipeKind.Clip,
             "unclip" => RecipeKind.Unclip,
             "turn" => RecipeKind.Turn,
@@ -81,8 +87,28 @@ public static class FrameRecipe
             return step with { Size = float.Parse(rest[0], CultureInfo.InvariantCulture), Subject = rest.Length > 1 ? rest[1] : "" };
         }
 
-        return step;
+        return kind == RecipeKind.Strip ? step with { Subject = fields[6] } : step;
     }
+
+    /// <summary>A strip's vertices as a recipe writes them.</summary>
+    public static string Vertices(ReadOnlySpan<Vector2> strip)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var pairs = new string[strip.Length];
+        for (int i = 0; i < strip.Length; i++)
+        {
+            pairs[i] = string.Create(inv, $"{strip[i].X:R},{strip[i].Y:R}");
+        }
+
+        return string.Join(' ', pairs);
+    }
+
+    public static Vector2[] ParseVertices(string subject) =>
+        Array.ConvertAll(subject.Split(' ', StringSplitOptions.RemoveEmptyEntries), pair =>
+        {
+            var xy = pair.Split(',');
+            return new Vector2(float.Parse(xy[0], CultureInfo.InvariantCulture), float.Parse(xy[1], CultureInfo.InvariantCulture));
+        });
 
     /// <summary>The file a screen's recipe is kept in, in the bench's folder.</summary>
     public static string File(string folder, string screen) => Path.Combine(folder, screen + ".frame");

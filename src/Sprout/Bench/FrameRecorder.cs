@@ -47,6 +47,15 @@ public sealed class FrameRecorder : IRenderer
     public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) =>
         Add(new RecipeStep(RecipeKind.Text, x, y, 0, 0, Rgba(color), line, Size: fontSize));
 
+    public void DrawPolyline(Polyline line, Color32 color)
+    {
+        var box = line.Bounds;
+        foreach (var (strip, colour) in line.Strips(color))
+        {
+            Add(new RecipeStep(RecipeKind.Strip, box.X, box.Y, box.Width, box.Height, Rgba(colour), FrameRecipe.Vertices(strip)));
+        }
+    }
+
     public void PushClip(RectF rect) => Add(new RecipeStep(RecipeKind.Clip, rect.X, rect.Y, rect.Width, rect.Height, 0));
 
     public void PopClip() => Add(new RecipeStep(RecipeKind.Unclip, 0, 0, 0, 0, 0));

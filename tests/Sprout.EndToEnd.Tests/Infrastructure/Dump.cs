@@ -48,6 +48,10 @@ public sealed class Dump
     /// <summary>The path of the button the keyboard's ring is on, or null while the ring is hidden.</summary>
     public string? Ringed => nodes.FirstOrDefault(n => n.Value.TryGetProperty("button", out var b) && b.GetProperty("ringed").GetBoolean()).Key;
 
+    /// <summary>A line's points, in its node's own units from the node's top-left corner, y down.</summary>
+    public IReadOnlyList<(float X, float Y)> Line(string path) =>
+        [.. Node(path).GetProperty("line").EnumerateArray().Select(p => (p[0].GetSingle(), p[1].GetSingle()))];
+
     public string? Sprite(string path) => Node(path).TryGetProperty("sprite", out var sprite) ? sprite.GetString() : null;
 
     /// <summary>Where a node lies in the window, in whole pixels.</summary>

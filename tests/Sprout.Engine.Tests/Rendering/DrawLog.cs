@@ -27,6 +27,7 @@ public sealed class DrawLog : IRenderer
         Sprites.Clear();
         Lines.Clear();
         Clips.Clear();
+        Polylines.Clear();
         renderer.Draw();
         var frame = new DrawLog();
         frame.Calls.AddRange(Calls);
@@ -34,6 +35,7 @@ public sealed class DrawLog : IRenderer
         frame.Sprites.AddRange(Sprites);
         frame.Lines.AddRange(Lines);
         frame.Clips.AddRange(Clips);
+        frame.Polylines.AddRange(Polylines);
         return frame;
     }
 
@@ -55,6 +57,14 @@ public sealed class DrawLog : IRenderer
     {
         Lines.Add((x, line, color));
         Calls.Add($"text {line} {x} {y} {fontSize} {color}");
+    }
+
+    public List<(Polyline Line, Color32 Colour)> Polylines { get; } = new();
+
+    public void DrawPolyline(Polyline line, Color32 color)
+    {
+        Polylines.Add((line, color));
+        Calls.Add($"line {line.Bounds} {line.Thickness} {color}");
     }
 
     public void PushClip(RectF rect)

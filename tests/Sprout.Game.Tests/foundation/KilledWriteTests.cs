@@ -39,6 +39,12 @@ public sealed class KilledWriteTests : IDisposable
 
         var (after, writes) = KillAt(rule, seeded, 0);
         Assert.True(writes > 1, $"the {rule} writes {writes} keys");
+        if (rule == "round-end")
+        {
+            // The life chart gains the round just ended, so a kill never leaves the chart and the child apart.
+            Assert.Equal("'10:18,18,18,18,18,18,150;12:23,23,23,23,23,23,100'", after["life_history"]);
+        }
+
         Assert.NotEqual(Sorted(before), Sorted(after));
 
         var killed = Enumerable.Range(1, writes).AsParallel().WithDegreeOfParallelism(Environment.ProcessorCount)
@@ -107,6 +113,7 @@ public sealed class KilledWriteTests : IDisposable
             store.SetInt("total_add_value" + i.ToString(CultureInfo.InvariantCulture), 3);
         }
 
+        store.SetString("life_history", "10:18,18,18,18,18,18,150");
         for (int i = 0; i < 3; i++)
         {
             store.SetInt("shop_has_buy" + i.ToString(CultureInfo.InvariantCulture), 1);

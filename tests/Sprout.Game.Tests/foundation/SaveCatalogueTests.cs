@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Sprout.Engine.Services;
+using Sprout.Game.album;
 using Sprout.Game.economy;
 using Sprout.Game.foundation;
 using Sprout.Game.main;
@@ -22,6 +23,9 @@ public sealed partial class SaveCatalogueTests
 
     /// <summary>IQ to sports: the fresh growth 5 plus the ending's bonus; charm: kept.</summary>
     private static readonly object Inherited = new Marker("inherited");
+
+    /// <summary>The album: what it held, with the child whose life ended added.</summary>
+    private static readonly object OneMoreLife = new Marker("one more life");
 
     /// <summary>Whatever the day's allowance of free videos is at the moment of reading.</summary>
     private static readonly object FreeVideos = new Marker("free videos");
@@ -84,6 +88,8 @@ public sealed partial class SaveCatalogueTests
         new("record_ending_generation0-20", SaveKind.Int, 0, 0, Kept),
         new("record_ending_better0-20", SaveKind.Int, 0, 0, Kept),
         new("record_ending_name0-20", SaveKind.Text, "", "", Kept),
+        new("life_history", SaveKind.Text, "", "", ""),
+        new("album_lives", SaveKind.Text, "", "", OneMoreLife),
     ];
 
     [Fact]
@@ -126,6 +132,7 @@ public sealed partial class SaveCatalogueTests
             "record_differences_found", "record_misses", "record_fastest_find_ms", "record_games_won", "record_games_lost",
             "record_rounds_played", "record_lives_finished", "record_gold_earned", "record_gold_spent",
             .. Indexed("record_ending_generation", 21), .. Indexed("record_ending_better", 21), .. Indexed("record_ending_name", 21),
+            "life_history", "album_lives",
         ];
         Assert.Equal(order, store.Written);
         foreach (var (name, row, _) in Keys())
@@ -172,6 +179,7 @@ public sealed partial class SaveCatalogueTests
                 var kept when kept == Kept => before[name],
                 var raised when raised == Raised => (int)before[name] + 1,
                 var inherited when inherited == Inherited => index < 5 ? 5 + 3 : before[name],
+                var added when added == OneMoreLife => AlbumWithTheEndedLife(before),
                 var value => value,
             };
             Assert.Equal((name, expected), (name, Stored(store, name, row.Kind)));
@@ -184,6 +192,19 @@ public sealed partial class SaveCatalogueTests
 
         Assert.Equal(LearnState.Owned, MainCover.learn_state[0]);
         game.AssertNoFaults();
+    }
+
+    /// <summary>
+    /// The sentinel album does not read, so the album holds the ended child alone: its name, the
+    /// generation it was and the rounds it had, as the store held them.
+    /// </summary>
+    private static string AlbumWithTheEndedLife(Dictionary<string, object> before)
+    {
+        var stored = MainCG.preferences.GetString("album_lives", "");
+        var life = Assert.Single(Album.Parse(stored));
+        Assert.Equal(((string)before["total_name"], (int)before["age_level"] + 1, (string)before["life_history"], 3), (life.Name, life.Generation, life.History, life.EndingRow));
+        Assert.Equal([8, 8, 8, 8, 8], life.Inherited);
+        return stored;
     }
 
     private static IEnumerable<SaveEntry> DeclaredKeys() =>

@@ -89,8 +89,8 @@ public sealed class LifeTests
         Assert.Equal(Enumerable.Range(1, life.LifeRounds), chart.Select(r => r.Round));
         life.StartTheNextGeneration();
         life.SeeTheNextGeneration(row);
-        life.SeeTheRecords(row, goldLeft);
         life.SeeTheAlbum(shownLast.Text("ui_result/img_page2/txt_info0"), shownLast.Text("ui_result/img_page1/txt_schol"));
+        life.SeeTheRecords(row, goldLeft);
         var end = life.Quit();
         Assert.True(end.ExitCode == 0, end.ToString());
 

@@ -30,7 +30,8 @@ public sealed partial class Life
     /// </summary>
     public void SeeTheRecords(int endingRow, int goldLeft)
     {
-        var d = player.ClickThen("ui_save/layer1/record_doors/btn_gallery", next => next.Shown(Gallery) && next.Shown(Card(0)), "the ending gallery");
+        player.ClickThen("ui_save/layer1/btn_album", next => next.Shown("ui_album"), "the album");
+        var d = player.ClickThen("ui_album/pages/btn_gallery", next => next.Shown(Gallery) && next.Shown(Card(0)), "the ending gallery");
         Assert.Equal("已达成 1 / 21 种结局", d.Text(Gallery + "/txt_count"));
         for (int row = 0; row < tables.Endings.RowCount; row++)
         {
@@ -44,7 +45,7 @@ public sealed partial class Life
         AssertDrawn(player.Shot("ending-gallery"), d, Card(endingRow) + "/txt_outcome", 3);
 
         player.ClickThen(Gallery + "/btn_ok", next => !next.Shown(Gallery), "the gallery closed");
-        d = player.ClickThen("ui_save/layer1/record_doors/btn_stats", next => next.Shown(Stats), "the statistics");
+        d = player.ClickThen("ui_album/pages/btn_stats", next => next.Shown(Stats), "the statistics");
         player.Shot("statistics");
         string[] counted = [.. new[] { DifferencesFound, Misses, GamesWon, GamesLost, LifeRounds, 1 }.Select(Decimal)];
         string[] shown = [.. new[] { "found", "misses", "won", "lost", "rounds", "lives" }.Select(row => Player.Number(d.Text($"{Stats}/{row}/txt"))).Select(Decimal)];

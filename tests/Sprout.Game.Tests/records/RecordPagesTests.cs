@@ -31,7 +31,8 @@ public sealed class RecordPagesTests
     {
         var game = new GameHarness(store).StartTitle();
         game.Host.Click("img_cg0/btn_start");
-        game.Host.Click("ui_save/layer1/record_doors/" + door);
+        game.Host.Click("ui_save/layer1/btn_album");
+        game.Host.Click("ui_album/pages/" + door);
         game.Host.Settle();
         return game;
     }
@@ -111,6 +112,7 @@ public sealed class RecordPagesTests
         var game = OpenPage(store, "btn_gallery");
         var host = game.Host;
         host.Press(Key.Escape);
+        host.Press(Key.Escape);
 
         host.Click("ui_save/layer1/btn_press0");
         Assert.Contains("结局图鉴、成长曲线和统计", host.TextOf("ui_save/layer2/txt_warn"), StringComparison.Ordinal);
@@ -123,11 +125,12 @@ public sealed class RecordPagesTests
 
         Assert.All(SaveKeysOfRecords(), name => Assert.False(store.GetInt(name, 0) != 0 || store.GetString(name, "") != "", name));
         host.Click("img_cg0/btn_start");
-        host.Click("ui_save/layer1/record_doors/btn_gallery");
+        host.Click("ui_save/layer1/btn_album");
+        host.Click("ui_album/pages/btn_gallery");
         Assert.Equal("已达成 0 / 21 种结局", host.TextOf(Gallery + "/txt_count"));
         Assert.True(host.Shown(Card(1) + "/txt_unknown"));
         host.Press(Key.Escape);
-        host.Click("ui_save/layer1/record_doors/btn_stats");
+        host.Click("ui_album/pages/btn_stats");
         Assert.Equal("0 次", host.TextOf(Stats + "/misses/txt"));
         game.AssertNoFaults();
     }

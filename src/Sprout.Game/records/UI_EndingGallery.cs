@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
@@ -21,9 +20,6 @@ public sealed class UI_EndingGallery : RecordPage
 
     /// <summary>Cards one under another, the view's scroll bar beside them.</summary>
     private static readonly ListGrid Cards = new(1, new Vector2(0, 200), new Vector2(-6, -100), 900);
-
-    private static readonly Color32 ReachedCard = Color32.White;
-    private static readonly Color32 HiddenCard = new(232, 222, 212, 255);
 
     // Bound by the page's layout.
     private Text txt_count = null!;
@@ -49,30 +45,8 @@ public sealed class UI_EndingGallery : RecordPage
         var cards = ListBuilder.Rebuild(Engine.Templates, content, Cards, CardTemplate, EndingRules.Rows, CardTag);
         for (int row = 0; row < cards.Count; row++)
         {
-            FillCard(cards[row], row, endings);
+            cards[row].Get<EndingCard>().Show(row, endings);
         }
-    }
-
-    private static void FillCard(Node card, int row, DataTable endings)
-    {
-        bool reached = EndingBook.Reached(row);
-        var schools = endings.Text(ScoreColumns.Schools, row);
-        card.Get<Image>().Color = reached ? ReachedCard : HiddenCard;
-        card.Find<Text>("txt_row").Value = $"第 {Whole(row + 1)} 档";
-        card.Find<Text>("txt_school").Value = reached ? string.Join(" · ", schools.Split('|')) : Schooling.Of(schools);
-        card.Find("txt_unknown").SetActive(!reached);
-        var outcome = card.Find<Text>("txt_outcome");
-        outcome.Node.SetActive(reached);
-        var first = card.Find<Text>("txt_first");
-        if (!reached)
-        {
-            first.Value = "尚未达成";
-            return;
-        }
-
-        bool better = EndingBook.first_better[row] == 1;
-        outcome.Value = endings.Text(better ? ScoreColumns.BetterOutcome : ScoreColumns.Outcome, row);
-        first.Value = $"首位达成：{EndingBook.first_name[row]}（第 {Whole(EndingBook.first_generation[row])} 代）" + (better ? " · 更好的结局" : "");
     }
 
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -151,10 +151,9 @@ public partial class ZarovevOzid
             int h = (FindRules.GROUP * find_step) + slot;
             press_list[h].Open(slot);
             debug_list[h].Node.SetActive(true);
-            var item = img_item[slot];
-            item.SetActive(true);
-            item.Find("img_find").SetActive(false);
-            item.Find<Text>("txt").Value = press_list[h].str_press;
+            img_item[slot].SetActive(true);
+            img_item_find[slot].SetActive(false);
+            txt_item[slot].Value = press_list[h].str_press;
         }
 
         foreach (var press in press_list)
@@ -186,7 +185,7 @@ public partial class ZarovevOzid
     public void deal_item_name(int index)
     {
         Engine.Log.Info("deal_item_name = " + index);
-        img_item[index].Find("img_find").SetActive(true);
+        img_item_find[index].SetActive(true);
     }
 
     /// <summary>

@@ -63,6 +63,8 @@ public partial class ZarovevOzid : AdsScene
     private Image img_map_find = null!;
     private Text txt_time = null!;
     private Node clock = null!;
+    /// <summary>The scene's background, which also fills a window's room beside the canvas.</summary>
+    private Image img_bg = null!;
     private Node img_clock_flash = null!;
     private Node txt_add_time = null!;
     private Node ui_lose = null!;
@@ -70,6 +72,9 @@ public partial class ZarovevOzid : AdsScene
     private Node other_layer = null!;
     /// <summary>The names of the open group's differences on the info bar, one per place of a group.</summary>
     private Node[] img_item = null!;
+    /// <summary>The tick on each of those names once its difference is found.</summary>
+    private Node[] img_item_find = null!;
+    private Text[] txt_item = null!;
     private Node ui_teach = null!;
     private Node ui_help = null!;
     private Node ui_ts_info = null!;
@@ -117,7 +122,7 @@ public partial class ZarovevOzid : AdsScene
     public override void Awake()
     {
         instance = this;
-        Node.Tree!.Backdrop = Node.Find<Image>("img_bg").Sprite;
+        Node.Tree!.Backdrop = img_bg.Sprite;
         summary_places = img_jl.Select(slot => slot.Node.LocalPosition).ToArray();
         StartAds(ads_game_id);
         img_find_index = MainCover.gk_data.Int(GkColumns.Picture, MainCover.total_round);

@@ -25,7 +25,9 @@ public sealed class UI_LifeChart : Behaviour
     private Node chart = null!;
     private Text txt_empty = null!;
     private Text txt_round = null!;
-    private Node[] values = null!;
+    private Image[] value_badge = null!;
+    private Text[] value_name = null!;
+    private Text[] value_number = null!;
     private AudioSource as_click = null!;
     private AudioSource as_close = null!;
 
@@ -120,11 +122,11 @@ public sealed class UI_LifeChart : Behaviour
     {
         Shown = round;
         cursor!.SetActive(round != null);
-        for (int i = 0; i < values.Length; i++)
+        for (int i = 0; i < value_number.Length; i++)
         {
-            values[i].Find<Image>("img").Sprite = EffectDisplay.Badge(i);
-            values[i].Find<Text>("txt_name").Value = Attributes.NameOf(i);
-            var number = values[i].Find<Text>("txt_value");
+            value_badge[i].Sprite = EffectDisplay.Badge(i);
+            value_name[i].Value = Attributes.NameOf(i);
+            var number = value_number[i];
             number.Value = round == null ? "—" : Decimal(round[i]);
             number.Color = Attributes.ColourOf(i);
         }

@@ -24,7 +24,8 @@ public enum HostKey
 /// </summary>
 /// <remarks>
 /// Nothing sent between two frames is lost: button presses and releases come as events, each with the
-/// pointer's place (<see cref="IMouseButtons"/>), and keys and characters from raylib's queues, which
+/// pointer's place (<see cref="IMouseButtons"/>), the wheel's notches summed over the frame where GLFW's
+/// events can be reached, and keys and characters from raylib's queues, which
 /// keep a key pressed and released between two frames where polling its state would miss it. The
 /// engine queues what it is given and handles it in order, so a press and release inside one frame
 /// are a click, and two such taps are two clicks.
@@ -61,7 +62,7 @@ public sealed class HostInput
         buttons.Drain(onButton);
         var mouse = Rl.GetMousePosition();
         MoveTo(mouse);
-        float wheel = Rl.GetMouseWheelMove();
+        float wheel = buttons.TakeWheel();
         if (wheel != 0)
         {
             Wheel(mouse, wheel);

@@ -143,12 +143,20 @@ public sealed class FindTests
                 var (ux, uy) = pictureTable.Centre(picture, name, altered);
                 var about = ((int)Math.Clamp(ux + ((ux - cx) / 4.0), copy.X + 8, copy.X + copy.Width - 8),
                     (int)Math.Clamp(uy + ((uy - cy) / 4.0), copy.Y + 8, copy.Y + copy.Height - 8));
-                for (int notch = 1; notch <= notches; notch++)
+                if (notches == 4)
                 {
-                    // A notch at a time: notches that come within one frame are read as one.
-                    window.Wheel(about, -1);
-                    double reached = Math.Min(3, Math.Pow(Math.Sqrt(2), notch));
-                    run.DumpUntil(save.Folder, d => Math.Abs(Zoom(d) - reached) < 0.001, $"the picture zoomed {reached:0.00} times");
+                    // A quick spin: the four notches come at once, most of them within one frame, and every one counts.
+                    window.Wheel(about, -notches);
+                    run.DumpUntil(save.Folder, d => Math.Abs(Zoom(d) - zoom) < 0.001, $"the picture zoomed {zoom:0.00} times by a spin");
+                }
+                else
+                {
+                    for (int notch = 1; notch <= notches; notch++)
+                    {
+                        window.Wheel(about, -1);
+                        double reached = Math.Pow(Math.Sqrt(2), notch);
+                        run.DumpUntil(save.Folder, d => Math.Abs(Zoom(d) - reached) < 0.001, $"the picture zoomed {reached:0.00} times");
+                    }
                 }
 
                 var shown = ((int)Math.Round(about.Item1 + ((ux - about.Item1) * zoom)), (int)Math.Round(about.Item2 + ((uy - about.Item2) * zoom)));

@@ -10,8 +10,9 @@ internal static class GlfwFunctions
     public const int GetCurrentContext = 1;
     public const int WaitEventsTimeout = 2;
     public const int SetWindowRefreshCallback = 3;
+    public const int SetScrollCallback = 4;
 
-    private static readonly string[] Names = ["glfwSetMouseButtonCallback", "glfwGetCurrentContext", "glfwWaitEventsTimeout", "glfwSetWindowRefreshCallback"];
+    private static readonly string[] Names = ["glfwSetMouseButtonCallback", "glfwGetCurrentContext", "glfwWaitEventsTimeout", "glfwSetWindowRefreshCallback", "glfwSetScrollCallback"];
 
     private static readonly Lazy<(nint[]? Addresses, string Reason)> Lookup = new(() => (HiddenFunctions.Find(Names, out var reason), reason));
 

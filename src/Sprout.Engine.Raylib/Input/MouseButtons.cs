@@ -6,11 +6,14 @@ namespace Sprout.Engine.Raylib.Input;
 /// <summary>A press or release of the left mouse button, where the pointer was at that moment, in window pixels.</summary>
 public readonly record struct MouseButtonEvent(bool Pressed, Vector2 Position);
 
-/// <summary>Where the window's left-button presses and releases come from.</summary>
+/// <summary>Where the window's left-button presses and releases, and its wheel's turns, come from.</summary>
 public interface IMouseButtons : IDisposable
 {
     /// <summary>Hands over, in order, the presses and releases since the last call; never waits.</summary>
     void Drain(Action<MouseButtonEvent> onButton);
+
+    /// <summary>The wheel's notches since the last call, away from the user positive; never waits.</summary>
+    float TakeWheel();
 }
 
 /// <summary>Chooses how the window sees its mouse buttons, once, right after it opens.</summary>

@@ -22,6 +22,9 @@ internal sealed class PolledMouseButtons : IMouseButtons
         }
     }
 
+    /// <summary>raylib's wheel of the frame: the last turn GLFW reported in it.</summary>
+    public float TakeWheel() => Rl.GetMouseWheelMove();
+
     public void Dispose()
     {
     }

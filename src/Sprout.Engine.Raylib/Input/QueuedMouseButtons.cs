@@ -29,6 +29,9 @@ internal abstract class QueuedMouseButtons : IMouseButtons
         }
     }
 
+    /// <summary>raylib's wheel of the frame, where the hook sees no wheel of its own.</summary>
+    public virtual float TakeWheel() => Rl.GetMouseWheelMove();
+
     /// <summary>Takes the hook out again; call before CloseWindow (afterwards there is no window to take it from).</summary>
     public void Dispose()
     {

@@ -10,9 +10,17 @@ public sealed class AudioSystemTests
     {
         public ManualResetEventSlim Gate { get; } = new(false);
 
+        /// <summary>The paths loaded, in order.</summary>
+        public List<string> Loads { get; } = new();
+
         public PcmClip? Load(string path)
         {
             Gate.Wait(TimeSpan.FromSeconds(5));
+            lock (Loads)
+            {
+                Loads.Add(path);
+            }
+
             return path == "audio/none" ? null : new PcmClip(22050, new short[22050], loop: false);
         }
     }
@@ -99,6 +107,37 @@ public sealed class AudioSystemTests
         Assert.Equal([0f, 0f], device.Volumes.Values);
         audio.SetBehind(false);
         Assert.Equal([0.8f, 1f], device.Volumes.Values);
+    }
+
+    [Fact]
+    public void Releasing_keeps_only_the_clips_that_play_and_a_released_one_is_prepared_again_when_asked_for()
+    {
+        var clips = new GatedClips();
+        clips.Gate.Set();
+        var device = new CountingDevice();
+        var audio = new AudioSystem(device, clips, new MemoryLog());
+        int music = audio.Play("audio/bgm", loop: true, volume: 1);
+        int click = audio.Play("audio/click", loop: false, volume: 1);
+        SpinWait.SpinUntil(() =>
+        {
+            audio.Update();
+            return device.Started == 2;
+        }, TimeSpan.FromSeconds(5));
+        Assert.Equal(2 * 22050 * sizeof(short), audio.ClipBytes);
+
+        audio.Stop(click);
+        audio.ReleaseUnplayed();
+        Assert.Equal(22050 * sizeof(short), audio.ClipBytes);
+        Assert.True(audio.IsPlaying(music));
+
+        audio.Play("audio/bgm", loop: true, volume: 1);
+        click = audio.Play("audio/click", loop: false, volume: 1);
+        SpinWait.SpinUntil(() =>
+        {
+            audio.Update();
+            return device.Started == 4;
+        }, TimeSpan.FromSeconds(5));
+        Assert.Equal(["audio/bgm", "audio/click", "audio/click"], clips.Loads.Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -119,6 +119,7 @@ public sealed class GlyphCache : IFontMetrics, IDisposable
             }
 
             codepoints.Clear();
+            face.ReleasePages();
         }
 
         textures.Upload(atlas.Pages);

@@ -15,6 +15,9 @@ public static unsafe class NativeHeap
     /// <summary>glibc's mallopt parameter for the most arenas (heaps that threads allocate from) there may be.</summary>
     private const int ArenaMaxParameter = -8;
 
+    /// <summary>glibc's mallopt parameter for the size from which a block gets pages of its own.</summary>
+    private const int MmapThresholdParameter = -3;
+
     /// <summary>
     /// One heap for every thread. glibc gives each thread that allocates at the same time as another
     /// a heap of its own, and each keeps its free pages: the pictures decoded on worker threads, the
@@ -22,6 +25,15 @@ public static unsafe class NativeHeap
     /// allocates little outside of loads, so threads seldom wait for each other there.
     /// </summary>
     private const int Arenas = 1;
+
+    /// <summary>
+    /// Blocks this large or larger (a decoded picture, a texture's pixels, a glyph page) get pages of
+    /// their own, given back the moment they are freed. Left to itself, glibc raises this bound to the
+    /// size of each such block freed, up to 32 MB, so that the next picture of the kind lands in the
+    /// heap; a scene's pictures then leave holes there that smaller blocks pin. Twenty minutes of play
+    /// ended at 275 MB resident that way and at 207 MB with the bound kept where it is.
+    /// </summary>
+    private const int OwnPagesFrom = 128 * 1024;
 
     private static readonly nint Libc = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out nint libc) ? libc : 0;
     private static readonly delegate* unmanaged<nuint, int> MallocTrim = (delegate* unmanaged<nuint, int>)Export("malloc_trim");
@@ -36,6 +48,7 @@ public static unsafe class NativeHeap
         if (Mallopt != null)
         {
             Mallopt(ArenaMaxParameter, Arenas);
+            Mallopt(MmapThresholdParameter, OwnPagesFrom);
         }
     }
 

@@ -57,6 +57,9 @@ public sealed class GameEngine
         Ads = new LocalAdsService(this, services.AdsMode);
         Input = new InputSystem(this);
         Scenes = new SceneManager(this);
+
+        // The sounds of the scene just left go with it, unless they play on into the new one.
+        Scenes.Loaded += _ => Audio.ReleaseUnplayed();
         Templates = new Templates(this);
         Overlay = new NodeTree(this, new Node("overlay") { Size = Canvas.Size });
     }

@@ -63,7 +63,7 @@ public static class GameSession
             {
                 WindowIcon.ShowOnWindows(Path.Combine(content.Sprites, "title", "icon.png"));
                 store.GetAwaiter().GetResult();
-                failures = RunInWindow(window, engine.GetAwaiter().GetResult(), sprites, fonts.GetAwaiter().GetResult(), clips, driver ?? (memory => Driver(options, memory)), signals);
+                failures = RunInWindow(window, engine.GetAwaiter().GetResult(), sprites, fonts.GetAwaiter().GetResult(), driver ?? (memory => Driver(options, memory)), signals);
 
                 // A size given for one run is not the player's choice, so it is not remembered. A disk that
                 // takes nothing (full, read-only) costs the window's place, never the end of the game.
@@ -157,13 +157,13 @@ public static class GameSession
     /// Runs the loop in an open window; returns how many checks of the driver failed. Every texture
     /// is released here, before the window closes, and the font files after the glyphs made of them.
     /// </summary>
-    private static int RunInWindow(GameWindow window, GameEngine engine, SpriteTextures sprites, FontSet fonts, SynthClipSource clips, Func<IMemoryShares, ILoopDriver?> drive, ExitSignals signals)
+    private static int RunInWindow(GameWindow window, GameEngine engine, SpriteTextures sprites, FontSet fonts, Func<IMemoryShares, ILoopDriver?> drive, ExitSignals signals)
     {
         using var ownedSprites = sprites;
         using var ownedFonts = fonts;
         using var glyphs = new GlyphCache(fonts);
         using var presenter = new FramePresenter();
-        var driver = drive(new HostMemory(sprites, glyphs, clips));
+        var driver = drive(new HostMemory(sprites, glyphs, engine.Audio));
         engine.Scenes.LoadScene(GameSetup.FirstScene);
         var loop = new GameLoop(engine, window, new RaylibRenderer(sprites, glyphs), glyphs, presenter);
         signals.StopWith(loop.Quit);

@@ -9,7 +9,9 @@ namespace Sprout.Engine.Raylib.Text;
 /// by. Reading them here keeps measuring exact and free of rasterising, and tells the glyph cache which
 /// of the shipped fonts can draw a character. The file is mapped rather than read: of the Chinese
 /// font's 4 MB only the tables and the outlines of the characters drawn are ever touched, and those
-/// pages the system can share and take back.
+/// pages the system can share and take back. Each read maps a stretch of the file around it, so a
+/// few hundred characters would leave nearly all of it resident: the glyph cache lets the pages go
+/// once it has rasterised what it needed (<see cref="ReleasePages"/>).
 /// </summary>
 public sealed unsafe class FontFace : IDisposable
 {
@@ -95,6 +97,9 @@ public sealed unsafe class FontFace : IDisposable
         view.Dispose();
         file.Dispose();
     }
+
+    /// <summary>Lets the file's pages go from resident memory until the rasteriser reads them again.</summary>
+    public void ReleasePages() => ResidentPages.Release(start, Length);
 
     public bool Has(int codepoint) => glyphOfCodepoint.ContainsKey(codepoint);
 

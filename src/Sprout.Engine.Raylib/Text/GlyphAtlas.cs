@@ -6,45 +6,33 @@ public readonly record struct PackedGlyph(int Page, int X, int Y, int Width, int
     public bool HasInk => Width > 0 && Height > 0;
 }
 
-/// <summary>One page of glyph pixels as gray and alpha pairs, with the rows changed since the last upload.</summary>
+/// <summary>A glyph bitmap and where it lies on its page.</summary>
+public readonly record struct PlacedGlyph(GlyphBitmap Bitmap, int X, int Y);
+
+/// <summary>
+/// One page of the atlas: what its shelves hold, and the glyphs placed on it since its texture last
+/// took them. The pixels live in the texture alone; each glyph is written there once, in its own
+/// rectangle, so the page keeps no copy of its own.
+/// </summary>
 public sealed class GlyphPage
 {
-    public const int BytesPerPixel = 2;
+    private readonly List<PlacedGlyph> unsent = new();
 
     public GlyphPage(int size, int padding)
     {
         Packer = new ShelfPacker(size, size, padding);
-        Pixels = new byte[size * size * BytesPerPixel];
     }
 
     public ShelfPacker Packer { get; }
 
     public int Size => Packer.Width;
 
-    public byte[] Pixels { get; }
+    /// <summary>The glyphs placed since <see cref="ClearUnsent"/>, in the order they were placed.</summary>
+    public IReadOnlyList<PlacedGlyph> Unsent => unsent;
 
-    /// <summary>The first changed row and the row past the last, or an empty range when nothing changed.</summary>
-    public (int From, int To) Dirty { get; private set; }
+    public void ClearUnsent() => unsent.Clear();
 
-    public void ClearDirty() => Dirty = (0, 0);
-
-    internal void Blit(GlyphBitmap glyph, int x, int y)
-    {
-        for (int row = 0; row < glyph.Height; row++)
-        {
-            int target = (((y + row) * Size) + x) * BytesPerPixel;
-            int source = row * glyph.Width;
-            for (int col = 0; col < glyph.Width; col++)
-            {
-                // White, with the coverage as alpha: the draw colour then tints it.
-                Pixels[target + (col * BytesPerPixel)] = 255;
-                Pixels[target + (col * BytesPerPixel) + 1] = glyph.Coverage[source + col];
-            }
-        }
-
-        var (from, to) = Dirty;
-        Dirty = from == to ? (y, y + glyph.Height) : (Math.Min(from, y), Math.Max(to, y + glyph.Height));
-    }
+    internal void Place(GlyphBitmap glyph, int x, int y) => unsent.Add(new PlacedGlyph(glyph, x, y));
 }
 
 /// <summary>
@@ -77,7 +65,7 @@ public sealed class GlyphAtlas
         var packed = new PackedGlyph(-1, 0, 0, 0, 0, bitmap.OffsetX, bitmap.Top);
         if (!bitmap.IsBlank && TryPlace(bitmap, out int page, out int x, out int y))
         {
-            pages[page].Blit(bitmap, x, y);
+            pages[page].Place(bitmap, x, y);
             packed = packed with { Page = page, X = x, Y = y, Width = bitmap.Width, Height = bitmap.Height };
         }
 

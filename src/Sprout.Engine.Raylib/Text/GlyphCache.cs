@@ -19,9 +19,9 @@ public sealed class GlyphCache : IFontMetrics, IDisposable
     private const int MostPages = 2;
 
     private readonly FontSet fonts;
-    private readonly List<Texture2D> textures = new();
     private readonly Dictionary<FontFace, List<int>> wanted = new();
     private GlyphAtlas atlas = new(PageSize);
+    private readonly GlyphTextures textures = new();
     private float scale = 1;
 
     public GlyphCache(FontSet fonts)
@@ -33,8 +33,8 @@ public sealed class GlyphCache : IFontMetrics, IDisposable
         }
     }
 
-    /// <summary>What the atlas pages hold: their pixels here and the textures made of them in the GL driver.</summary>
-    public long Bytes => (long)atlas.Pages.Count * PageSize * PageSize * GlyphPage.BytesPerPixel * 2;
+    /// <summary>What the atlas pages hold, in the GL driver's textures: their only copy.</summary>
+    public long Bytes => (long)atlas.Pages.Count * PageSize * PageSize * textures.BytesPerPixel;
 
     public float Advance(int codepoint, float fontSize) => fonts.Advance(codepoint, fontSize);
 
@@ -54,7 +54,7 @@ public sealed class GlyphCache : IFontMetrics, IDisposable
             return;
         }
 
-        UnloadTextures();
+        textures.Clear();
         atlas = new GlyphAtlas(PageSize);
         scale = windowScale;
     }
@@ -90,7 +90,7 @@ public sealed class GlyphCache : IFontMetrics, IDisposable
         }
     }
 
-    public void Dispose() => UnloadTextures();
+    public void Dispose() => textures.Dispose();
 
     /// <summary>Rasterises the glyphs of a line that this size does not have yet and uploads what changed.</summary>
     private void Bake(string line, int pixelSize)
@@ -119,44 +119,9 @@ public sealed class GlyphCache : IFontMetrics, IDisposable
             }
 
             codepoints.Clear();
+            face.ReleasePages();
         }
 
-        Upload();
-    }
-
-    private unsafe void Upload()
-    {
-        for (int i = 0; i < atlas.Pages.Count; i++)
-        {
-            var page = atlas.Pages[i];
-            var (from, to) = page.Dirty;
-            fixed (byte* pixels = page.Pixels)
-            {
-                if (i == textures.Count)
-                {
-                    var image = new Image { Data = pixels, Width = page.Size, Height = page.Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-                    var texture = Rl.LoadTextureFromImage(image);
-                    Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
-                    textures.Add(texture);
-                }
-                else if (to > from)
-                {
-                    var rows = new Rectangle(0, from, page.Size, to - from);
-                    Rl.UpdateTextureRec(textures[i], rows, pixels + (from * page.Size * GlyphPage.BytesPerPixel));
-                }
-            }
-
-            page.ClearDirty();
-        }
-    }
-
-    private void UnloadTextures()
-    {
-        foreach (var texture in textures)
-        {
-            Rl.UnloadTexture(texture);
-        }
-
-        textures.Clear();
+        textures.Upload(atlas.Pages);
     }
 }

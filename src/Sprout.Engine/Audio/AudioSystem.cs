@@ -44,11 +44,13 @@ public sealed class SilentAudioDevice : IAudioDevice
 }
 
 /// <summary>
-/// Resolves clips by path once and sends them to the device. Clips are prepared off the main thread
+/// Resolves clips by path and sends them to the device. Clips are prepared off the main thread
 /// the first time they play (synthesis takes some milliseconds), so a sound asked for before it is
 /// ready starts as soon as it is, and a frame never waits for it. Voices handed out here stay valid
 /// across that wait. Only what plays is prepared: a scene's music for stages it is not at would hold
-/// memory for nothing.
+/// memory for nothing. For the same reason a prepared clip is kept only until the next scene comes
+/// (<see cref="ReleaseUnplayed"/>), unless it plays on: a life passes through every stage's music,
+/// and keeping each would end up holding all of it.
 /// <para>
 /// Every voice is played at its own volume times its channel's level: looping voices are music, the
 /// rest effects. A change of level reaches the voices already playing, and the window at the back
@@ -60,7 +62,7 @@ public sealed class AudioSystem
     private readonly Dictionary<string, Task<PcmClip?>> clips = new();
     private readonly Dictionary<int, (Task<PcmClip?> Clip, string Path, bool Loop, float Volume)> waiting = new();
     private readonly Dictionary<int, int> deviceVoices = new();
-    private readonly Dictionary<int, (float Volume, bool Music)> played = new();
+    private readonly Dictionary<int, (float Volume, bool Music, string Path)> played = new();
     private readonly object sourceGate = new();
     private readonly IClipSource source;
     private readonly ILog log;
@@ -136,6 +138,37 @@ public sealed class AudioSystem
     public bool IsPlaying(int voice) =>
         waiting.ContainsKey(voice) || (deviceVoices.TryGetValue(voice, out int deviceVoice) && Device.IsPlaying(deviceVoice));
 
+    /// <summary>What the prepared clips hold, two bytes a sample.</summary>
+    public long ClipBytes => clips.Values
+        .Where(clip => clip.IsCompletedSuccessfully)
+        .Sum(clip => clip.Result is { } ready ? (long)ready.Samples.Length * sizeof(short) : 0);
+
+    /// <summary>
+    /// Lets go of every prepared clip that no voice plays or waits for; a sound asked for again is
+    /// prepared again, as on its first time.
+    /// </summary>
+    public void ReleaseUnplayed()
+    {
+        var needed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var request in waiting.Values)
+        {
+            needed.Add(request.Path);
+        }
+
+        foreach (var deviceVoice in deviceVoices.Values)
+        {
+            if (Device.IsPlaying(deviceVoice) && played.TryGetValue(deviceVoice, out var sound))
+            {
+                needed.Add(sound.Path);
+            }
+        }
+
+        foreach (var path in clips.Keys.Where(path => !needed.Contains(path)).ToList())
+        {
+            clips.Remove(path);
+        }
+    }
+
     /// <summary>Once a frame: starts voices whose clips have become ready, and lets the device loop.</summary>
     public void Update()
     {
@@ -163,7 +196,7 @@ public sealed class AudioSystem
             bool music = request.Loop || clip.Loop;
             int deviceVoice = Device.Play(clip, music, Level(request.Volume, music));
             deviceVoices[voice] = deviceVoice;
-            played[deviceVoice] = (request.Volume, music);
+            played[deviceVoice] = (request.Volume, music, request.Path);
         }
     }
 

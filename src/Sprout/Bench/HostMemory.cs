@@ -1,4 +1,4 @@
-using Sprout.Engine.Audio.Synth;
+using Sprout.Engine.Audio;
 using Sprout.Engine.Raylib;
 using Sprout.Engine.Raylib.Text;
 
@@ -11,20 +11,19 @@ public interface IMemoryShares
 }
 
 /// <summary>
-/// The window host's large holdings: decoded sprite textures, the glyph atlas (its pixels and their
-/// copy in the GL driver), the synthesised sounds, and the managed heap that holds the rest.
+/// The window host's large holdings: decoded sprite textures, the glyph atlas (its pages' textures), the synthesised sounds that are kept, and the managed heap that holds the rest.
 /// </summary>
 public sealed class HostMemory : IMemoryShares
 {
     private readonly SpriteTextures sprites;
     private readonly GlyphCache glyphs;
-    private readonly SynthClipSource clips;
+    private readonly AudioSystem audio;
 
-    public HostMemory(SpriteTextures sprites, GlyphCache glyphs, SynthClipSource clips)
+    public HostMemory(SpriteTextures sprites, GlyphCache glyphs, AudioSystem audio)
     {
         this.sprites = sprites;
         this.glyphs = glyphs;
-        this.clips = clips;
+        this.audio = audio;
     }
 
     public IReadOnlyList<(string Name, double Megabytes)> Shares()
@@ -36,7 +35,7 @@ public sealed class HostMemory : IMemoryShares
             ("managed-committed", heap.TotalCommittedBytes / Figures.Megabyte),
             ("sprite-textures", sprites.Bytes / Figures.Megabyte),
             ("glyph-atlas", glyphs.Bytes / Figures.Megabyte),
-            ("sounds", clips.Bytes / Figures.Megabyte),
+            ("sounds", audio.ClipBytes / Figures.Megabyte),
         ];
     }
 }

@@ -41,7 +41,7 @@ public sealed class GlyphTests
     /// <summary>
     /// Every text of the shipped layouts, ASCII and a run of the commonest Chinese characters, at a
     /// small and a large size, onto small pages so that many fill up: each glyph must be packed whole,
-    /// inside its page, over no other, with its own pixels.
+    /// inside its page, over no other, and handed to its page's texture with its own pixels.
     /// </summary>
     [Fact]
     public void Every_requested_glyph_is_packed_with_its_pixels_and_none_overlap()
@@ -82,6 +82,7 @@ public sealed class GlyphTests
 
             Assert.True(glyph.HasInk, $"U+{bitmap.Codepoint:X4} at {size} px has its pixels");
             var page = atlas.Pages[glyph.Page];
+            Assert.Contains(new PlacedGlyph(bitmap, glyph.X, glyph.Y), page.Unsent);
             Assert.InRange(glyph.X + glyph.Width, 1, page.Size);
             Assert.InRange(glyph.Y + glyph.Height, 1, page.Size);
             for (int y = 0; y < glyph.Height; y++)
@@ -91,7 +92,6 @@ public sealed class GlyphTests
                     int at = ((glyph.Y + y) * page.Size) + glyph.X + x;
                     Assert.True(owner[glyph.Page][at] == 0, $"U+{bitmap.Codepoint:X4} at {size} px overlaps U+{owner[glyph.Page][at]:X4}");
                     owner[glyph.Page][at] = bitmap.Codepoint;
-                    Assert.Equal(bitmap.Coverage[(y * glyph.Width) + x], page.Pixels[(at * GlyphPage.BytesPerPixel) + 1]);
                 }
             }
         }

@@ -10,9 +10,17 @@ public sealed class AudioSystemTests
     {
         public ManualResetEventSlim Gate { get; } = new(false);
 
+        /// <summary>The paths loaded, in order.</summary>
+        public List<string> Loads { get; } = new();
+
         public PcmClip? Load(string path)
         {
             Gate.Wait(TimeSpan.FromSeconds(5));
+            lock (Loads)
+            {
+                Loads.Add(path);
+            }
+
             return path == "audio/none" ? null : new PcmClip(22050, new short[22050], loop: false);
         }
     }
@@ -60,11 +68,7 @@ public sealed class AudioSystemTests
         Assert.Equal(0, device.Started);
 
         clips.Gate.Set();
-        SpinWait.SpinUntil(() =>
-        {
-            audio.Update();
-            return device.Started > 0;
-        }, TimeSpan.FromSeconds(5));
+        UpdateUntil(audio, () => device.Started > 0);
         Thread.Sleep(50);
         audio.Update();
 
@@ -76,18 +80,11 @@ public sealed class AudioSystemTests
     [Fact]
     public void Music_and_effects_play_at_their_levels_which_reach_voices_already_playing_and_the_back_silences_both_when_asked()
     {
-        var clips = new GatedClips();
-        clips.Gate.Set();
-        var device = new CountingDevice();
-        var audio = new AudioSystem(device, clips, new MemoryLog());
+        var (clips, device, audio) = Ungated();
         audio.SetLevels(0.5f, 0.25f, muteWhenBehind: false);
         audio.Play("audio/bgm", loop: true, volume: 0.8f);
         audio.Play("audio/click", loop: false, volume: 1);
-        SpinWait.SpinUntil(() =>
-        {
-            audio.Update();
-            return device.Started == 2;
-        }, TimeSpan.FromSeconds(5));
+        UpdateUntil(audio, () => device.Started == 2);
         Assert.Equal([0.4f, 0.25f], device.Volumes.Values);
 
         audio.SetLevels(1, 0, muteWhenBehind: false);
@@ -102,6 +99,26 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
+    public void Releasing_keeps_only_the_clips_that_play_and_a_released_one_is_prepared_again_when_asked_for()
+    {
+        var (clips, device, audio) = Ungated();
+        int music = audio.Play("audio/bgm", loop: true, volume: 1);
+        int click = audio.Play("audio/click", loop: false, volume: 1);
+        UpdateUntil(audio, () => device.Started == 2);
+        Assert.Equal(2 * 22050 * sizeof(short), audio.ClipBytes);
+
+        audio.Stop(click);
+        audio.ReleaseUnplayed();
+        Assert.Equal(22050 * sizeof(short), audio.ClipBytes);
+        Assert.True(audio.IsPlaying(music));
+
+        audio.Play("audio/bgm", loop: true, volume: 1);
+        click = audio.Play("audio/click", loop: false, volume: 1);
+        UpdateUntil(audio, () => device.Started == 4);
+        Assert.Equal(["audio/bgm", "audio/click", "audio/click"], clips.Loads.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_missing_clip_is_logged_and_never_plays()
     {
         var clips = new GatedClips();
@@ -109,11 +126,24 @@ public sealed class AudioSystemTests
         var log = new MemoryLog();
         var audio = new AudioSystem(new CountingDevice(), clips, log);
         int voice = audio.Play("audio/none", loop: false, volume: 1);
+        UpdateUntil(audio, () => !audio.IsPlaying(voice));
+        Assert.Contains(log.Lines, l => l.Contains("audio/none"));
+    }
+
+    /// <summary>An audio system whose clips are ready as soon as they are asked for.</summary>
+    private static (GatedClips Clips, CountingDevice Device, AudioSystem Audio) Ungated()
+    {
+        var clips = new GatedClips();
+        clips.Gate.Set();
+        var device = new CountingDevice();
+        return (clips, device, new AudioSystem(device, clips, new MemoryLog()));
+    }
+
+    /// <summary>Runs the audio system's frames until a condition holds, for at most five seconds.</summary>
+    private static void UpdateUntil(AudioSystem audio, Func<bool> done) =>
         SpinWait.SpinUntil(() =>
         {
             audio.Update();
-            return !audio.IsPlaying(voice);
+            return done();
         }, TimeSpan.FromSeconds(5));
-        Assert.Contains(log.Lines, l => l.Contains("audio/none"));
-    }
 }

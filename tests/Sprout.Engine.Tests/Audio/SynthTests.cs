@@ -20,7 +20,8 @@ public sealed class SynthTests
         var clip = source.Load("audio/" + name);
 
         Assert.NotNull(clip);
-        Assert.Same(clip, source.Load("audio/" + name));
+        // A clip let go with its scene is rendered again when it comes back, and must sound the same.
+        Assert.Equal(clip.Samples, source.Load("audio/" + name)!.Samples);
         Assert.Equal(SynthClipSource.SampleRate, clip.SampleRate);
         var samples = clip.Samples;
         Assert.True(Rms(samples) > 0.01, $"{name} is nearly silent");

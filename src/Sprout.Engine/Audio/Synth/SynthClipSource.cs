@@ -3,9 +3,9 @@ using Sprout.Engine.Services;
 namespace Sprout.Engine.Audio.Synth;
 
 /// <summary>
-/// The game's music and effects, synthesised from the tune files of one folder. Each tune is rendered
-/// the first time it is asked for and kept. A missing tune gives null; so does a faulty one, after
-/// one line in the log naming its file and the line of the fault.
+/// The game's music and effects, synthesised from the tune files of one folder, a tune each time it
+/// is asked for: the audio system keeps what plays. A missing tune gives null; so does a faulty one,
+/// after one line in the log naming its file and the line of the fault.
 /// </summary>
 public sealed class SynthClipSource : IClipSource
 {
@@ -17,7 +17,6 @@ public sealed class SynthClipSource : IClipSource
 
     private readonly string folder;
     private readonly ILog log;
-    private readonly Dictionary<string, PcmClip?> rendered = new(StringComparer.Ordinal);
 
     /// <param name="folder">The folder holding the tune files, content/audio.</param>
     /// <param name="log">Where a faulty tune is reported.</param>
@@ -50,49 +49,8 @@ public sealed class SynthClipSource : IClipSource
         return faults;
     }
 
-    /// <summary>What the rendered clips hold, two bytes a sample.</summary>
-    public long Bytes
-    {
-        get
-        {
-            lock (rendered)
-            {
-                return rendered.Values.Sum(clip => clip == null ? 0 : (long)clip.Samples.Length * sizeof(short));
-            }
-        }
-    }
-
     /// <summary>The clip for a path such as "audio/bgm_title", rendered from bgm_title.tune.</summary>
     public PcmClip? Load(string path)
-    {
-        // Clips are rendered off the main thread, and the bench counts them from it.
-        lock (rendered)
-        {
-            if (rendered.TryGetValue(path, out var known))
-            {
-                return known;
-            }
-        }
-
-        var clip = Render(path);
-        lock (rendered)
-        {
-            rendered[path] = clip;
-        }
-
-        return clip;
-    }
-
-    /// <summary>The tune file a clip's path ("audio/bgm_title") is rendered from, in the given folder; null for a path that names none.</summary>
-    public static string? TuneFile(string folder, string path)
-    {
-        var name = path.StartsWith(PathPrefix, StringComparison.Ordinal) ? path[PathPrefix.Length..] : path;
-        return name.Length == 0 || name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name)
-            ? null
-            : Path.Combine(folder, name + Extension);
-    }
-
-    private PcmClip? Render(string path)
     {
         if (TuneFile(folder, path) is not { } file || !File.Exists(file))
         {
@@ -113,5 +71,14 @@ public sealed class SynthClipSource : IClipSource
         }
 
         return null;
+    }
+
+    /// <summary>The tune file a clip's path ("audio/bgm_title") is rendered from, in the given folder; null for a path that names none.</summary>
+    public static string? TuneFile(string folder, string path)
+    {
+        var name = path.StartsWith(PathPrefix, StringComparison.Ordinal) ? path[PathPrefix.Length..] : path;
+        return name.Length == 0 || name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name)
+            ? null
+            : Path.Combine(folder, name + Extension);
     }
 }

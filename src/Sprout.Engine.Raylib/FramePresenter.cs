@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sprout.Engine.Core;
@@ -37,8 +38,19 @@ public sealed partial class FramePresenter : IDisposable
     /// <summary>The parts of the window a frame drawn in place shows, in window pixels from the top left.</summary>
     private readonly List<(int X, int Y, int Width, int Height)> shownAreas = new();
 
+    /// <summary>
+    /// How long a new window size must have stood before frames are drawn in place again. A resize
+    /// reaches the window system, GLFW and the GL driver one after another; until they agree the
+    /// driver's back buffer may be of another size than the window, which only a swap copes with.
+    /// </summary>
+    private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(0.5);
+
     /// <summary>The window's size when the back buffer last took a frame shown from it; none after a swap.</summary>
     private (int Width, int Height)? backShown;
+
+    /// <summary>The window's size at the last frame, and since when it has been that size.</summary>
+    private (int Width, int Height) size;
+    private long sizeSince;
 
     private RenderTexture2D kept;
 
@@ -56,7 +68,13 @@ public sealed partial class FramePresenter : IDisposable
     /// <param name="areas">The parts of the canvas to draw again, everything else kept from the frame on screen; null for all of the window, none to show the frame on screen again.</param>
     public void Present(Letterbox view, int screenWidth, int screenHeight, Action<RectF> drawCanvas, string? pictureFile = null, IReadOnlyList<RectF>? areas = null)
     {
-        if (subBuffer != null && pictureFile == null)
+        if ((screenWidth, screenHeight) != size)
+        {
+            size = (screenWidth, screenHeight);
+            sizeSince = Stopwatch.GetTimestamp();
+        }
+
+        if (subBuffer != null && pictureFile == null && Stopwatch.GetElapsedTime(sizeSince) >= SettleTime)
         {
             PresentInPlace(subBuffer, view, screenWidth, screenHeight, drawCanvas, areas);
             return;

@@ -13,6 +13,14 @@ public sealed unsafe class WindowSubBuffer
 {
     private const string Extension = "GLX_MESA_copy_sub_buffer";
 
+    /// <summary>X's error code for a value out of range, and MIT-SHM's request that puts an image on screen.</summary>
+    private const byte BadValue = 2;
+    private const byte ShmPutImage = 3;
+
+    // Xlib calls a plain C function for its errors, which carries no object: the game has one window.
+    private static delegate* unmanaged<nint, nint, int> earlierErrorHandler;
+    private static int shmOpcode = -1;
+
     private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer;
     private readonly nint display;
     private readonly nint drawable;
@@ -48,6 +56,48 @@ public sealed unsafe class WindowSubBuffer
         {
             copySubBuffer(display, drawable, left, bottom, right - left, top - bottom);
         }
+    }
+
+    /// <summary>
+    /// Lets a copy that meets a resize still under way fail quietly: the window system may already
+    /// have the new size while the driver's buffer has the old, and a rectangle of one does not fit
+    /// the other. Xlib's own handler ends the program on any error; every other error still goes to
+    /// whatever handler was there.
+    /// </summary>
+    private static void HearErrors(nint x11, nint display)
+    {
+        if (earlierErrorHandler != null || !NativeLibrary.TryGetExport(x11, "XSetErrorHandler", out nint setHandler)
+            || !NativeLibrary.TryGetExport(x11, "XQueryExtension", out nint queryExtension))
+        {
+            return;
+        }
+
+        int opcode;
+        int firstEvent;
+        int firstError;
+        fixed (byte* name = "MIT-SHM\0"u8)
+        {
+            if (((delegate* unmanaged<nint, byte*, int*, int*, int*, int>)queryExtension)(display, name, &opcode, &firstEvent, &firstError) == 0)
+            {
+                return;
+            }
+        }
+
+        shmOpcode = opcode;
+        earlierErrorHandler = ((delegate* unmanaged<delegate* unmanaged<nint, nint, int>, delegate* unmanaged<nint, nint, int>>)setHandler)(&OnError);
+    }
+
+    /// <param name="error">Xlib's XErrorEvent: the error's code at byte 32, the request's major and minor codes after it.</param>
+    [UnmanagedCallersOnly]
+    private static int OnError(nint display, nint error)
+    {
+        var bytes = (byte*)error;
+        if (bytes[32] == BadValue && bytes[33] == shmOpcode && bytes[34] == ShmPutImage)
+        {
+            return 0;
+        }
+
+        return earlierErrorHandler != null ? earlierErrorHandler(display, error) : 0;
     }
 
     private static WindowSubBuffer? TryOpen(out string reason)
@@ -100,6 +150,7 @@ public sealed unsafe class WindowSubBuffer
             return null;
         }
 
+        HearErrors(x11, display);
         reason = "";
         return new WindowSubBuffer(copy, display, drawable);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sprout.Engine.Core;
@@ -6,13 +7,19 @@ using Rl = Raylib_cs.Raylib;
 namespace Sprout.Engine.Raylib;
 
 /// <summary>
-/// Presents a frame: the bars, then the canvas drawn through the letterbox camera. A frame drawn whole
-/// goes straight to the window. A frame that changes only corners of the screen (a drifting cloud, a
-/// ticking clock) draws those corners again into a texture that keeps the frame on screen, which is
-/// then copied to the window: the software renderers of machines without a GPU spend their time on
-/// every pixel drawn, and the window's own back buffer holds nothing dependable from one frame to the
-/// next. A frame asked for as a picture is drawn into that texture too and written to a PNG file.
+/// Presents a frame: the bars, then the canvas drawn through the letterbox camera. A frame that
+/// changes only corners of the screen (a drifting cloud, a ticking clock) draws only those corners
+/// again: the software renderers of machines without a GPU spend their time on every pixel drawn and
+/// wake every one of their threads for each pass.
 /// </summary>
+/// <remarks>
+/// Where the window can show part of its back buffer (<see cref="WindowSubBuffer"/>), frames are drawn
+/// in the back buffer and shown from it without a swap, so it always holds the frame on screen and a
+/// corner is drawn and shown in one pass. Elsewhere a swap leaves the back buffer holding nothing
+/// dependable, so a frame drawn whole goes straight to the window and the corners are drawn into a
+/// texture that keeps the frame on screen, which is then copied to the window. A frame asked for as a
+/// picture is drawn into that texture too and written to a PNG file.
+/// </remarks>
 public sealed partial class FramePresenter : IDisposable
 {
     // OpenGL's framebuffer targets and colour buffer bit, to copy the kept frame to the window.
@@ -26,16 +33,54 @@ public sealed partial class FramePresenter : IDisposable
     /// <summary>The canvas and the bars beside it: the whole window.</summary>
     private static readonly RectF Everything = new(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
 
+    private readonly WindowSubBuffer? subBuffer;
+
+    /// <summary>The parts of the window a frame drawn in place shows, in window pixels from the top left.</summary>
+    private readonly List<(int X, int Y, int Width, int Height)> shownAreas = new();
+
+    /// <summary>
+    /// How long a new window size must have stood before frames are drawn in place again. A resize
+    /// reaches the window system, GLFW and the GL driver one after another; until they agree the
+    /// driver's back buffer may be of another size than the window, which only a swap copes with.
+    /// </summary>
+    private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>The window's size when the back buffer last took a frame shown from it; none after a swap.</summary>
+    private (int Width, int Height)? backShown;
+
+    /// <summary>The window's size at the last frame, and since when it has been that size.</summary>
+    private (int Width, int Height) size;
+    private long sizeSince;
+
     private RenderTexture2D kept;
 
     /// <summary>Whether the kept texture holds the frame on screen; a frame drawn straight to the window leaves it behind.</summary>
     private bool keptShown;
 
-    /// <summary>Draws a frame and shows it; returns after the buffers are swapped.</summary>
+    /// <param name="subBuffer">Shows part of the window without a swap, where the window can.</param>
+    public FramePresenter(WindowSubBuffer? subBuffer)
+    {
+        this.subBuffer = subBuffer;
+    }
+
+    /// <summary>Draws a frame and shows it; returns once it is on screen, with the window's input read.</summary>
     /// <param name="drawCanvas">Draws the canvas, clipped to the part of it given.</param>
     /// <param name="areas">The parts of the canvas to draw again, everything else kept from the frame on screen; null for all of the window, none to show the frame on screen again.</param>
     public void Present(Letterbox view, int screenWidth, int screenHeight, Action<RectF> drawCanvas, string? pictureFile = null, IReadOnlyList<RectF>? areas = null)
     {
+        if ((screenWidth, screenHeight) != size)
+        {
+            size = (screenWidth, screenHeight);
+            sizeSince = Stopwatch.GetTimestamp();
+        }
+
+        if (subBuffer != null && pictureFile == null && Stopwatch.GetElapsedTime(sizeSince) >= SettleTime)
+        {
+            PresentInPlace(subBuffer, view, screenWidth, screenHeight, drawCanvas, areas);
+            return;
+        }
+
+        backShown = null;
         if (areas == null && pictureFile == null)
         {
             Rl.BeginDrawing();
@@ -81,6 +126,48 @@ public sealed partial class FramePresenter : IDisposable
         BlitFramebuffer(0, 0, kept.Texture.Width, kept.Texture.Height, 0, 0, kept.Texture.Width, kept.Texture.Height, GlColorBufferBit);
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
         Rl.EndDrawing();
+    }
+
+    /// <summary>Draws the frame, or what changed of it, in the back buffer and shows that much of it.</summary>
+    private void PresentInPlace(WindowSubBuffer window, Letterbox view, int screenWidth, int screenHeight, Action<RectF> drawCanvas, IReadOnlyList<RectF>? areas)
+    {
+        keptShown = false;
+        bool whole = areas == null || backShown != (screenWidth, screenHeight);
+        shownAreas.Clear();
+        Rl.BeginDrawing();
+        if (whole || areas!.Count == 0)
+        {
+            // Nothing changed is the window system asking for the frame again: the back buffer has it.
+            if (whole)
+            {
+                Paint(view, drawCanvas, Everything);
+            }
+
+            shownAreas.Add((0, 0, screenWidth, screenHeight));
+        }
+        else
+        {
+            foreach (var area in areas)
+            {
+                var pixels = view.ToScreenPixels(area);
+                Rl.BeginScissorMode(pixels.X, pixels.Y, pixels.Width, pixels.Height);
+                Paint(view, drawCanvas, area);
+                shownAreas.Add(pixels);
+            }
+
+            Rl.EndScissorMode();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        foreach (var area in shownAreas)
+        {
+            window.Copy(area, screenWidth, screenHeight);
+        }
+
+        backShown = (screenWidth, screenHeight);
+
+        // What ending the drawing does after its swap.
+        Rl.PollInputEvents();
     }
 
     public void Dispose()

@@ -34,13 +34,14 @@ public sealed class GameWindow : IDisposable, Hosting.IWindowControl
     /// <summary>The least window on the monitor it opened on.</summary>
     private (int Width, int Height) least = Legible;
 
-    private GameWindow(int width, int height, IMouseButtons buttons, IWindowEvents events)
+    private GameWindow(int width, int height, IMouseButtons buttons, IWindowEvents events, WindowSubBuffer? subBuffer)
     {
         windowedWidth = width;
         windowedHeight = height;
         View = Letterbox.For(width, height);
         Buttons = buttons;
         Events = events;
+        SubBuffer = subBuffer;
     }
 
     public Letterbox View { get; private set; }
@@ -50,6 +51,9 @@ public sealed class GameWindow : IDisposable, Hosting.IWindowControl
 
     /// <summary>How the window waits for input between frames, and hears that it must be drawn again.</summary>
     public IWindowEvents Events { get; }
+
+    /// <summary>Shows part of the window without a swap, where its GL can; null where a frame is shown by swapping the buffers.</summary>
+    public WindowSubBuffer? SubBuffer { get; }
 
     public bool IsFullScreen => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -74,7 +78,7 @@ public sealed class GameWindow : IDisposable, Hosting.IWindowControl
 
         // Esc belongs to the game (it closes dialogs), not to raylib's quit key.
         Rl.SetExitKey(KeyboardKey.Null);
-        var window = new GameWindow(width, height, MouseButtons.Open(log), WindowEvents.Open(log)) { least = LeastOnMonitor() };
+        var window = new GameWindow(width, height, MouseButtons.Open(log), WindowEvents.Open(log), WindowSubBuffer.Open(log)) { least = LeastOnMonitor() };
         Rl.SetWindowMinSize(window.least.Width, window.least.Height);
         if (fitToMonitor)
         {

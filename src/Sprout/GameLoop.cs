@@ -84,6 +84,9 @@ public sealed class GameLoop : ILoopHost
 
     private const double QuietAfterSeconds = 1;
 
+    /// <summary>How long after a loop's step is due the screen is looked at, so the clock is sure to have passed it.</summary>
+    private const double StepMarginSeconds = 0.002;
+
     /// <summary>How far on screen, in pixels, something may have moved from where the frame on screen shows it and still be left there.</summary>
     private const float UnseenShiftPixels = 0.5f;
 
@@ -114,6 +117,10 @@ public sealed class GameLoop : ILoopHost
     private int trimIn = -1;
     private double shownAt = double.NegativeInfinity;
     private int unchangedFrames;
+
+    /// <summary>Whether the frame being run follows a still screen's wait, and the time of the last input before that wait.</summary>
+    private bool wokeForStep;
+    private double inputBeforeWait;
     private string? pictureFile;
 
     // Set from a signal handler's thread too.
@@ -202,6 +209,8 @@ public sealed class GameLoop : ILoopHost
     /// <summary>Draws the frame if it differs from the one on screen; otherwise only reads the window's input.</summary>
     private void Present(double now)
     {
+        bool wokeForStep = this.wokeForStep;
+        this.wokeForStep = false;
         frame.Clear();
         ui.Draw();
         var view = window.View;
@@ -216,7 +225,9 @@ public sealed class GameLoop : ILoopHost
             return;
         }
 
-        unchangedFrames = 0;
+        // A change seen on waking with no input between is a loop's step: one more frame at the full
+        // rate shows whether anything else has begun to move, and if not the screen is still again.
+        unchangedFrames = wokeForStep && Engine.Input.LastInputTime == inputBeforeWait ? FramesBeforeStill - 1 : 0;
 
         bool newScene = Engine.Scenes.Active != drawnScene;
 
@@ -282,8 +293,13 @@ public sealed class GameLoop : ILoopHost
 
         if (unchangedFrames >= FramesBeforeStill && !Engine.IsBusy && !DrawEveryFrame)
         {
-            double wait = frameStart - shownAt >= QuietAfterSeconds ? QuietFrameSeconds : StillFrameSeconds;
+            // A screen that changed lately is most likely looping: it is looked at again just as its
+            // loops step, not a fraction of a step late, and not in between, when nothing can differ.
+            double wait = frameStart - shownAt >= QuietAfterSeconds ? QuietFrameSeconds
+                : Math.Min(StillFrameSeconds, ui.SecondsToNextAmbientStep + StepMarginSeconds);
+            inputBeforeWait = Engine.Input.LastInputTime;
             window.Events.WaitForInput(frameStart + wait - Now);
+            wokeForStep = true;
         }
     }
 }

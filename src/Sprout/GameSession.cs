@@ -162,7 +162,7 @@ public static class GameSession
         using var ownedSprites = sprites;
         using var ownedFonts = fonts;
         using var glyphs = new GlyphCache(fonts);
-        using var presenter = new FramePresenter();
+        using var presenter = new FramePresenter(window.SubBuffer);
         var driver = drive(new HostMemory(sprites, glyphs, engine.Audio));
         engine.Scenes.LoadScene(GameSetup.FirstScene);
         var loop = new GameLoop(engine, window, new RaylibRenderer(sprites, glyphs), glyphs, presenter);

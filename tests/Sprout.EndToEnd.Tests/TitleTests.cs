@@ -123,6 +123,35 @@ public sealed class TitleTests
         Assert.True(picture.Share(button.Inner(0.8f), IsOrange) > 0.5, "the start button is drawn where the click went");
     }
 
+    [WindowFact]
+    public void After_seconds_of_drifting_clouds_the_window_shows_the_title_as_a_frame_drawn_whole_would()
+    {
+        using var save = new SaveFolder();
+        using var run = GameRun.Start(display.Name, save, "--size", "900x700", "--script", "-");
+        var window = X11Window.Of(display.Name, run.Pid);
+
+        // Clouds drift and sprouts sway: some forty frames that draw and show only their corners.
+        Thread.Sleep(4000);
+        var shown = save.File("shown.png");
+        window.Grab(shown);
+        var drawn = save.File("drawn.png");
+        run.Send("shot " + drawn);
+        run.WaitForFile(drawn);
+        run.Send("quit");
+        Assert.True(run.Finish().ExitCode == 0, run.ToString());
+
+        // The frame drawn whole comes a moment later, so the edges of what moves may differ by a
+        // pixel or two; a corner shown out of place or left behind differs over its whole area.
+        var (onScreen, whole) = (Picture.Load(shown), Picture.Load(drawn));
+        Assert.Equal((whole.Width, whole.Height), (onScreen.Width, onScreen.Height));
+        int differing = onScreen.In(onScreen.Whole).Zip(whole.In(whole.Whole)).Count(pair => Distance(pair.First, pair.Second) > 48);
+        double share = (double)differing / (whole.Width * whole.Height);
+        Assert.True(share < 0.003, $"{share:P2} of the window differs from the frame drawn whole");
+    }
+
+    private static int Distance(SKColor a, SKColor b) =>
+        Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+
     private static bool IsOrange(SKColor c) => c.Red > 230 && c.Green is > 140 and < 200 && c.Blue < 150;
 
     private static bool IsWhite(SKColor c) => c.Red > 235 && c.Green > 235 && c.Blue > 235;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Sprout.Engine.Animation;
 using Sprout.Engine.Core;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
@@ -26,6 +28,9 @@ public sealed class FocusRing
     private readonly GameEngine engine;
     private Button? current;
 
+    /// <summary>Where the ring was last found while shown, from which button, on a screen of which digest (<see cref="ScreenDigest"/>).</summary>
+    private (int Screen, Button? From, Button? Target)? found;
+
     internal FocusRing(GameEngine engine)
     {
         this.engine = engine;
@@ -34,8 +39,29 @@ public sealed class FocusRing
     /// <summary>Whether the ring is drawn: the keys were used last, not the mouse.</summary>
     public bool Shown { get; private set; }
 
-    /// <summary>The button the ring is on while shown, or null when the screen has none that can be pressed.</summary>
-    public Button? Target => Shown ? Resolve(Reachable()) : null;
+    /// <summary>
+    /// The button the ring is on while shown, or null when the screen has none that can be pressed.
+    /// It is drawn every frame the ring shows, so it is found again only once the screen has changed
+    /// in something that decides what a tap reaches.
+    /// </summary>
+    public Button? Target
+    {
+        get
+        {
+            if (!Shown)
+            {
+                return null;
+            }
+
+            int screen = ScreenDigest();
+            if (found is not { } last || last.Screen != screen || last.From != current)
+            {
+                found = (screen, current, Resolve(Reachable()));
+            }
+
+            return found.Value.Target;
+        }
+    }
 
     internal void Hide() => Shown = false;
 
@@ -127,6 +153,56 @@ public sealed class FocusRing
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// A digest of all that decides which buttons a tap reaches (<see cref="Reachable"/>): the nodes
+    /// shown and where, what takes a touch, which buttons can be pressed, which lists clip and which
+    /// dialogs still settle. Taking it makes no garbage, where finding the buttons does.
+    /// </summary>
+    private int ScreenDigest()
+    {
+        var digest = default(HashCode);
+        if (engine.Scenes.Active is { } scene)
+        {
+            Digest(scene.Root, ref digest);
+        }
+
+        Digest(engine.Overlay.Root, ref digest);
+        return digest.ToHashCode();
+    }
+
+    private void Digest(Node node, ref HashCode digest)
+    {
+        digest.Add(RuntimeHelpers.GetHashCode(node));
+        digest.Add(node.ActiveSelf && !node.IsDestroyed);
+
+        // Nothing in a hidden subtree is reached or stands in the way.
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        digest.Add(node.CanvasRect());
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            digest.Add(component.BlocksPointer);
+            digest.Add(component switch
+            {
+                Button button => button.Interactable ? 1 : 2,
+                Popup popup => popup.HoldsTaps(engine.Time) ? 3 : 4,
+                ScrollArea => 5,
+                _ => 0,
+            });
+        }
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Digest(children[i], ref digest);
+        }
     }
 
     private Button? Resolve(List<Button> buttons) =>

@@ -18,6 +18,9 @@ public sealed partial class DrawList : IRenderer
     private List<Command> commands = new();
     private List<Command> shown = new();
 
+    /// <summary>Where the turns still open in the frame being written down are, innermost on top.</summary>
+    private readonly Stack<int> openTurns = new();
+
     /// <summary>The clip around each command as the frame is walked (<see cref="Shows"/>), innermost last.</summary>
     private readonly List<RectF> clips = new();
     private int turns;
@@ -84,22 +87,26 @@ public sealed partial class DrawList : IRenderer
     }
 
     /// <summary>Starts writing down a new frame.</summary>
-    public void Clear() => commands.Clear();
+    public void Clear()
+    {
+        commands.Clear();
+        openTurns.Clear();
+    }
 
     /// <summary>Says that this frame is now the one on screen.</summary>
     public void MarkShown() => (shown, commands) = (commands, shown);
 
     public void DrawSprite(SpriteInfo sprite, RectF dest, Color32 tint, float fillAmount, FillMethod fillMethod) =>
-        commands.Add(new Command(Kind.Sprite, sprite, dest, tint, fillAmount, fillMethod));
+        Add(new Command(Kind.Sprite, sprite, dest, tint, fillAmount, fillMethod));
 
     public void DrawBackdrop(SpriteInfo sprite) =>
         commands.Add(new Command(Kind.Backdrop, sprite, default, default, 0, default));
 
     public void FillRect(RectF dest, Color32 color) =>
-        commands.Add(new Command(Kind.Fill, null, dest, color, 0, default));
+        Add(new Command(Kind.Fill, null, dest, color, 0, default));
 
     public void DrawTextLine(string line, float x, float y, float fontSize, Color32 color) =>
-        commands.Add(new Command(Kind.Text, line, new RectF(x, y, 0, 0), color, fontSize, default));
+        Add(new Command(Kind.Text, line, new RectF(x, y, 0, 0), color, fontSize, default));
 
     /// <param name="line">Kept whole, its bounds as the command's rectangle, so a changed line redraws only around itself.</param>
     public void DrawPolyline(Polyline line, Color32 color) =>
@@ -109,11 +116,52 @@ public sealed partial class DrawList : IRenderer
 
     public void PopClip() => commands.Add(new Command(Kind.PopClip, null, default, default, 0, default));
 
-    /// <param name="canvasPoint">Kept in the command's rectangle, with the degrees as its amount.</param>
-    public void PushRotation(Vector2 canvasPoint, float degrees) =>
+    /// <param name="canvasPoint">Kept in the command's rectangle, with the degrees as its amount; its width becomes the turn's reach.</param>
+    public void PushRotation(Vector2 canvasPoint, float degrees)
+    {
+        openTurns.Push(commands.Count);
         commands.Add(new Command(Kind.PushRotation, null, new RectF(canvasPoint.X, canvasPoint.Y, 0, 0), default, degrees, default));
+    }
 
-    public void PopRotation() => commands.Add(new Command(Kind.PopRotation, null, default, default, 0, default));
+    public void PopRotation()
+    {
+        commands.Add(new Command(Kind.PopRotation, null, default, default, 0, default));
+        if (openTurns.TryPop(out int closed) && openTurns.Count > 0)
+        {
+            // What an inner turn holds reaches, from the outer turn's centre, at most as far as the
+            // inner centre lies plus the inner turn's own reach.
+            var inner = commands[closed].Rect;
+            Reach(Vector2.Distance(Centre(inner), Centre(commands[openTurns.Peek()].Rect)) + inner.Width);
+        }
+    }
+
+    /// <summary>Writes down a call that draws, widening the reach of the turn it lies under.</summary>
+    private void Add(in Command call)
+    {
+        commands.Add(call);
+        if (openTurns.Count == 0)
+        {
+            return;
+        }
+
+        var centre = Centre(commands[openTurns.Peek()].Rect);
+        var rect = call.Kind == Kind.Text ? TextBounds(call) : call.Rect;
+        float farthestX = Math.Max(MathF.Abs(rect.X - centre.X), MathF.Abs(rect.Right - centre.X));
+        float farthestY = Math.Max(MathF.Abs(rect.Y - centre.Y), MathF.Abs(rect.Bottom - centre.Y));
+        Reach(MathF.Sqrt((farthestX * farthestX) + (farthestY * farthestY)));
+    }
+
+    /// <summary>Widens the innermost open turn's reach: how far from its centre anything it turns lies.</summary>
+    private void Reach(float distance)
+    {
+        var turn = CollectionsMarshal.AsSpan(commands)[openTurns.Peek()];
+        if (distance > turn.Rect.Width)
+        {
+            CollectionsMarshal.AsSpan(commands)[openTurns.Peek()] = turn with { Rect = turn.Rect with { Width = distance } };
+        }
+    }
+
+    private static Vector2 Centre(RectF turn) => new(turn.X, turn.Y);
 
     /// <summary>Draws what was written down, in the order it was written.</summary>
     public void Replay(IRenderer target)
@@ -202,10 +250,19 @@ public sealed partial class DrawList : IRenderer
     private readonly record struct Command(Kind Kind, object? Subject, RectF Rect, Color32 Color, float Amount, FillMethod Fill)
     {
         public bool Matches(in Command other, float tolerance) =>
-            Kind == other.Kind && Color == other.Color && Amount == other.Amount && Fill == other.Fill
+            Kind == other.Kind && Color == other.Color && Fill == other.Fill
             && Near(Rect.X, other.Rect.X, tolerance) && Near(Rect.Y, other.Rect.Y, tolerance)
-            && Near(Rect.Width, other.Rect.Width, tolerance) && Near(Rect.Height, other.Rect.Height, tolerance)
+            && (Kind == Kind.PushRotation ? TurnsAlike(other, tolerance)
+                : Amount == other.Amount && Near(Rect.Width, other.Rect.Width, tolerance) && Near(Rect.Height, other.Rect.Height, tolerance))
             && Equals(Subject, other.Subject);
+
+        /// <summary>
+        /// Whether two turns put what they hold on the same pixels: a turn moves a point by its
+        /// distance from the centre times the angle, so a sway turns on screen only once its tip has
+        /// moved as far as a drift must. The calls under it are held against each other on their own.
+        /// </summary>
+        private bool TurnsAlike(in Command other, float tolerance) =>
+            Amount == other.Amount || (MathF.Abs(Amount - other.Amount) * MathF.PI / 180 * MathF.Max(Rect.Width, other.Rect.Width)) < tolerance;
 
         private static bool Near(float a, float b, float tolerance) => a == b || MathF.Abs(a - b) < tolerance;
     }

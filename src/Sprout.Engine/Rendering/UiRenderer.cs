@@ -70,6 +70,20 @@ public sealed class UiRenderer
         this.metrics = metrics;
     }
 
+    /// <summary>
+    /// Real seconds from the frame last drawn until looping motion takes its next step, the soonest a
+    /// screen that only loops can look different; infinite while the game's time stands still.
+    /// </summary>
+    public double SecondsToNextAmbientStep
+    {
+        get
+        {
+            float scale = engine.Time.TimeScale;
+            double ahead = ((clock.AmbientStep + 1) / MotionClock.AmbientRate) - clock.AmbientNow;
+            return scale > 0 ? ahead / scale : double.PositiveInfinity;
+        }
+    }
+
     public void Draw()
     {
         clock = MotionClock.Of(engine.Time, ambient.At(engine.Time.Time, engine.Input.LastInputTime));

@@ -67,6 +67,24 @@ public sealed class FocusRingTests
     }
 
     [Fact]
+    public void The_ring_drawn_on_a_screen_that_changes_nothing_is_found_without_garbage_and_moves_once_it_changes()
+    {
+        using var f = Loaded();
+        f.Host.Press(Key.Tab);
+        f.Host.Press(Key.Right);
+        Assert.Equal("b", f.Engine.Input.Ring.Target?.Node.Name);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = f.Engine.Input.Ring.Target;
+        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(("b", 0L), (again?.Node.Name, garbage));
+
+        // No key nor tap comes between: the game disables the button the ring is on.
+        f.Host.Find("b").Get<Button>().Interactable = false;
+        Assert.Equal("a", f.Engine.Input.Ring.Target?.Node.Name);
+    }
+
+    [Fact]
     public void The_mouse_hides_the_ring_and_the_next_key_brings_it_back_where_it_was()
     {
         using var f = Loaded();

@@ -54,6 +54,7 @@ public sealed class ChangedAreaTests
         { "a clock that ticked", new Screen(Clock: "01:29"), [new(302, 22), new(445, 60)], [new(50, 40), new(640, 1140)] },
         { "a row that moved out of sight", new Screen(HiddenRowY: 5100), [], [new(100, 700), new(50, 40)] },
         { "a sprout that swayed, leaning right as it turns clockwise", new Screen(SproutDegrees: 10), [new(381, 401), new(419, 499), new(435, 410)], [new(50, 40), new(640, 1140)] },
+        { "a sway whose tip, a hundred units out, moves under half a pixel", new Screen(SproutDegrees: 0.2f), [], [new(400, 450)] },
     };
 
     [Theory]
@@ -112,22 +113,50 @@ public sealed class ChangedAreaTests
         Assert.DoesNotContain(areas, area => area.Contains(new Vector2(600, 100)));
     }
 
-    [Fact]
-    public void Drifts_too_small_to_draw_add_up_until_they_are_drawn()
+    public static TheoryData<string, Screen, Screen, Screen> Small() => new()
+    {
+        { "a drift", new Screen(CloudX: 10), new Screen(CloudX: 10.3f), new Screen(CloudX: 10.6f) },
+        { "a sway", new Screen(), new Screen(SproutDegrees: 0.2f), new Screen(SproutDegrees: 0.4f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Small))]
+    public void Moves_too_small_to_draw_add_up_until_they_are_drawn(string move, Screen shown, Screen unseen, Screen seen)
     {
         var frame = new DrawList { Tolerance = 0.5f };
-        new Screen(CloudX: 10).Draw(frame);
+        shown.Draw(frame);
         frame.MarkShown();
         var areas = new List<RectF>();
 
-        new Screen(CloudX: 10.3f).Draw(frame);
-        Assert.True(frame.ChangedAreas(areas));
-        Assert.Empty(areas);
+        unseen.Draw(frame);
+        Assert.True(frame.ChangedAreas(areas) && areas.Count == 0 && frame.SameAsShown, move);
         frame.MarkChangesShown();
 
-        new Screen(CloudX: 10.6f).Draw(frame);
-        Assert.True(frame.ChangedAreas(areas));
-        Assert.NotEmpty(areas);
+        seen.Draw(frame);
+        Assert.False(frame.SameAsShown, move);
+        Assert.True(frame.ChangedAreas(areas) && areas.Count > 0, move);
+    }
+
+    [Fact]
+    public void A_turn_reaches_as_far_as_what_the_turns_it_holds_reach()
+    {
+        // Half a degree at a hundred units out moves the fill almost a unit.
+        var frame = new DrawList { Tolerance = 0.5f };
+        void Draw(float degrees)
+        {
+            frame.Clear();
+            frame.PushRotation(Vector2.Zero, degrees);
+            frame.PushRotation(new Vector2(100, 0), 0);
+            frame.FillRect(new RectF(100, 0, 1, 1), Color32.White);
+            frame.PopRotation();
+            frame.PopRotation();
+        }
+
+        Draw(0);
+        frame.MarkShown();
+        Draw(0.5f);
+
+        Assert.False(frame.SameAsShown);
     }
 
     private static List<RectF> Compare(Screen before, Screen next, out bool bounded)

@@ -125,9 +125,16 @@ public sealed class GameWindow : IDisposable, Hosting.IWindowControl
     /// <summary>
     /// Sleeps until the next frame is due, to the nearest millisecond. raylib's own wait spins through
     /// the last part of every wait, which costs a screen where nothing moves several per cent of a
-    /// core; a millisecond either way in a frame of sixteen is not seen.
+    /// core; a millisecond either way in a frame of sixteen is not seen. A wait whose moment has already
+    /// passed (a frame that took longer than its share) returns at once.
     /// </summary>
-    public static void Wait(double seconds) => Thread.Sleep((int)Math.Round(seconds * 1000));
+    public static void Wait(double seconds)
+    {
+        if (seconds > 0)
+        {
+            Thread.Sleep((int)Math.Round(seconds * 1000));
+        }
+    }
 
     public void ToggleFullScreen() => Rl.ToggleBorderlessWindowed();
 

@@ -41,7 +41,7 @@ public static class WindowEvents
 
         public bool TakeRefresh() => false;
 
-        public void WaitForInput(double seconds) => Thread.Sleep((int)Math.Round(seconds * 1000));
+        public void WaitForInput(double seconds) => GameWindow.Wait(seconds);
 
         public void Dispose()
         {

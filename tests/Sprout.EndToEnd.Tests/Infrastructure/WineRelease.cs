@@ -29,15 +29,17 @@ public sealed class WineRelease : IDisposable
     public string LocalAppData => Path.Combine(root, "prefix", "drive_c", "users", System.Environment.UserName, "AppData", "Local");
 
     /// <summary>
-    /// What every run needs: the prefix, Wine's own messages left out, and .NET's code written and run
-    /// from the same pages, without which .NET 10 fails under Wine 8 ("Internal CLR error"). That last
-    /// is for running it here only; a player on Windows needs nothing set.
+    /// What every run needs: the prefix, Wine's own messages left out, no crash debugger (a game that
+    /// crashes ends with its report on its error output, instead of waiting for a debugger that holds
+    /// the test's pipes open), and .NET's code written and run from the same pages, without which
+    /// .NET 10 fails under Wine 8 ("Internal CLR error"). That last is for running it here only; a
+    /// player on Windows needs nothing set.
     /// </summary>
     public IReadOnlyDictionary<string, string> Environment => new Dictionary<string, string>
     {
         ["WINEPREFIX"] = Path.Combine(root, "prefix"),
         ["WINEDEBUG"] = "-all",
-        ["WINEDLLOVERRIDES"] = "mshtml=",
+        ["WINEDLLOVERRIDES"] = "mshtml=;winedbg.exe=d",
         ["DOTNET_EnableWriteXorExecute"] = "0",
     };
 
@@ -87,7 +89,7 @@ public sealed class WineRelease : IDisposable
         // The prefix is made without Wine's Mono and Gecko, whose installers would ask in a dialog: .NET
         // brings its own runtime. Wine's mscoree stays for the game's runs, as its loader needs it to
         // load .NET's libraries.
-        var making = new Dictionary<string, string>(Environment) { ["WINEDLLOVERRIDES"] = "mscoree,mshtml=" };
+        var making = new Dictionary<string, string>(Environment) { ["WINEDLLOVERRIDES"] = "mscoree,mshtml=;winedbg.exe=d" };
         Release.Run(Wine, root, making, "wineboot", "--init");
         Release.Run(WineServer, root, making, "-w");
         return release;

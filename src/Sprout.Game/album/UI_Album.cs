@@ -1,5 +1,4 @@
 using System.Globalization;
-using Sprout.Engine.Audio;
 using Sprout.Engine.Nodes;
 using Sprout.Engine.Widgets;
 using Sprout.Game.foundation;
@@ -10,7 +9,7 @@ namespace Sprout.Game.album;
 /// The album of generations: every finished child of this save, oldest first, each with a small chart
 /// of its life that opens the whole chart. The same page in the title and on the main screen.
 /// </summary>
-public sealed class UI_Album : Behaviour
+public sealed class UI_Album : PageWithSounds
 {
     private const string EntryTag = "btn_album_life";
 
@@ -20,26 +19,17 @@ public sealed class UI_Album : Behaviour
     private Text txt_count = null!;
     private Node content = null!;
     private Node txt_empty = null!;
-    private AudioSource as_click = null!;
-    private AudioSource as_close = null!;
 
     public void btnOpen()
     {
-        GameSound.Play(as_click);
         var lives = Album.Lives;
         txt_count.Value = lives.Count == 0 ? "" : $"共 {lives.Count.ToString(CultureInfo.InvariantCulture)} 个孩子长大成人";
         txt_empty.SetActive(lives.Count == 0);
-        Node.SetActive(true);
+        Show();
         var entries = ListBuilder.Rebuild(Engine.Templates, content, Grid, "Pre/" + EntryTag, lives.Count, EntryTag);
         for (int k = 0; k < entries.Count; k++)
         {
             entries[k].Get<BtnAlbumLife>().Show(lives[k]);
         }
-    }
-
-    public void btnClose()
-    {
-        GameSound.Play(as_close);
-        Node.SetActive(false);
     }
 }

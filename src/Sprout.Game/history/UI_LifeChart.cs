@@ -16,7 +16,7 @@ namespace Sprout.Game.history;
 /// its values, as do the two arrows beside them, one round at a time; until then the latest round is shown. Opened for the current child from the main screen
 /// and from the ending, and for a finished child from the album.
 /// </summary>
-public sealed class UI_LifeChart : Behaviour
+public sealed class UI_LifeChart : PageWithSounds
 {
     private static readonly Color32 CursorColour = Color32.Parse("#e07a3a");
 
@@ -29,7 +29,6 @@ public sealed class UI_LifeChart : Behaviour
     private Text[] value_name = null!;
     private Text[] value_number = null!;
     private AudioSource as_click = null!;
-    private AudioSource as_close = null!;
 
     private LifeChart drawing = null!;
     private IReadOnlyList<RoundValues> rounds = [];
@@ -47,14 +46,8 @@ public sealed class UI_LifeChart : Behaviour
     /// <summary>The current child's chart (from the main screen and from the ending).</summary>
     public void btnOpen()
     {
-        GameSound.Play(as_click);
+        GameSound.Play(as_open);
         Open(MainCover.total_name, MainCG.age_level + 1, LifeHistory.Rounds);
-    }
-
-    public void btnClose()
-    {
-        GameSound.Play(as_close);
-        Node.SetActive(false);
     }
 
     public void Open(string name, int generation, IReadOnlyList<RoundValues> life)
